@@ -1,0 +1,278 @@
+using DeadlineDrive.Engine.Input;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Timing;
+
+namespace DeadlineDrive.Engine.Scene;
+
+/// <summary>
+/// The running scene: its root objects, the components that get hooks, the clocks, physics and input,
+/// and the frame that drives them. The host makes one world current and calls <see cref="RunFrame"/>.
+/// </summary>
+public sealed class World
+{
+    /// <summary>Physics steps at most per frame, so that a long frame cannot spiral.</summary>
+    public const int MaxStepsPerFrame = 5;
+
+    private readonly List<Transform> _roots = [];
+    private readonly List<Component> _components = [];
+    private readonly List<Component> _unstarted = [];
+    private readonly List<SceneObject> _removals = [];
+    private int _removedComponents;
+
+    /// <summary>The world the game runs in.</summary>
+    public static World Current { get; private set; } = new();
+
+    /// <summary>Creates an empty world and makes it current.</summary>
+    public World()
+    {
+        Current = this;
+    }
+
+    /// <summary>The game's clocks.</summary>
+    public Clock Clock { get; } = new();
+
+    /// <summary>Timed sequences of this world's components.</summary>
+    public SequenceRunner Sequences { get; } = new();
+
+    /// <summary>Colliders, rigid bodies and trigger contacts.</summary>
+    public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>Touches and the back key, fed by the host.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Hooks run by the host after the scene's own work each frame (renderers, mixers).</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>The root objects in their order.</summary>
+    public IReadOnlyList<Transform> Roots => _roots;
+
+    /// <summary>Number of frames run so far.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Places an object that stands outside the scene into it as a root.</summary>
+    public SceneObject Add(SceneObject sceneObject)
+    {
+        if (sceneObject.Transform.Parent is not null)
+        {
+            sceneObject.Transform.SetParent(null);
+        }
+        if (sceneObject.World == this)
+        {
+            return sceneObject;
+        }
+        AddRoot(sceneObject.Transform);
+        return sceneObject;
+    }
+
+    /// <summary>The first active object in the scene named <paramref name="name"/>, depth first, or null.</summary>
+    public SceneObject? Find(string name)
+    {
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            var found = FindActive(_roots[i], name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static SceneObject? FindActive(Transform t, string name)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveInHierarchy || o.IsDestroyed)
+        {
+            return null;
+        }
+        if (o.Name == name)
+        {
+            return o;
+        }
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var found = FindActive(t.GetChild(i), name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every live component in the scene that is of type <typeparamref name="T"/>, in hook order.</summary>
+    public void FindComponents<T>(List<T> results) where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T match && !_components[i].IsDestroyed)
+            {
+                results.Add(match);
+            }
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
+    public void RunFrame(double realSeconds)
+    {
+        Current = this;
+        FrameCount++;
+        Input.Sample();
+        Clock.BeginFrame(realSeconds);
+        int steps = Clock.TakeSteps(MaxStepsPerFrame);
+        for (int s = 0; s < steps; s++)
+        {
+            Clock.EnterStep();
+            RunFirstRuns();
+            for (int i = 0; i < _components.Count; i++)
+            {
+                var c = _components[i];
+                if (c.IsActiveAndEnabled && c.HasStarted)
+                {
+                    c.OnStep();
+                }
+            }
+            Physics.Step(Clock.FixedDeltaTime);
+            Clock.LeaveStep();
+        }
+        RunFirstRuns();
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.IsActiveAndEnabled && c.HasStarted)
+            {
+                c.OnFrame();
+            }
+        }
+        Sequences.Advance(Clock, FrameCount);
+        FlushRemovals();
+        FrameEnded?.Invoke();
+    }
+
+    private void RunFirstRuns()
+    {
+        // Index loop: first runs may add components, which join this pass.
+        bool anyLeft = false;
+        for (int i = 0; i < _unstarted.Count; i++)
+        {
+            var c = _unstarted[i];
+            if (c.IsDestroyed || c.HasStarted)
+            {
+                continue;
+            }
+            if (!c.IsActiveAndEnabled)
+            {
+                anyLeft = true;
+                continue;
+            }
+            c.HasStarted = true;
+            c.OnFirstRun();
+        }
+        if (anyLeft)
+        {
+            _unstarted.RemoveAll(static c => c.HasStarted || c.IsDestroyed);
+        }
+        else
+        {
+            _unstarted.Clear();
+        }
+    }
+
+    internal void AddRoot(Transform root)
+    {
+        _roots.Add(root);
+        if (root.SceneObject.World != this)
+        {
+            Enter(root.SceneObject);
+        }
+    }
+
+    internal void RemoveRoot(Transform root) => _roots.Remove(root);
+
+    internal void Enter(SceneObject sceneObject)
+    {
+        sceneObject.World = this;
+        var components = sceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Register(components[i]);
+        }
+        var children = sceneObject.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Enter(children[i].SceneObject);
+        }
+    }
+
+    internal void Leave(SceneObject sceneObject)
+    {
+        var components = sceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Unregister(components[i]);
+        }
+        sceneObject.World = null;
+        var children = sceneObject.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Leave(children[i].SceneObject);
+        }
+    }
+
+    internal void Register(Component component)
+    {
+        component.RegistryIndex = _components.Count;
+        _components.Add(component);
+        if (!component.HasStarted)
+        {
+            _unstarted.Add(component);
+        }
+        component.OnEnterWorld(this);
+    }
+
+    internal void Unregister(Component component)
+    {
+        component.OnLeaveWorld(this);
+        Sequences.StopOwnedBy(component);
+        // Removed lazily at the end of the frame so hook loops never shift under their index.
+        int index = component.RegistryIndex;
+        if (index >= 0)
+        {
+            _components[index] = Tombstone.Instance;
+            component.RegistryIndex = -1;
+            _removedComponents++;
+        }
+    }
+
+    internal void QueueRemoval(SceneObject sceneObject) => _removals.Add(sceneObject);
+
+    private void FlushRemovals()
+    {
+        for (int i = 0; i < _removals.Count; i++)
+        {
+            var o = _removals[i];
+            if (o.World != this)
+            {
+                continue;
+            }
+            o.Transform.DetachFromParent();
+            Leave(o);
+        }
+        _removals.Clear();
+        if (_removedComponents > 0)
+        {
+            _components.RemoveAll(static c => c == Tombstone.Instance);
+            for (int i = 0; i < _components.Count; i++)
+            {
+                _components[i].RegistryIndex = i;
+            }
+            _removedComponents = 0;
+        }
+    }
+
+    /// <summary>Stands in for a removed component until the list is compacted.</summary>
+    private sealed class Tombstone : Component
+    {
+        public static readonly Tombstone Instance = new() { IsDestroyed = true };
+    }
+}
