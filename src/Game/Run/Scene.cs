@@ -1,0 +1,10 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>Marks a road piece; <see cref="endPosition"/> is where the piece ends, for level designers.</summary>
+public sealed class Scene : Component
+{
+    public Vector3 endPosition;
+}

@@ -1,0 +1,35 @@
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>Base of everything in a run that has health and can die; all damage and healing pass through <see cref="UpdateHealth"/>.</summary>
+public class Character : Component
+{
+    public float fullHealth;
+    public bool dead;
+    protected float currentHealth;
+    protected float maxXValue;
+
+    protected override void OnFirstRun() => currentHealth = fullHealth;
+
+    /// <summary>Adds <paramref name="newHealth"/> (negative for damage); a character at or below 0 dies.</summary>
+    public virtual void UpdateHealth(float newHealth)
+    {
+        if (dead)
+        {
+            return;
+        }
+        currentHealth += newHealth;
+        if (currentHealth <= 0f)
+        {
+            Death();
+            return;
+        }
+        if (currentHealth > fullHealth)
+        {
+            currentHealth = fullHealth;
+        }
+    }
+
+    public virtual void Death() => dead = true;
+}

@@ -1,0 +1,6 @@
+namespace DeadlineDrive.Game;
+
+/// <summary>The nitro pickup.</summary>
+public sealed class NitroReward : Reward
+{
+}

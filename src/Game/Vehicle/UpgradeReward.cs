@@ -1,0 +1,6 @@
+namespace DeadlineDrive.Game;
+
+/// <summary>The upgrade pickup.</summary>
+public sealed class UpgradeReward : Reward
+{
+}
