@@ -1,3 +1,4 @@
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Timing;
@@ -39,6 +40,9 @@ public sealed class World
 
     /// <summary>Touches and the back key, fed by the host.</summary>
     public InputState Input { get; } = new();
+
+    /// <summary>Audio sources, the master volume, the audio clock and the mixer; made on first use.</summary>
+    public AudioSystem Audio => field ??= new AudioSystem(this);
 
     /// <summary>Hooks run by the host after the scene's own work each frame (renderers, mixers).</summary>
     public event Action? FrameEnded;
