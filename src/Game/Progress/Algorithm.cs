@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Numerics;
+using DeadlineDrive.Engine.Hosting;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>Small helpers the whole game shares: level mapping, counter texts, vector flattening, shuffles.</summary>
+public static class Algorithm
+{
+    /// <summary>The level whose content a level plays: 1 to 150 as they are, above that 101 to 150 over again.</summary>
+    public static int CorrectLevel(int newLevel)
+    {
+        if (newLevel < 151)
+        {
+            return newLevel;
+        }
+        int rest = newLevel % 50;
+        return rest == 0 ? 150 : 100 + rest;
+    }
+
+    /// <summary>The other leg of a right triangle; not a number when the edge is longer than the hypotenuse.</summary>
+    public static float Edge(float newHypotenuse, float newEdge) =>
+        MathF.Sqrt(newHypotenuse * newHypotenuse - newEdge * newEdge);
+
+    /// <summary>A counter's text, cut (never rounded) to one decimal: 999, 1.1K, 999.9K, 1.2M.</summary>
+    public static string AbbreviationOfNumber(int newNumber)
+    {
+        if (newNumber >= 1_000_000)
+        {
+            return Abbreviation(newNumber / 1_000_000, newNumber / 100_000 % 10, "M");
+        }
+        if (newNumber < 1000)
+        {
+            return newNumber.ToString(CultureInfo.InvariantCulture);
+        }
+        return Abbreviation(newNumber / 1000, newNumber / 100 % 10, "K");
+    }
+
+    public static Vector3 RemoveX(Vector3 newVector3) => new(0f, newVector3.Y, newVector3.Z);
+
+    public static Vector3 RemoveY(Vector3 newVector3) => new(newVector3.X, 0f, newVector3.Z);
+
+    public static Vector3 RemoveZ(Vector3 newVector3) => new(newVector3.X, newVector3.Y, 0f);
+
+    public static Vector3 RemoveXZ(Vector3 newVector3) => new(0f, newVector3.Y, 0f);
+
+    public static Vector3 RemoveYZ(Vector3 newVector3) => new(newVector3.X, 0f, 0f);
+
+    /// <summary>Shuffles the list in place by swapping each position with one drawn from the whole list.</summary>
+    public static void Mix(List<int> newList) => SwapShuffle(newList);
+
+    /// <summary>Shuffles the list in place by swapping each position with one drawn from the whole list.</summary>
+    public static void Mix(List<string> newList) => SwapShuffle(newList);
+
+    /// <summary>The largest element within [min, max]; −1 when there is none.</summary>
+    public static int MaxNumberInRange(List<int> newList, int min, int max)
+    {
+        int result = -1;
+        bool found = false;
+        foreach (int number in newList)
+        {
+            if (number >= min && number <= max && (!found || number > result))
+            {
+                result = number;
+                found = true;
+            }
+        }
+        return result;
+    }
+
+    private static string Abbreviation(int whole, int tenth, string unit) =>
+        tenth == 0
+            ? string.Create(CultureInfo.InvariantCulture, $"{whole}{unit}")
+            : string.Create(CultureInfo.InvariantCulture, $"{whole}.{tenth}{unit}");
+
+    // Deliberately not Fisher–Yates: every position draws over the whole list, as the game always has.
+    private static void SwapShuffle<T>(List<T> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            int j = GameRandom.Range(0, list.Count);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
+    }
+}
