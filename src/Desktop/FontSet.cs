@@ -1,0 +1,81 @@
+using System.Reflection;
+using Raylib_cs;
+
+namespace DeadlineDrive.Desktop;
+
+/// <summary>
+/// The embedded TTF rasterised at a few sizes with mipmaps; text is drawn from the smallest atlas at least
+/// as large as asked for, so it is scaled down, never blown up, and stays crisp at every size.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    private const string ResourceName = "DeadlineDrive.Fonts.DejaVuSans-Bold.ttf";
+    private static readonly int[] _sizes = [28, 64, 144];
+
+    private readonly Font[] _fonts;
+
+    private FontSet(Font[] fonts) => _fonts = fonts;
+
+    /// <summary>Loads the embedded font at every size; needs the window open.</summary>
+    public static FontSet LoadEmbedded()
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(ResourceName)
+            ?? throw new InvalidOperationException($"The font resource {ResourceName} is missing from the build.");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        int[] codepoints = Codepoints();
+        var fonts = new Font[_sizes.Length];
+        for (int i = 0; i < _sizes.Length; i++)
+        {
+            // The dot in ".ttf" matters: without it raylib quietly hands back its built-in font.
+            fonts[i] = Raylib.LoadFontFromMemory(".ttf", bytes, _sizes[i], codepoints, codepoints.Length);
+            if (fonts[i].GlyphCount != codepoints.Length)
+            {
+                throw new InvalidOperationException($"The embedded font did not load at {_sizes[i]} px.");
+            }
+            var texture = fonts[i].Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            fonts[i].Texture = texture;
+        }
+        return new FontSet(fonts);
+    }
+
+    /// <summary>The atlas to draw text of <paramref name="pixelSize"/> pixels from.</summary>
+    public Font Pick(float pixelSize)
+    {
+        for (int i = 0; i < _fonts.Length; i++)
+        {
+            if (_sizes[i] >= pixelSize * 0.9f)
+            {
+                return _fonts[i];
+            }
+        }
+        return _fonts[^1];
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        foreach (var font in _fonts)
+        {
+            Raylib.UnloadFont(font);
+        }
+    }
+
+    // Printable ASCII, Latin-1 and the few typographic marks game texts use.
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++)
+        {
+            list.Add(c);
+        }
+        for (int c = 160; c < 256; c++)
+        {
+            list.Add(c);
+        }
+        list.AddRange([0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605]);
+        return [.. list];
+    }
+}

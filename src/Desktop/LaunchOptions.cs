@@ -1,0 +1,118 @@
+using System.Globalization;
+
+namespace DeadlineDrive.Desktop;
+
+/// <summary>What the command line asked for. The game's start-up reads it; the host acts on the rest.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage =
+        """
+        Usage: DeadlineDrive [options]
+          --data-dir DIR       where the profile lives (default: the user's data directory)
+          --seed N             seed of the game's random source
+          --frames N           quit after N frames
+          --screenshot FILE    write the last frame as a PNG file
+          --level N            try level N on a fresh profile in a temporary directory
+          --bench              measure frame times of the renderer's test scenes and quit
+          --help               show this help
+        """;
+
+    /// <summary>The data directory given with --data-dir, or null for the default.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The random source's seed, or null for one taken from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Frames to run before quitting, or null to run until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to write the last frame as PNG, or null.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The level to try on a fresh profile, or null.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>True to run the frame-time measurements instead of the game.</summary>
+    public bool Bench { get; init; }
+
+    /// <summary>True when --help was given.</summary>
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Reads the arguments; throws <see cref="UsageException"/> with a one-line message on a bad one.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        var seen = new HashSet<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string flag = arg;
+            string? value = null;
+            int equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 0)
+            {
+                flag = arg[..equals];
+                value = arg[(equals + 1)..];
+            }
+            if (!seen.Add(flag))
+            {
+                throw new UsageException($"{flag} is given more than once");
+            }
+            options = flag switch
+            {
+                "--help" or "-h" => NoValue(flag, value, options with { ShowHelp = true }),
+                "--bench" => NoValue(flag, value, options with { Bench = true }),
+                "--data-dir" => options with { DataDirectory = Text(flag, value ?? Next(args, ref i, flag)) },
+                "--seed" => options with { Seed = Integer(flag, value ?? Next(args, ref i, flag), int.MinValue) },
+                "--frames" => options with { Frames = Integer(flag, value ?? Next(args, ref i, flag), 1) },
+                "--screenshot" => options with { ScreenshotPath = PngPath(flag, value ?? Next(args, ref i, flag)) },
+                "--level" => options with { Level = Integer(flag, value ?? Next(args, ref i, flag), 1) },
+                _ => throw new UsageException($"unknown option {arg}"),
+            };
+        }
+        if (options.Level is not null && options.DataDirectory is not null)
+        {
+            throw new UsageException("--level plays on a fresh temporary profile and cannot be combined with --data-dir");
+        }
+        return options;
+    }
+
+    private static LaunchOptions NoValue(string flag, string? value, LaunchOptions options) =>
+        value is null ? options : throw new UsageException($"{flag} takes no value");
+
+    private static string Next(IReadOnlyList<string> args, ref int i, string flag)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new UsageException($"{flag} needs a value");
+        }
+        i++;
+        return args[i];
+    }
+
+    private static string Text(string flag, string value) =>
+        value.Length > 0 ? value : throw new UsageException($"{flag} needs a value");
+
+    private static int Integer(string flag, string value, int min)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+        {
+            throw new UsageException($"{flag} needs a whole number, not '{value}'");
+        }
+        if (n < min)
+        {
+            throw new UsageException($"{flag} needs a number of at least {min}, not {n}");
+        }
+        return n;
+    }
+
+    private static string PngPath(string flag, string value)
+    {
+        Text(flag, value);
+        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new UsageException($"{flag} needs a file name ending in .png, not '{value}'");
+        }
+        return value;
+    }
+}
