@@ -158,7 +158,8 @@ public sealed class AudioSource : Component
         {
             _position %= count;
         }
-        if (playable < frames || (!Loop && _position >= count))
+        bool reachedEnd = _endFrame != NoEnd && clockFrame + playable >= _endFrame;
+        if (reachedEnd || (!Loop && _position >= count))
         {
             Stop();
         }
