@@ -1,12 +1,52 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Physics;
 
-/// <summary>A collision shape on an object; a trigger reports what enters and stays inside it.</summary>
+/// <summary>
+/// A collision shape on an object, placed by the object's transform (lossy scale included). A trigger
+/// reports the colliders that enter and stay inside it; the object's <see cref="SceneObject.Layer"/> is its layer.
+/// </summary>
 public abstract class Collider : Component
 {
     /// <summary>True for a trigger volume.</summary>
     public bool IsTrigger { get; set; }
+
+    /// <summary>The shape's centre in the object's local space.</summary>
+    public Vector3 Center { get; set; }
+
+    /// <summary>Names this collider in contact keys and orders its calls; renewed when it drops out, so a return is a new contact.</summary>
+    internal uint ContactId { get; set; }
+
+    /// <summary>True while the collider is in its world's physics.</summary>
+    internal bool Registered { get; set; }
+
+    /// <summary>True while the collider has a place in the physics' sweep list, which is compacted lazily.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Takes part in this step's detection: set at the start of each step.</summary>
+    internal bool Live { get; set; }
+
+    /// <summary>The world shape of the current step; a field, so the sweep reads it in place.</summary>
+    internal WorldShape Shape;
+
+    /// <summary>Recomputes <see cref="Shape"/> from the transform.</summary>
+    internal void UpdateShape() => Shape = ComputeShape();
+
+    /// <summary>The shape in world space as the transform now places it.</summary>
+    internal abstract WorldShape ComputeShape();
+
+    /// <summary>The largest of the absolute values of the given scale factors.</summary>
+    private protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
+
+    /// <inheritdoc/>
+    protected override void OnEnabledChanged(bool enabled)
+    {
+        if (!enabled)
+        {
+            SceneObject.World?.Physics.Renew(this);
+        }
+    }
 
     internal override void OnEnterWorld(World world) => world.Physics.Add(this);
 

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace DeadlineDrive.Engine.Physics;
+
+/// <summary>A box, turned with its object and scaled by its lossy scale.</summary>
+public sealed class BoxCollider : Collider
+{
+    /// <summary>The box's size along the object's local axes.</summary>
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    internal override WorldShape ComputeShape()
+    {
+        var t = Transform;
+        var halfExtents = Vector3.Abs(Size * t.LossyScale) * 0.5f;
+        return WorldShape.Box(t.TransformPoint(Center), t.Rotation, halfExtents);
+    }
+}

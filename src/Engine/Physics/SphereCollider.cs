@@ -1,0 +1,16 @@
+namespace DeadlineDrive.Engine.Physics;
+
+/// <summary>A sphere; under a non-uniform scale it grows by the largest factor, so it never falls short of the scaled shape.</summary>
+public sealed class SphereCollider : Collider
+{
+    /// <summary>The radius in the object's local units.</summary>
+    public float Radius { get; set; } = 0.5f;
+
+    internal override WorldShape ComputeShape()
+    {
+        var t = Transform;
+        var scale = t.LossyScale;
+        var center = t.TransformPoint(Center);
+        return WorldShape.Capsule(center, center, MathF.Abs(Radius) * MaxAbs(MaxAbs(scale.X, scale.Y), scale.Z));
+    }
+}
