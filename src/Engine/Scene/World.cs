@@ -1,6 +1,8 @@
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Input;
+using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Engine.Scene;
@@ -40,6 +42,12 @@ public sealed class World
 
     /// <summary>Touches and the back key, fed by the host.</summary>
     public InputState Input { get; } = new();
+
+    /// <summary>Cameras, lights and renderers, for the host to draw.</summary>
+    public RenderWorld Rendering { get; } = new();
+
+    /// <summary>The interface's canvases, their layout, hit tests and button presses.</summary>
+    public InterfaceWorld Interface { get; } = new();
 
     /// <summary>Audio sources, the master volume, the audio clock and the mixer; made on first use.</summary>
     public AudioSystem Audio => field ??= new AudioSystem(this);

@@ -1,0 +1,56 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Engine.Interface;
+
+/// <summary>
+/// The root of an interface, on a root object (the game's "PlayerInterface"). In the scene it stands at the
+/// screen's centre with a uniform scale of screen width ÷ <see cref="ReferenceWidth"/>, and its rectangle is
+/// <see cref="ReferenceWidth"/> wide and as tall as the screen in those units. So every element's world
+/// position is its screen pixel, and one interface unit is <see cref="Scale"/> pixels. The host draws canvases
+/// in <see cref="SortOrder"/> and each one's elements in hierarchy order; the canvas also turns touches into
+/// button clicks each frame.
+/// </summary>
+public sealed class Canvas : RectTransform
+{
+    /// <summary>The width the interface is designed on, in interface units.</summary>
+    public const float ReferenceWidth = 1080f;
+
+    private int _sortOrder;
+
+    /// <summary>Pixels per interface unit: screen width ÷ <see cref="ReferenceWidth"/>.</summary>
+    public static float Scale => Screen.Width / ReferenceWidth;
+
+    /// <summary>Canvases with a higher order are drawn later, over the others.</summary>
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            _sortOrder = value;
+            SceneObject.World?.Interface.Sort(this);
+        }
+    }
+
+    /// <summary>Places and sizes the canvas for the present <see cref="Screen"/>; its elements follow their anchors.</summary>
+    public void ApplyScreen()
+    {
+        float scale = Scale;
+        Pivot = new Vector2(0.5f, 0.5f);
+        SizeDelta = new Vector2(ReferenceWidth, Screen.Height / scale);
+        Transform.Position = new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0f);
+        Transform.LocalScale = new Vector3(scale, scale, scale);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnFrame() => SceneObject.World?.Interface.ProcessPointers(SceneObject.World);
+
+    internal override void OnEnterWorld(World world)
+    {
+        world.Interface.Add(this);
+        ApplyScreen();
+    }
+
+    internal override void OnLeaveWorld(World world) => world.Interface.Remove(this);
+}

@@ -1,0 +1,32 @@
+namespace DeadlineDrive.Engine.Interface;
+
+/// <summary>
+/// A text in the game's one font. Lines break at "\n" and, with <see cref="WrapWords"/>, between words that would
+/// pass the rectangle's width; lines beyond the rectangle still show. Texts let touches through unless
+/// <see cref="Graphic.RaycastTarget"/> is set.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string _value = "";
+    private int _fontSize = 40;
+
+    /// <summary>The text shown; null reads as empty.</summary>
+    public string Value
+    {
+        get => _value;
+        set => _value = value ?? "";
+    }
+
+    /// <summary>The height of a line in interface units.</summary>
+    public int FontSize
+    {
+        get => _fontSize;
+        set => _fontSize = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A font size is positive.");
+    }
+
+    /// <summary>Where the lines sit in the rectangle.</summary>
+    public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
+
+    /// <summary>True to break lines between words at the rectangle's width.</summary>
+    public bool WrapWords { get; set; } = true;
+}
