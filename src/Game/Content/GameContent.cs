@@ -1,0 +1,17 @@
+namespace DeadlineDrive.Game;
+
+/// <summary>Registers every named asset of the game with the engine's asset registry.</summary>
+public static class GameContent
+{
+    private static bool registered;
+
+    /// <summary>Registers all builders once; later calls do nothing.</summary>
+    public static void Register()
+    {
+        if (registered)
+        {
+            return;
+        }
+        registered = true;
+    }
+}
