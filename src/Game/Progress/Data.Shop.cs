@@ -13,7 +13,10 @@ public static partial class Data
     public static readonly ImmutableArray<int> unlockLevelOfVehicle =
         Steps(26, -1, (1, 0), (4, 10), (7, 20), (11, 30), (16, 40), (21, 50));
 
-    /// <summary>The first vehicle of the newest price tier, by level div 10 capped at 5: where the shop opens after a tier opens.</summary>
+    /// <summary>
+    /// The first vehicle of the newest price tier, by level div 10 capped at 5: where the shop opens once a new
+    /// tier is out.
+    /// </summary>
     public static readonly ImmutableArray<int> representativeVehicles = [2, 4, 7, 11, 16, 21];
 
     /// <summary>Level printed on the lock of shooters 1 to 21: one opens every five levels.</summary>
@@ -21,7 +24,8 @@ public static partial class Data
         [-1, 0, 5, 10, 15, 20, 25, 30, 35, 40, 45, 50, 55, 60, 65, 70, 75, 80, 85, 90, 95, 100];
 
     /// <summary>Level at whose run start explorations 1 to 11 are granted: the first meeting with that kind.</summary>
-    public static readonly ImmutableArray<int> unlockLevelOfExploration = [-1, 1, 25, 90, 60, 95, 70, 20, 5, 35, 75, 45];
+    public static readonly ImmutableArray<int> unlockLevelOfExploration =
+        [-1, 1, 25, 90, 60, 95, 70, 20, 5, 35, 75, 45];
 
     /// <summary>Display names of explorations 1 to 11.</summary>
     public static readonly ImmutableArray<string> nameOfExploration =

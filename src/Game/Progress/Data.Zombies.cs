@@ -502,7 +502,8 @@ public static partial class Data
         ],
     ];
 
-    private static QuantityListInfo Place(string kind, int quantity, ImmutableArray<int> models) => new(kind, quantity, models);
+    private static QuantityListInfo Place(string kind, int quantity, ImmutableArray<int> models) =>
+        new(kind, quantity, models);
 
     /// <summary>A value for each kind in each of the five colours.</summary>
     private static FrozenDictionary<string, int> ByKind(params ReadOnlySpan<(string kind, int value)> kinds)

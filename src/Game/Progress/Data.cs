@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Collections.Immutable;
+using DeadlineDrive.Engine.Rendering;
 
 namespace DeadlineDrive.Game;
 
@@ -14,7 +15,7 @@ namespace DeadlineDrive.Game;
 /// </remarks>
 public static partial class Data
 {
-/// <summary>How many zombies the spawner keeps on the road at once, by corrected level.</summary>
+    /// <summary>How many zombies the spawner keeps on the road at once, by corrected level.</summary>
     public static readonly ImmutableArray<int> zombieQuantityOfLevel =
     [
         -1,
@@ -74,11 +75,13 @@ public static partial class Data
         (41, 220), (45, 290), (51, 320), (52, 400), (61, 430), (70, 520), (71, 560), (72, 650), (81, 700), (91, 750));
 
     /// <summary>Width of the strip along one road edge that a barrier leaves free, by clamped level.</summary>
-    public static readonly ImmutableArray<float> noBarrierDistanceOfLevel = Steps(32, -1f, (1, 2.5f), (21, 3.5f), (31, 4f));
+    public static readonly ImmutableArray<float> noBarrierDistanceOfLevel =
+        Steps(32, -1f, (1, 2.5f), (21, 3.5f), (31, 4f));
 
     /// <summary>Number of middle road pieces, by clamped level.</summary>
     public static readonly ImmutableArray<int> sceneQuantityOfLevel = Steps(
-        92, -1, (1, 4), (2, 5), (4, 6), (11, 7), (21, 8), (31, 9), (41, 10), (51, 11), (61, 12), (71, 13), (81, 14), (91, 15));
+        92, -1, (1, 4), (2, 5), (4, 6), (11, 7), (21, 8), (31, 9), (41, 10), (51, 11), (61, 12), (71, 13), (81, 14),
+        (91, 15));
 
     /// <summary>Row of <see cref="startSceneLists"/>, by group of five.</summary>
     public static readonly ImmutableArray<int> startSceneListIdOf5Level = SceneListIdOf5Level();
@@ -120,38 +123,38 @@ public static partial class Data
     ];
 
     /// <summary>Camera background, by time of day 0 to 4.</summary>
-    public static readonly ImmutableArray<Color32> dayTimeColor =
+    public static readonly ImmutableArray<Color> dayTimeColor =
     [
-        new(255, 223, 191, 0),
-        new(191, 247, 255, 0),
-        new(255, 175, 175, 0),
-        new(103, 79, 127, 0),
-        new(31, 31, 63, 0),
+        Color.FromBytes(255, 223, 191, 0),
+        Color.FromBytes(191, 247, 255, 0),
+        Color.FromBytes(255, 175, 175, 0),
+        Color.FromBytes(103, 79, 127, 0),
+        Color.FromBytes(31, 31, 63, 0),
     ];
 
     /// <summary>Sun light intensity, by time of day 0 to 4.</summary>
     public static readonly ImmutableArray<float> dayTimeIntensity = [0.2f, 0.25f, 0.15f, 0.1f, 0.05f];
 
-    /// <summary>Colour of the multiplier text, by how far the multiplier has come towards the level's maximum (0 to 4).</summary>
-    public static readonly ImmutableArray<Color32> colorOfMultiply =
+    /// <summary>Colour of the multiplier text, by how far it has come towards the level's maximum (0 to 4).</summary>
+    public static readonly ImmutableArray<Color> colorOfMultiply =
     [
-        new(158, 204, 56, 255),
-        new(245, 237, 50, 255),
-        new(253, 185, 38, 255),
-        new(248, 122, 46, 255),
-        new(241, 48, 49, 255),
+        Color.FromBytes(158, 204, 56, 255),
+        Color.FromBytes(245, 237, 50, 255),
+        Color.FromBytes(253, 185, 38, 255),
+        Color.FromBytes(248, 122, 46, 255),
+        Color.FromBytes(241, 48, 49, 255),
     ];
 
     /// <summary>Colour of a gun type's pickups.</summary>
-    public static readonly FrozenDictionary<string, Color32> colorOfGun = new Dictionary<string, Color32>
+    public static readonly FrozenDictionary<string, Color> colorOfGun = new Dictionary<string, Color>
     {
-        ["Machine"] = new(56, 182, 74, 255),
-        ["Spread"] = new(248, 122, 46, 255),
-        ["Sniper"] = new(75, 61, 158, 255),
-        ["Fire"] = new(241, 48, 49, 255),
-        ["Ice"] = new(23, 118, 186, 255),
-        ["Electric"] = new(255, 255, 255, 255),
-        ["Laser"] = new(203, 29, 142, 255),
+        ["Machine"] = Color.FromBytes(56, 182, 74, 255),
+        ["Spread"] = Color.FromBytes(248, 122, 46, 255),
+        ["Sniper"] = Color.FromBytes(75, 61, 158, 255),
+        ["Fire"] = Color.FromBytes(241, 48, 49, 255),
+        ["Ice"] = Color.FromBytes(23, 118, 186, 255),
+        ["Electric"] = Color.FromBytes(255, 255, 255, 255),
+        ["Laser"] = Color.FromBytes(203, 29, 142, 255),
     }.ToFrozenDictionary();
 
     /// <summary>The gun each shooter 1 to 21 carries.</summary>
@@ -170,7 +173,8 @@ public static partial class Data
     /// A table of <paramref name="entries"/> with <paramref name="placeholder"/> in entry 0; each step holds
     /// its value from its first entry up to the next step's, the last step up to the table's end.
     /// </summary>
-    private static ImmutableArray<T> Steps<T>(int entries, T placeholder, params ReadOnlySpan<(int first, T value)> steps)
+    private static ImmutableArray<T> Steps<T>(
+        int entries, T placeholder, params ReadOnlySpan<(int first, T value)> steps)
     {
         var table = new T[entries];
         table[0] = placeholder;

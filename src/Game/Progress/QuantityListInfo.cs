@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 
 namespace DeadlineDrive.Game;
 
-/// <summary>A count of things to place: zombies of one kind with their model numbers, or barriers with their numbers.</summary>
+/// <summary>How many to place: zombies of one kind with their model numbers, or barriers with their numbers.</summary>
 public sealed class QuantityListInfo
 {
     /// <summary>The zombie kind; empty for barriers.</summary>

@@ -1,0 +1,78 @@
+namespace DeadlineDrive.Game.Tests.Progress;
+
+public class ShopTablesTests
+{
+    [Fact]
+    public void PricesRiseWithinEachCurrency()
+    {
+        for (int vehicle = 2; vehicle <= 35; vehicle++)
+        {
+            if (vehicle != 26)
+            {
+                Assert.True(Data.priceOfVehicle[vehicle - 1] <= Data.priceOfVehicle[vehicle], $"vehicle {vehicle}");
+            }
+        }
+        Assert.Equal(400000, Data.priceOfVehicle[25]);
+        Assert.Equal(125, Data.priceOfVehicle[26]);
+        Assert.Equal(1000, Data.priceOfVehicle[35]);
+    }
+
+    [Fact]
+    public void FirstVehiclesAreFreeOrOpenFromTheStart()
+    {
+        Assert.Equal(0, Data.priceOfVehicle[1]);
+        Assert.Equal(0, Data.unlockLevelOfVehicle[1]);
+        Assert.True(Data.unlockLevelOfVehicle[2] <= 1);
+        Assert.True(Data.unlockLevelOfVehicle[3] <= 1);
+        for (int vehicle = 2; vehicle <= 25; vehicle++)
+        {
+            Assert.True(Data.unlockLevelOfVehicle[vehicle - 1] <= Data.unlockLevelOfVehicle[vehicle], $"vehicle {vehicle}");
+        }
+        Assert.True(Data.unlockLevelOfVehicle[25] > 49);
+    }
+
+    [Fact]
+    public void RepresentativeIsTheFirstVehicleOfTheNewestOpenTier()
+    {
+        for (int level = 1; level <= 200; level++)
+        {
+            int vehicle = Data.representativeVehicles[Math.Min(level / 10, 5)];
+            int newestPrice = Enumerable.Range(1, 25)
+                .Where(common => Data.unlockLevelOfVehicle[common] <= level)
+                .Max(common => Data.priceOfVehicle[common]);
+
+            Assert.True(Data.unlockLevelOfVehicle[vehicle] <= level, $"level {level}");
+            Assert.Equal(newestPrice, Data.priceOfVehicle[vehicle]);
+            Assert.True(Data.priceOfVehicle[vehicle - 1] < newestPrice, $"level {level}");
+        }
+    }
+
+    [Theory]
+    [InlineData(9, 2)]
+    [InlineData(10, 4)]
+    [InlineData(49, 16)]
+    [InlineData(50, 21)]
+    [InlineData(500, 21)]
+    public void ShopOpensOnTheRepresentative(int level, int vehicle)
+    {
+        Assert.Equal(vehicle, Data.representativeVehicles[Math.Min(level / 10, 5)]);
+    }
+
+    [Fact]
+    public void ShootersOpenEveryFiveLevels()
+    {
+        for (int shooter = 1; shooter <= 21; shooter++)
+        {
+            Assert.Equal(5 * (shooter - 1), Data.unlockLevelOfShooter[shooter]);
+        }
+    }
+
+    [Fact]
+    public void ExplorationsAreNamedAndNoneOpensAfterLevel95()
+    {
+        Assert.Equal("", Data.nameOfExploration[0]);
+        Assert.Equal("Ranged Tank", Data.nameOfExploration[9]);
+        Assert.Equal(95, Data.unlockLevelOfExploration.Skip(1).Max());
+        Assert.Equal(11, Data.unlockLevelOfExploration.Skip(1).Distinct().Count());
+    }
+}
