@@ -1,0 +1,20 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Engine.Timing;
+
+namespace DeadlineDrive.Game;
+
+// Spins its object for ever on real time, also while the game is paused.
+public sealed class ForeverPauseRotate : Component
+{
+    public Vector3 angularVelocity;
+    private float currentTime;
+
+    protected override void OnFrame()
+    {
+        float now = Time.RealTimeSinceStart;
+        float elapsed = now - currentTime;
+        currentTime = now;
+        Spin.Turn(Transform, angularVelocity, elapsed);
+    }
+}

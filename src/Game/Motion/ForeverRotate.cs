@@ -1,0 +1,13 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Engine.Timing;
+
+namespace DeadlineDrive.Game;
+
+// Spins its object for ever on game time: it stands still while the game is paused.
+public sealed class ForeverRotate : Component
+{
+    public Vector3 angularVelocity;
+
+    protected override void OnStep() => Spin.Turn(Transform, angularVelocity, Time.DeltaTime);
+}

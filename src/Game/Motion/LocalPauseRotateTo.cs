@@ -1,0 +1,8 @@
+using System.Numerics;
+
+namespace DeadlineDrive.Game;
+
+// Turns the local rotation to a target on real time, also while the game is paused.
+public sealed class LocalPauseRotateTo : PauseTween<Quaternion, LocalRotationProperty>
+{
+}

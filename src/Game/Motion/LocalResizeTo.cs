@@ -1,0 +1,8 @@
+using System.Numerics;
+
+namespace DeadlineDrive.Game;
+
+// Carries the local scale to a target on game time.
+public sealed class LocalResizeTo : GameTween<Vector3, LocalScaleProperty>
+{
+}

@@ -1,0 +1,8 @@
+using System.Numerics;
+
+namespace DeadlineDrive.Game;
+
+// Turns the local rotation to a target on game time.
+public sealed class LocalRotateTo : GameTween<Quaternion, LocalRotationProperty>
+{
+}

@@ -1,0 +1,8 @@
+using System.Numerics;
+
+namespace DeadlineDrive.Game;
+
+// Carries the world position to a target on game time.
+public sealed class MoveTo : GameTween<Vector3, PositionProperty>
+{
+}

@@ -1,0 +1,8 @@
+using System.Numerics;
+
+namespace DeadlineDrive.Game;
+
+// Carries the world position to a target on real time, also while the game is paused.
+public sealed class PauseMoveTo : PauseTween<Vector3, PositionProperty>
+{
+}

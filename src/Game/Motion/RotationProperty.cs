@@ -1,0 +1,14 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+// The world rotation, for tweens.
+public readonly struct RotationProperty : ITweenProperty<Quaternion>
+{
+    public static Quaternion Read(Transform transform) => transform.Rotation;
+
+    public static void Write(Transform transform, Quaternion value) => transform.Rotation = value;
+
+    public static Quaternion Blend(Quaternion from, Quaternion to, float fraction) => Rotations.Lerp(from, to, fraction);
+}

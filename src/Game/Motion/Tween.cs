@@ -1,0 +1,28 @@
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+// What every tween of one property shares: the value to reach and the seconds still to go.
+public abstract class Tween<TValue, TProperty> : Component
+    where TValue : struct
+    where TProperty : struct, ITweenProperty<TValue>
+{
+    private TValue target;
+    private float time;
+
+    protected bool Running => time > 0f;
+
+    protected void Restart(TValue newTarget, float newTime)
+    {
+        target = newTarget;
+        time = newTime;
+    }
+
+    protected void Advance(float dt)
+    {
+        if (TweenStep.Advance<TValue, TProperty>(Transform, target, ref time, dt))
+        {
+            TProperty.Write(Transform, target);
+        }
+    }
+}
