@@ -21,6 +21,9 @@ public abstract class Component
 
     internal int RegistryIndex { get; set; } = -1;
 
+    /// <summary>The sequences this component started that are still running, so stopping them walks only these.</summary>
+    internal List<Sequence>? OwnedSequences { get; set; }
+
     /// <summary>True once the first-run hook has been called.</summary>
     public bool HasStarted { get; internal set; }
 

@@ -81,6 +81,8 @@ public sealed class SceneObject
             throw new InvalidOperationException($"Component {component.GetType().Name} is already on an object.");
         }
         component.SceneObject = this;
+        // A destroyed object counts as none, and so does anything added to it before it leaves.
+        component.IsDestroyed = IsDestroyed;
         _components.Add(component);
         World?.Register(component);
         return component;

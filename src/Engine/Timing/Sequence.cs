@@ -37,6 +37,7 @@ public sealed class Sequence
         if (!sequence.IsDone)
         {
             world.Sequences.Add(sequence);
+            (owner.OwnedSequences ??= []).Add(sequence);
         }
         return sequence;
     }

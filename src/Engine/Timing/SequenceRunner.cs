@@ -6,6 +6,7 @@ namespace DeadlineDrive.Engine.Timing;
 public sealed class SequenceRunner
 {
     private readonly List<Sequence> _running = [];
+
     /// <summary>The number of sequences still running.</summary>
     public int Count => _running.Count;
 
@@ -13,13 +14,16 @@ public sealed class SequenceRunner
 
     internal void StopOwnedBy(Component owner)
     {
-        for (int i = 0; i < _running.Count; i++)
+        var owned = owner.OwnedSequences;
+        if (owned is null)
         {
-            if (_running[i].Owner == owner)
-            {
-                _running[i].Stop();
-            }
+            return;
         }
+        for (int i = 0; i < owned.Count; i++)
+        {
+            owned[i].Stop();
+        }
+        owned.Clear();
     }
 
     internal void Advance(Clock clock, long frame)
@@ -30,6 +34,14 @@ public sealed class SequenceRunner
         {
             _running[i].Advance(clock, frame);
         }
-        _running.RemoveAll(static s => s.IsDone);
+        _running.RemoveAll(static s =>
+        {
+            if (!s.IsDone)
+            {
+                return false;
+            }
+            s.Owner.OwnedSequences?.Remove(s);
+            return true;
+        });
     }
 }
