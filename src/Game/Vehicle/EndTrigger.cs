@@ -1,0 +1,16 @@
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>The finish gate: the vehicle reaching it wins the level.</summary>
+public sealed class EndTrigger : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GetComponent<Vehicle>() is not null)
+        {
+            GameplayManager.Instance.WinGame();
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>The gate before the end zone: the vehicle passing it stops the chase.</summary>
+public sealed class EscapeTrigger : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GetComponent<Vehicle>() is null)
+        {
+            return;
+        }
+        GameplayManager.Instance.EscapeZombies();
+        GetComponent<AudioSource>()?.Play();
+    }
+}
