@@ -44,7 +44,11 @@ public sealed class Canvas : RectTransform
     }
 
     /// <inheritdoc/>
-    protected internal override void OnFrame() => SceneObject.World?.Interface.ProcessPointers(SceneObject.World);
+    protected internal override void OnFrame()
+    {
+        var world = SceneObject.World!;
+        world.Interface.ProcessPointers(world.Input, world.FrameCount);
+    }
 
     internal override void OnEnterWorld(World world)
     {

@@ -79,14 +79,14 @@ public sealed class InterfaceWorld
     }
 
     /// <summary>Once a frame: a touch that began over a button presses it; ending over the same button clicks it.</summary>
-    internal void ProcessPointers(World world)
+    internal void ProcessPointers(InputState input, long frame)
     {
-        if (_pointerFrame == world.FrameCount)
+        if (_pointerFrame == frame)
         {
             return;
         }
-        _pointerFrame = world.FrameCount;
-        var touches = world.Input.Touches;
+        _pointerFrame = frame;
+        var touches = input.Touches;
         for (int t = 0; t < touches.Count; t++)
         {
             var touch = touches[t];
