@@ -29,7 +29,10 @@ public sealed class Canvas : RectTransform
         set
         {
             _sortOrder = value;
-            SceneObject.World?.Interface.Sort(this);
+            if (SceneObject is { World: { } world })
+            {
+                world.Interface.Sort(this);
+            }
         }
     }
 

@@ -20,7 +20,7 @@ public class RectTransform : Component
     private Vector2 _sizeDelta = new(100f, 100f);
 
     /// <summary>The rect of the parent object, or null when it has none.</summary>
-    public RectTransform? ParentRect => Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+    public RectTransform? ParentRect => SceneObject?.Transform.Parent?.SceneObject.GetComponent<RectTransform>();
 
     /// <summary>The lower-left anchor as fractions of the parent's rectangle; moving it keeps the anchored position.</summary>
     public Vector2 AnchorMin
@@ -42,6 +42,11 @@ public class RectTransform : Component
         get => _pivot;
         set
         {
+            if (SceneObject is null)
+            {
+                _pivot = value;
+                return;
+            }
             var anchored = AnchoredPosition;
             var oldPivot = _pivot;
             _pivot = value;
@@ -74,13 +79,13 @@ public class RectTransform : Component
     {
         get
         {
-            var p = Transform.LocalPosition;
+            var p = PlacedTransform.LocalPosition;
             return new Vector2(p.X, p.Y) - ReferencePoint();
         }
         set
         {
             var reference = ReferencePoint();
-            Transform.LocalPosition = new Vector3(reference + value, Transform.LocalPosition.Z);
+            PlacedTransform.LocalPosition = new Vector3(reference + value, PlacedTransform.LocalPosition.Z);
         }
     }
 
@@ -110,6 +115,11 @@ public class RectTransform : Component
     /// <summary>Sets both anchors at once, keeping the anchored position.</summary>
     public void SetAnchors(Vector2 min, Vector2 max)
     {
+        if (SceneObject is null)
+        {
+            (_anchorMin, _anchorMax) = (min, max);
+            return;
+        }
         var anchored = AnchoredPosition;
         var oldSize = Size;
         _anchorMin = min;
@@ -161,6 +171,9 @@ public class RectTransform : Component
         return LocalRect.Contains(new Vector2(local.X, local.Y));
     }
 
+    private Transform PlacedTransform => SceneObject?.Transform
+        ?? throw new InvalidOperationException($"{GetType().Name}: add it to an object before placing it.");
+
     private Vector2 SizeWithin(Vector2 parentSize) => parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
 
     /// <summary>Where in the parent's space the pivot stands when the anchored position is zero.</summary>
@@ -177,7 +190,7 @@ public class RectTransform : Component
     private void ReanchorChildren(Vector2 oldSize, Vector2 oldPivot)
     {
         var newSize = Size;
-        if (oldSize == newSize && oldPivot == _pivot)
+        if (SceneObject is null || (oldSize == newSize && oldPivot == _pivot))
         {
             return;
         }

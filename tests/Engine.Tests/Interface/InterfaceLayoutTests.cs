@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
 using static DeadlineDrive.Engine.Tests.Interface.TestInterface;
 
 namespace DeadlineDrive.Engine.Tests.Interface;
@@ -109,12 +110,31 @@ public sealed class InterfaceLayoutTests : IDisposable
     [Fact]
     public void ARectWithoutAParentRectIsItsOwnSize()
     {
-        var loose = new DeadlineDrive.Engine.Scene.SceneObject("Loose").AddComponent<Image>();
+        var loose = new SceneObject("Loose").AddComponent<Image>();
         loose.SetAnchors(AnchorPreset.Stretch);
         loose.SizeDelta = new Vector2(64f, 32f);
         loose.AnchoredPosition = new Vector2(5f, 6f);
 
         Assert.Equal(new Vector2(64f, 32f), loose.Size);
         Assert.Equal(new Vector3(5f, 6f, 0f), loose.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void ARectCanBeShapedBeforeItIsOnAnObjectButNotPlaced()
+    {
+        var badge = new Image { SizeDelta = new Vector2(160f, 160f), Pivot = Vector2.Zero };
+        badge.SetAnchors(AnchorPreset.Top);
+        var error = Assert.Throws<InvalidOperationException>(() => badge.AnchoredPosition = Vector2.One);
+        Assert.Contains("Image", error.Message);
+        var canvas = new Canvas { SortOrder = 2 };
+
+        var host = new HeadlessHost();
+        var root = AddCanvas(host.World);
+        var o = new SceneObject("EndImage");
+        o.Transform.SetParent(root.Transform, keepWorld: false);
+        o.AddComponent(badge);
+        badge.AnchoredPosition = new Vector2(0f, -200f);
+        Assert.Equal(new Rect(540f, 1920f - 200f, 160f, 160f), badge.ScreenRect);
+        Assert.Equal(2, canvas.SortOrder);
     }
 }
