@@ -1,0 +1,13 @@
+using DeadlineDrive.Bench;
+
+return args.FirstOrDefault() switch
+{
+    "engine" => EngineBench.Run(),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine");
+    return 2;
+}
