@@ -54,6 +54,9 @@ public sealed class FontSet : IDisposable
         return _fonts[^1];
     }
 
+    /// <summary>The largest atlas, which measures most precisely.</summary>
+    public Font Largest => _fonts[^1];
+
     /// <inheritdoc/>
     public void Dispose()
     {

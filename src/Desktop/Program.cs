@@ -1,5 +1,5 @@
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
-using Raylib_cs;
 
 namespace DeadlineDrive.Desktop;
 
@@ -23,6 +23,27 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        DataDirectory dataDirectory;
+        try
+        {
+            dataDirectory = DataDirectory.Prepare(options);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"DeadlineDrive: {e.Message}");
+            return 1;
+        }
+        using (dataDirectory)
+        {
+            return Play(options, dataDirectory);
+        }
+    }
+
+    private static int Play(LaunchOptions options, DataDirectory dataDirectory)
+    {
+        Application.PersistentDataPath = dataDirectory.Path;
+        Application.Reset();
+        GameRandom.Seed(options.Seed ?? Environment.TickCount);
         try
         {
             GameWindow.Open();
@@ -32,29 +53,22 @@ public static class Program
             Console.Error.WriteLine($"DeadlineDrive: cannot open the game window: {e.Message}.");
             return 1;
         }
-        var fonts = FontSet.LoadEmbedded();
-        var audio = AudioOutput.Open(Console.Error);
-        var world = new World();
-        int frame = 0;
-        while (!GameWindow.CloseRequested && frame < (options.Frames ?? int.MaxValue))
+        try
         {
-            world.RunFrame(Raylib.GetFrameTime());
-            audio.Pump(world.Audio);
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(40, 60, 90, 255));
-            Raylib.DrawTextEx(fonts.Pick(20), "Small text 20", new(20, 20), 20, 0, Color.White);
-            Raylib.DrawTextEx(fonts.Pick(48), "Medium 48 é…", new(20, 60), 48, 0, Color.White);
-            Raylib.DrawTextEx(fonts.Pick(120), "Big", new(20, 140), 120, 0, Color.White);
-            frame++;
-            if (frame == options.Frames && options.ScreenshotPath is { } path)
+            using var host = new DesktopHost(Console.Error);
+            if (options.Bench)
             {
-                Screenshot.FromScreen().SavePng(path);
+                FrameBench.Run(host, Console.Out);
+                return 0;
             }
-            Raylib.EndDrawing();
+            _ = new World();
+            Showcase.Build();
+            host.Run(options.Frames, options.ScreenshotPath);
+            return 0;
         }
-        fonts.Dispose();
-        audio.Dispose();
-        GameWindow.Close();
-        return 0;
+        finally
+        {
+            GameWindow.Close();
+        }
     }
 }

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using DeadlineDrive.Desktop.Interface;
+using DeadlineDrive.Desktop.Rendering;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+using Raylib_cs;
+
+namespace DeadlineDrive.Desktop;
+
+/// <summary>
+/// Runs the current world in the window: each frame it follows the window's size, feeds the input, runs the
+/// world's frame with the real time since the last one, tops up the sound and draws the scene and the interface.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    // A frame longer than this (a dragged window, a debugger stop) counts as this long.
+    private const double LongestFrame = 1.0 / 3.0;
+
+    private readonly PointerInput _input = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly FontSet _fonts;
+    private readonly SceneRenderer _scene;
+    private readonly InterfaceRenderer _interface;
+    private readonly AudioOutput _audio;
+    private int _frameRate = -1;
+    private double _lastFrame;
+
+    /// <summary>Prepares drawing and sound in the open window; missing sound is reported on <paramref name="log"/>.</summary>
+    public DesktopHost(TextWriter log)
+    {
+        if (!GameWindow.IsOpen)
+        {
+            throw new InvalidOperationException("Open the game window before starting the desktop host.");
+        }
+        _fonts = FontSet.LoadEmbedded();
+        _scene = new SceneRenderer();
+        _interface = new InterfaceRenderer(_scene.Textures, _fonts);
+        _audio = AudioOutput.Open(log);
+        FollowWindowSize();
+    }
+
+    /// <summary>The number of frames run.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>True when the window was closed or the game asked to quit.</summary>
+    public bool ShouldStop => GameWindow.CloseRequested || Application.QuitRequested;
+
+    /// <summary>Runs frames until the window closes, the game quits or <paramref name="frames"/> have run; the last one may be saved as PNG.</summary>
+    public void Run(int? frames = null, string? screenshotPath = null)
+    {
+        while (!ShouldStop && (frames is null || FrameCount < frames))
+        {
+            bool last = frames is not null && FrameCount == frames - 1;
+            var shot = RunFrame(capture: last && screenshotPath is not null);
+            if (shot is not null && screenshotPath is not null)
+            {
+                shot.SavePng(screenshotPath);
+            }
+        }
+    }
+
+    /// <summary>Runs and draws one frame; with <paramref name="capture"/> returns what it drew.</summary>
+    public Screenshot? RunFrame(bool capture = false)
+    {
+        FollowWindowSize();
+        FollowFrameRate();
+        var world = World.Current;
+        _input.Feed(world.Input);
+        double now = _clock.Elapsed.TotalSeconds;
+        double seconds = Math.Min(now - _lastFrame, LongestFrame);
+        _lastFrame = now;
+        world.RunFrame(seconds);
+        _audio.Pump(world.Audio);
+        Raylib.BeginDrawing();
+        _scene.Draw(world.Rendering);
+        _interface.Draw(world.Interface, Screen.Height);
+        var shot = capture ? Screenshot.FromScreen() : null;
+        Raylib.EndDrawing();
+        FrameCount++;
+        return shot;
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        _interface.Dispose();
+        _scene.Dispose();
+        _fonts.Dispose();
+        _audio.Dispose();
+    }
+
+    // The camera's aspect, the interface's scale and its layout all follow the screen's size.
+    private static void FollowWindowSize()
+    {
+        int width = GameWindow.Width;
+        int height = GameWindow.Height;
+        if (width > 0 && height > 0)
+        {
+            Screen.SetSize(width, height);
+        }
+    }
+
+    private void FollowFrameRate()
+    {
+        if (Application.TargetFrameRate != _frameRate)
+        {
+            _frameRate = Application.TargetFrameRate;
+            Raylib.SetTargetFPS(Math.Max(_frameRate, 0));
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Desktop;
+
+/// <summary>
+/// Frame times of the renderer, unthrottled, in one window and one run: an empty frame, the showcase, and a stress
+/// scene of 300 toon-shaded low-poly objects with 60 texts, without and with outlines.
+/// </summary>
+public static class FrameBench
+{
+    private const int WarmUpFrames = 60;
+    private const int MeasuredFrames = 400;
+
+    /// <summary>Measures every scene and writes a table to <paramref name="output"/>.</summary>
+    public static void Run(DesktopHost host, TextWriter output)
+    {
+        Application.TargetFrameRate = 0;
+        output.WriteLine($"Frame times at {GameWindow.Width} x {GameWindow.Height}, {MeasuredFrames} frames each after {WarmUpFrames} to warm up (ms)");
+        output.WriteLine("scene             median    mean     p95");
+        Measure(host, output, "empty", BuildEmpty);
+        Measure(host, output, "showcase", Showcase.Build);
+        Measure(host, output, "stress", () => BuildStress(Shader.ToonLitName));
+        Measure(host, output, "stress-outline", () => BuildStress(Shader.ToonLitOutlineName));
+    }
+
+    private static void Measure(DesktopHost host, TextWriter output, string name, Action build)
+    {
+        _ = new World();
+        build();
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            host.RunFrame();
+        }
+        var times = new double[MeasuredFrames];
+        var watch = new Stopwatch();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            watch.Restart();
+            host.RunFrame();
+            times[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(times);
+        double median = times[MeasuredFrames / 2];
+        double mean = times.Average();
+        double p95 = times[(int)(MeasuredFrames * 0.95)];
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-16} {median,7:F2} {mean,7:F2} {p95,7:F2}"));
+    }
+
+    private static void BuildEmpty()
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.BackgroundColor = Color.FromBytes(120, 180, 230);
+        World.Current.Add(camera.SceneObject);
+    }
+
+    private static void BuildStress(string shaderName)
+    {
+        var world = World.Current;
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.BackgroundColor = Color.FromBytes(120, 180, 230);
+        camera.Transform.Position = new Vector3(0f, 9f, -14f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, 10f));
+        world.Add(camera.SceneObject);
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.Intensity = 0.25f;
+        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        world.Add(sun.SceneObject);
+
+        var shader = Shader.Find(shaderName);
+        Mesh[] meshes = [Meshes.Box(), Meshes.Cylinder(), Meshes.Sphere(), Meshes.Capsule()];
+        var materials = new Material[6];
+        for (int i = 0; i < materials.Length; i++)
+        {
+            materials[i] = new Material($"Stress{i}", shader) { Color = new Color(0.3f + 0.12f * i, 0.9f - 0.1f * i, 0.4f + 0.08f * i) };
+        }
+        for (int i = 0; i < 300; i++)
+        {
+            var o = new SceneObject($"Object{i}");
+            var renderer = o.AddComponent<MeshRenderer>();
+            renderer.Mesh = meshes[i % meshes.Length];
+            renderer.SharedMaterial = materials[i % materials.Length];
+            o.Transform.Position = new Vector3((i % 15 - 7) * 1.4f, 0.5f, i / 15 * 1.6f);
+            o.Transform.LocalEulerAngles = new Vector3(0f, i * 17f, 0f);
+            world.Add(o);
+        }
+
+        var root = new SceneObject("PlayerInterface");
+        root.AddComponent<Canvas>();
+        world.Add(root);
+        for (int i = 0; i < 60; i++)
+        {
+            var o = new SceneObject($"Text{i}");
+            o.Transform.SetParent(root.Transform, keepWorld: false);
+            var text = o.AddComponent<Text>();
+            text.SizeDelta = new Vector2(340f, 50f);
+            text.AnchoredPosition = new Vector2((i % 3 - 1) * 350f, 800f - i / 3 * 80f);
+            text.FontSize = 40;
+            text.Value = $"Score {i * 1234}";
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text;
+using DeadlineDrive.Engine.Interface;
+using Raylib_cs;
+
+namespace DeadlineDrive.Desktop.Interface;
+
+/// <summary>
+/// A text broken into lines, in interface units, with each line ready for raylib as null-terminated UTF-8.
+/// Built again only when the string, the size or the wrapping width change, so drawing allocates nothing.
+/// </summary>
+internal sealed unsafe class TextLayout
+{
+    private readonly List<byte[]> _lines = [];
+    private readonly List<float> _widths = [];
+    private string? _value;
+    private int _fontSize;
+    private float _wrapWidth = float.NaN;
+
+    /// <summary>The number of lines.</summary>
+    public int LineCount => _lines.Count;
+
+    /// <summary>Line <paramref name="i"/> as null-terminated UTF-8.</summary>
+    public byte[] Line(int i) => _lines[i];
+
+    /// <summary>The width of line <paramref name="i"/> in interface units.</summary>
+    public float Width(int i) => _widths[i];
+
+    /// <summary>Lays the text out again if anything that shapes it changed.</summary>
+    public void Update(Text text, Font measureFont)
+    {
+        float wrapWidth = text.WrapWords ? text.LocalRect.Width : float.PositiveInfinity;
+        if (ReferenceEquals(text.Value, _value) && text.FontSize == _fontSize && wrapWidth.Equals(_wrapWidth))
+        {
+            return;
+        }
+        _value = text.Value;
+        _fontSize = text.FontSize;
+        _wrapWidth = wrapWidth;
+        _lines.Clear();
+        _widths.Clear();
+        foreach (var paragraph in text.Value.Split('\n'))
+        {
+            Wrap(paragraph.TrimEnd('\r'), measureFont);
+        }
+    }
+
+    private void Wrap(string paragraph, Font font)
+    {
+        var line = new StringBuilder();
+        foreach (var word in paragraph.Split(' '))
+        {
+            if (line.Length > 0)
+            {
+                string candidate = $"{line} {word}";
+                if (Measure(candidate, font) > _wrapWidth)
+                {
+                    Add(line.ToString(), font);
+                    line.Clear();
+                    line.Append(word);
+                    continue;
+                }
+                line.Append(' ');
+            }
+            line.Append(word);
+        }
+        Add(line.ToString(), font);
+    }
+
+    private void Add(string line, Font font)
+    {
+        var bytes = Terminated(line);
+        _lines.Add(bytes);
+        _widths.Add(Measure(bytes, font));
+    }
+
+    private float Measure(string s, Font font) => Measure(Terminated(s), font);
+
+    private float Measure(byte[] terminated, Font font)
+    {
+        fixed (byte* p = terminated)
+        {
+            return Raylib.MeasureTextEx(font, (sbyte*)p, _fontSize, 0f).X;
+        }
+    }
+
+    private static byte[] Terminated(string s)
+    {
+        var bytes = new byte[Encoding.UTF8.GetByteCount(s) + 1];
+        Encoding.UTF8.GetBytes(s, bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,71 @@
+using EngineMesh = DeadlineDrive.Engine.Rendering.Mesh;
+
+namespace DeadlineDrive.Desktop.Rendering;
+
+/// <summary>
+/// Uploads each engine mesh once, by its id. Meshes not drawn for a while (a level that was left) are
+/// released, so a long session does not keep every level's geometry on the GPU.
+/// </summary>
+internal sealed class MeshCache : IDisposable
+{
+    private const int FramesKept = 600;
+
+    private readonly Dictionary<int, Entry> _entries = [];
+    private readonly List<int> _stale = [];
+    private long _frame;
+
+    /// <summary>The number of meshes on the GPU.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>The uploaded form of <paramref name="mesh"/>, uploading it the first time.</summary>
+    public UploadedMesh Get(EngineMesh mesh)
+    {
+        if (!_entries.TryGetValue(mesh.Id, out var entry))
+        {
+            entry = new Entry(UploadedMesh.Upload(mesh));
+            _entries.Add(mesh.Id, entry);
+        }
+        entry.LastUsed = _frame;
+        return entry.Mesh;
+    }
+
+    /// <summary>Counts a frame; now and then releases meshes that have not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % FramesKept != 0)
+        {
+            return;
+        }
+        foreach (var (id, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > FramesKept)
+            {
+                _stale.Add(id);
+            }
+        }
+        foreach (int id in _stale)
+        {
+            _entries[id].Mesh.Dispose();
+            _entries.Remove(id);
+        }
+        _stale.Clear();
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            entry.Mesh.Dispose();
+        }
+        _entries.Clear();
+    }
+
+    private sealed class Entry(UploadedMesh mesh)
+    {
+        public UploadedMesh Mesh { get; } = mesh;
+
+        public long LastUsed { get; set; }
+    }
+}

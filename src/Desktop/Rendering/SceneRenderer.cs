@@ -1,0 +1,290 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = DeadlineDrive.Engine.Rendering.Color;
+using EngineMaterial = DeadlineDrive.Engine.Rendering.Material;
+using EngineMesh = DeadlineDrive.Engine.Rendering.Mesh;
+using EngineShader = DeadlineDrive.Engine.Rendering.Shader;
+
+namespace DeadlineDrive.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's renderers from its main camera: opaque meshes first (toon-lit or flat), then the outline
+/// hulls, then lines, then transparent meshes from far to near. Portraits of models go through the same path.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    // Portraits are rendered at twice their size and scaled down, which smooths their edges.
+    private const int PortraitSupersampling = 2;
+
+    private static readonly EngineMaterial _fallbackMaterial = new("Default", EngineShader.Find(EngineShader.ToonLitName));
+
+    private readonly ShaderSet _shaders = new();
+    private readonly MeshCache _meshes = new();
+    private readonly List<OutlineDraw> _outlines = [];
+    private readonly List<TransparentDraw> _transparent = [];
+    private readonly List<Renderer> _portraitRenderers = [];
+    private readonly TransparentOrder _transparentOrder = new();
+    private Matrix4x4[] _skin = new Matrix4x4[32];
+    private Vector3 _eye;
+
+    public SceneRenderer()
+    {
+        Textures = new TextureCache(this);
+    }
+
+    /// <summary>The textures of materials and pictures.</summary>
+    public TextureCache Textures { get; }
+
+    /// <summary>The number of meshes on the GPU.</summary>
+    public int UploadedMeshCount => _meshes.Count;
+
+    /// <summary>Clears to the main camera's background and draws the scene; without a camera only clears to black.</summary>
+    public void Draw(RenderWorld rendering)
+    {
+        var camera = rendering.MainCamera;
+        Raylib.ClearBackground(ShaderSet.ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
+        if (camera is null)
+        {
+            return;
+        }
+        var sun = rendering.Sun;
+        if (sun is not null)
+        {
+            _shaders.SetSun(sun.Direction, sun.Color, sun.Intensity);
+        }
+        else
+        {
+            _shaders.SetSun(new Vector3(0.3f, -1f, 0.5f), EngineColor.White, ShaderSet.DaylightIntensity);
+        }
+        _eye = camera.Transform.Position;
+        LeftHandedView.Begin(camera.ViewMatrix, camera.ProjectionMatrix);
+        var meshRenderers = rendering.MeshRenderers;
+        for (int i = 0; i < meshRenderers.Count; i++)
+        {
+            var r = meshRenderers[i];
+            if (r.IsActiveAndEnabled && r.Mesh is { } mesh)
+            {
+                DrawMeshRenderer(r, mesh);
+            }
+        }
+        var skinned = rendering.SkinnedMeshRenderers;
+        for (int i = 0; i < skinned.Count; i++)
+        {
+            var r = skinned[i];
+            if (r.IsActiveAndEnabled && r.SharedMesh is { } mesh)
+            {
+                DrawSkinned(r, mesh);
+            }
+        }
+        DrawOutlines();
+        DrawLines(rendering.LineRenderers);
+        DrawTransparent();
+        LeftHandedView.End();
+        _meshes.EndFrame();
+    }
+
+    /// <summary>Renders <paramref name="portrait"/> into a new texture of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public Texture2D RenderPortrait(Portrait portrait, int width, int height)
+    {
+        var target = Raylib.LoadRenderTexture(width * PortraitSupersampling, height * PortraitSupersampling);
+        portrait.Frame((float)width / height, out var view, out var projection);
+        Matrix4x4.Invert(view, out var eye);
+        _eye = eye.Translation;
+        // A daylight sun from above the viewer's left shoulder.
+        _shaders.SetSun(Vector3.TransformNormal(new Vector3(0.4f, -0.8f, 0.45f), eye), EngineColor.White, ShaderSet.DaylightIntensity);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(ShaderSet.ToRaylib(portrait.Background));
+        LeftHandedView.Begin(view, projection);
+        _portraitRenderers.Clear();
+        portrait.Model.GetComponentsInChildren(_portraitRenderers);
+        foreach (var renderer in _portraitRenderers)
+        {
+            if (renderer is MeshRenderer { Mesh: { } mesh } meshRenderer && renderer.Enabled)
+            {
+                DrawMeshRenderer(meshRenderer, mesh);
+            }
+            else if (renderer is SkinnedMeshRenderer { SharedMesh: { } skinnedMesh } skinned && renderer.Enabled)
+            {
+                DrawSkinned(skinned, skinnedMesh);
+            }
+        }
+        DrawOutlines();
+        DrawTransparent();
+        LeftHandedView.End();
+        Raylib.EndTextureMode();
+        // Render textures come out upside down.
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageResize(ref image, width, height);
+        var texture = TextureCache.FromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+        return texture;
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        Textures.Dispose();
+        _meshes.Dispose();
+        _shaders.Dispose();
+    }
+
+    private void DrawMeshRenderer(MeshRenderer renderer, EngineMesh mesh) => DrawStatic(renderer, mesh, renderer.Transform.LocalToWorld);
+
+    private void DrawStatic(Renderer renderer, EngineMesh mesh, Matrix4x4 world)
+    {
+        bool mirrored = world.GetDeterminant() < 0f;
+        var uploaded = _meshes.Get(mesh);
+        var parts = uploaded.Parts;
+        var raylibWorld = LeftHandedView.ToRaylib(world);
+        for (int p = 0; p < parts.Length; p++)
+        {
+            var material = renderer.GetMaterial(p) ?? _fallbackMaterial;
+            if (material.Shader.IsTransparent)
+            {
+                var center = Vector3.Transform(mesh.Bounds.Center, world);
+                _transparent.Add(new TransparentDraw(parts[p], material, raylibWorld, Vector3.DistanceSquared(center, _eye)));
+                continue;
+            }
+            DrawPart(parts[p], material, raylibWorld, mirrored);
+            if (material.Shader.HasOutline)
+            {
+                _outlines.Add(new OutlineDraw(parts[p], raylibWorld, mirrored));
+            }
+        }
+    }
+
+    private void DrawSkinned(SkinnedMeshRenderer renderer, EngineMesh mesh)
+    {
+        int bones = Math.Max(1, mesh.BindPoses.Length);
+        if (_skin.Length < bones)
+        {
+            _skin = new Matrix4x4[bones];
+        }
+        renderer.GetSkinMatrices(_skin);
+        var uploaded = _meshes.Get(mesh);
+        var parts = uploaded.Parts;
+        if (uploaded.Skin is not { } skin)
+        {
+            DrawStatic(renderer, mesh, _skin[0]);
+            return;
+        }
+        // Posed vertices are already in world space.
+        var identity = Matrix4x4.Identity;
+        for (int p = 0; p < parts.Length; p++)
+        {
+            skin[p].Pose(parts[p], _skin);
+            var material = renderer.GetMaterial(p) ?? _fallbackMaterial;
+            DrawPart(parts[p], material, identity, mirrored: false);
+            // Drawn now, not in the outline pass: the next renderer of this mesh re-poses the same buffers.
+            if (material.Shader.HasOutline)
+            {
+                DrawOutline(new OutlineDraw(parts[p], identity, false));
+            }
+        }
+        LeftHandedView.Cull(insideOut: false, mirrored: false);
+    }
+
+    private void DrawPart(Raylib_cs.Mesh part, EngineMaterial material, Matrix4x4 raylibWorld, bool mirrored)
+    {
+        var texture = material.Texture is { } t ? Textures.Get(t) : TextureCache.White;
+        LeftHandedView.Cull(insideOut: false, mirrored);
+        Raylib.DrawMesh(part, _shaders.Prepare(material.Shader, material.Color, texture), raylibWorld);
+    }
+
+    private void DrawOutlines()
+    {
+        for (int i = 0; i < _outlines.Count; i++)
+        {
+            DrawOutline(_outlines[i]);
+        }
+        _outlines.Clear();
+        LeftHandedView.Cull(insideOut: false, mirrored: false);
+    }
+
+    private unsafe void DrawOutline(OutlineDraw draw)
+    {
+        var material = _shaders.Outline;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.Black;
+        LeftHandedView.Cull(insideOut: true, draw.Mirrored);
+        Raylib.DrawMesh(draw.Part, material, draw.World);
+    }
+
+    private void DrawLines(IReadOnlyList<LineRenderer> lines)
+    {
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (!line.IsActiveAndEnabled || line.PositionCount < 2)
+            {
+                continue;
+            }
+            var color = ShaderSet.ToRaylib(line.Color);
+            float half = line.Width * 0.5f;
+            var a = line.GetWorldPosition(0);
+            for (int p = 1; p < line.PositionCount; p++)
+            {
+                var b = line.GetWorldPosition(p);
+                DrawRibbon(a, b, half, color);
+                a = b;
+            }
+        }
+        // The batch draws with the culling in force when it is flushed.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    // A segment as a flat strip turned to face the eye.
+    private void DrawRibbon(Vector3 a, Vector3 b, float half, Raylib_cs.Color color)
+    {
+        var along = b - a;
+        var side = Vector3.Cross(along, _eye - (a + b) * 0.5f);
+        if (side.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+        side = Vector3.Normalize(side) * half;
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(a - side);
+        Vertex(a + side);
+        Vertex(b + side);
+        Vertex(a - side);
+        Vertex(b + side);
+        Vertex(b - side);
+        Rlgl.End();
+    }
+
+    private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
+
+    private void DrawTransparent()
+    {
+        if (_transparent.Count == 0)
+        {
+            return;
+        }
+        _transparent.Sort(_transparentOrder);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < _transparent.Count; i++)
+        {
+            var draw = _transparent[i];
+            DrawPart(draw.Part, draw.Material, draw.World, mirrored: false);
+        }
+        Rlgl.EnableDepthMask();
+        _transparent.Clear();
+    }
+
+    private readonly record struct OutlineDraw(Raylib_cs.Mesh Part, Matrix4x4 World, bool Mirrored);
+
+    private readonly record struct TransparentDraw(Raylib_cs.Mesh Part, EngineMaterial Material, Matrix4x4 World, float DistanceSquared);
+
+    /// <summary>Far to near.</summary>
+    private sealed class TransparentOrder : IComparer<TransparentDraw>
+    {
+        public int Compare(TransparentDraw x, TransparentDraw y) => y.DistanceSquared.CompareTo(x.DistanceSquared);
+    }
+}

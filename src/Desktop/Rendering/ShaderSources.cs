@@ -1,0 +1,120 @@
+namespace DeadlineDrive.Desktop.Rendering;
+
+/// <summary>The GLSL 330 programs of the renderer. raylib binds mvp, matModel, matNormal, matView, matProjection and colDiffuse.</summary>
+internal static class ShaderSources
+{
+    /// <summary>Passes the world normal, the vertex colour and the texture coordinate on.</summary>
+    public const string LitVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragColor = vertexColor;
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Banded toon light: three steps of the sun's angle over a floor of ambient light, scaled by an exposure
+    /// taken from the sun's intensity, so a dim night sun still shows every shape.
+    /// </summary>
+    public const string ToonFragment =
+        """
+        #version 330
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec2 fragTexCoord;
+        uniform vec4 colDiffuse;
+        uniform sampler2D texture0;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform float exposure;
+        out vec4 finalColor;
+        void main()
+        {
+            float facing = dot(normalize(fragNormal), -sunDirection);
+            float band = facing > 0.55 ? 1.0 : (facing > 0.05 ? 0.8 : 0.62);
+            vec4 base = colDiffuse * fragColor * texture(texture0, fragTexCoord);
+            finalColor = vec4(base.rgb * sunColor * (band * exposure), base.a);
+        }
+        """;
+
+    /// <summary>Colour times vertex colour, no light: effects, flashes, lines.</summary>
+    public const string UnlitFragment =
+        """
+        #version 330
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec2 fragTexCoord;
+        uniform vec4 colDiffuse;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = colDiffuse * fragColor * texture(texture0, fragTexCoord);
+        }
+        """;
+
+    /// <summary>
+    /// The outline hull: each vertex pushed out along its smoothed normal (carried in the tangent slot), by a
+    /// width that grows with distance so the line keeps about the same thickness on screen. Smoothed normals
+    /// keep the hull closed at hard edges, where split normals would tear it apart.
+    /// </summary>
+    public const string OutlineVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexTangent;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform float outlineWidth;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 normal = normalize((matNormal * vec4(vertexTangent.xyz, 0.0)).xyz);
+            float distance = (mvp * vec4(vertexPosition, 1.0)).w;
+            world.xyz += normal * (outlineWidth * distance);
+            gl_Position = matProjection * matView * world;
+        }
+        """;
+
+    /// <summary>The outline's flat colour.</summary>
+    public const string OutlineFragment =
+        """
+        #version 330
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(0.0, 0.0, 0.0, colDiffuse.a);
+        }
+        """;
+
+    /// <summary>An interface outline: the picture's shape in the vertex colour, its own colours ignored.</summary>
+    public const string SilhouetteFragment =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(fragColor.rgb, fragColor.a * texture(texture0, fragTexCoord).a);
+        }
+        """;
+}
