@@ -11,9 +11,22 @@ public sealed class Clock
 
     private double _accumulator;
     private bool _inStep;
+    private float _timeScale = 1f;
 
-    /// <summary>Multiplies game time; 0 stops game time, physics steps and game-time waits.</summary>
-    public float TimeScale { get; set; } = 1f;
+    /// <summary>Multiplies game time; 0 stops game time, physics steps and game-time waits. Never negative.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set
+        {
+            // Negative time would wind the step accumulator back and hold off steps long after.
+            if (!(value >= 0f) || float.IsInfinity(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be 0 or more.");
+            }
+            _timeScale = value;
+        }
+    }
 
     /// <summary>Real seconds since the world started.</summary>
     public double RealTimeSinceStart { get; private set; }

@@ -11,6 +11,7 @@ public sealed class Sequence
 {
     private readonly IEnumerator _routine;
     private Wait? _wait;
+    private float _waitLeft;
     private long _startFrame;
 
     private Sequence(Component owner, IEnumerator routine)
@@ -53,7 +54,7 @@ public sealed class Sequence
         {
             return;
         }
-        if (_wait is not null && !_wait.Advance(clock))
+        if (_wait is not null && !_wait.Advance(clock, ref _waitLeft))
         {
             return;
         }
@@ -68,5 +69,6 @@ public sealed class Sequence
             return;
         }
         _wait = _routine.Current as Wait;
+        _waitLeft = _wait?.Duration ?? 0f;
     }
 }

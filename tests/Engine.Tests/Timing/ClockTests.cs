@@ -65,6 +65,18 @@ public class ClockTests
     }
 
     [Theory]
+    [InlineData(-0.5f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void TheTimeScaleRefusesValuesThatAreNotTimes(float scale)
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => Time.TimeScale = scale);
+
+        Assert.Contains("time scale", error.Message);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Theory]
     [InlineData(-1.0)]
     [InlineData(double.NaN)]
     public void BadFrameDurationsCountAsZero(double seconds)

@@ -57,6 +57,30 @@ public class SequenceTests
     }
 
     [Fact]
+    public void AKeptWaitCanBeYieldedAgainAndByOtherSequences()
+    {
+        var halfSecond = Wait.Seconds(0.5f);
+        var ends = new List<long>();
+        _owner.StartSequence(Twice());
+        _host.RunFrames(15);
+        _owner.StartSequence(Twice());
+
+        _host.RunFrames(120);
+
+        // 30 frames of 1/60 s per wait, give or take one for rounding: 60 after each start.
+        Assert.Equal(2, ends.Count);
+        Assert.InRange(ends[0], 60, 62);
+        Assert.InRange(ends[1], 75, 77);
+
+        IEnumerator Twice()
+        {
+            yield return halfSecond;
+            yield return halfSecond;
+            ends.Add(_host.World.FrameCount);
+        }
+    }
+
+    [Fact]
     public void UntilWaitsForItsCondition()
     {
         bool open = false, done = false;
