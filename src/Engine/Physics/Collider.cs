@@ -6,6 +6,8 @@ namespace DeadlineDrive.Engine.Physics;
 /// <summary>
 /// A collision shape on an object, placed by the object's transform (lossy scale included). A trigger
 /// reports the colliders that enter and stay inside it; the object's <see cref="SceneObject.Layer"/> is its layer.
+/// Where a level turns against a non-uniformly scaled parent (a sheared frame), the shape keeps its own axes
+/// and takes the lossy scale along them.
 /// </summary>
 public abstract class Collider : Component
 {

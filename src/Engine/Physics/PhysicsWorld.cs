@@ -203,6 +203,7 @@ public sealed class PhysicsWorld
             Deliver(contact, trigger, other, stay);
             Deliver(contact, other, trigger, stay);
         }
+        _receivers.Clear();
     }
 
     /// <summary>Calls the hook on the enabled components of <paramref name="receiver"/>'s object while the contact still holds.</summary>
