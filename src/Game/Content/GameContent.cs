@@ -13,5 +13,6 @@ public static class GameContent
             return;
         }
         registered = true;
+        Materials.Register();
     }
 }

@@ -1,0 +1,32 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Rendering;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>The shared materials: every model takes its colour from its vertices and one of these.</summary>
+public static class Materials
+{
+    /// <summary>The toon material of every coloured model; the graphic setting swaps its shader.</summary>
+    public const string ColorPath = "Materials/Color";
+
+    /// <summary>The toon material of locked shooters and guns: vertex colours darkened to a silhouette.</summary>
+    public const string DarkPath = "Materials/Dark";
+
+    /// <summary>The toon material of frozen zombies: vertex colours tinted icy blue.</summary>
+    public const string IcePath = "Materials/Ice";
+
+    /// <summary>The unlit material of flames, smoke, flashes and blasts, blended by the vertex alpha.</summary>
+    public const string EffectPath = "Materials/Effect";
+
+    /// <summary>Registers the four materials.</summary>
+    public static void Register()
+    {
+        AssetRegistry.RegisterResource(ColorPath, static () => Toon("Color", Color.White));
+        AssetRegistry.RegisterResource(DarkPath, static () => Toon("Dark", new Color(0.12f, 0.12f, 0.15f)));
+        AssetRegistry.RegisterResource(IcePath, static () => Toon("Ice", new Color(0.62f, 0.86f, 1f)));
+        AssetRegistry.RegisterResource(EffectPath, static () => new Material("Effect", Shader.Find(Shader.UnlitTransparentName)));
+    }
+
+    private static Material Toon(string name, Color color) =>
+        new(name, Shader.Find(Shader.ToonLitName)) { Color = color };
+}
