@@ -4,13 +4,13 @@ using Raylib_cs;
 namespace DeadlineDrive.Desktop;
 
 /// <summary>
-/// The embedded TTF rasterised at a few sizes with mipmaps; text is drawn from the smallest atlas at least
-/// as large as asked for, so it is scaled down, never blown up, and stays crisp at every size.
+/// The embedded TTF rasterised at sizes half again as large as each other; text is drawn from the smallest
+/// atlas about as large as asked for, so it is scaled down by at most a third and stays crisp at every size.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
     private const string ResourceName = "DeadlineDrive.Fonts.DejaVuSans-Bold.ttf";
-    private static readonly int[] _sizes = [28, 64, 144];
+    private static readonly int[] _sizes = [16, 24, 36, 54, 80, 120, 180];
 
     private readonly Font[] _fonts;
 
@@ -33,10 +33,7 @@ public sealed class FontSet : IDisposable
             {
                 throw new InvalidOperationException($"The embedded font did not load at {_sizes[i]} px.");
             }
-            var texture = fonts[i].Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            fonts[i].Texture = texture;
+            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
         }
         return new FontSet(fonts);
     }
@@ -46,7 +43,7 @@ public sealed class FontSet : IDisposable
     {
         for (int i = 0; i < _fonts.Length; i++)
         {
-            if (_sizes[i] >= pixelSize * 0.9f)
+            if (_sizes[i] >= pixelSize * 0.95f)
             {
                 return _fonts[i];
             }

@@ -237,7 +237,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    // A segment as a flat strip turned to face the eye.
+    // A segment as a flat strip turned to face the eye, reaching half a width past its ends so that corners close.
     private void DrawRibbon(Vector3 a, Vector3 b, float half, Raylib_cs.Color color)
     {
         var along = b - a;
@@ -247,6 +247,9 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         side = Vector3.Normalize(side) * half;
+        var reach = Vector3.Normalize(along) * half;
+        a -= reach;
+        b += reach;
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Vertex(a - side);

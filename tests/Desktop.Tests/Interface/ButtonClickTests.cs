@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Scene;
+using Raylib_cs;
+using Image = DeadlineDrive.Engine.Interface.Image;
+
+namespace DeadlineDrive.Desktop.Tests.Interface;
+
+/// <summary>A real mouse click, sent to the window through the X server, on the showcase's button.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ButtonClickTests(WindowFixture window)
+{
+    [Fact]
+    public void MouseDownAndUpOnTheButtonChangesTheText()
+    {
+        window.NewWorld();
+        Showcase.Build();
+        var status = World.Current.Find(Showcase.StatusName)!.GetComponent<Text>()!;
+        var button = World.Current.Find(Showcase.ButtonName)!.GetComponent<Image>()!;
+        var before = window.Capture();
+        var target = button.ScreenRect.Center;
+        var windowAt = Raylib.GetWindowPosition();
+        // The screen counts y down from the top, the game up from the bottom.
+        int screenX = (int)(windowAt.X + target.X);
+        int screenY = (int)(windowAt.Y + GameWindow.Height - target.Y);
+
+        XDoTool($"mousemove {screenX} {screenY}");
+        window.RunUntil(() => Raylib.GetMousePosition() == new System.Numerics.Vector2(screenX - windowAt.X, screenY - windowAt.Y));
+        XDoTool("mousedown 1");
+        window.RunUntil(() => Raylib.IsMouseButtonDown(MouseButton.Left));
+        Assert.Equal(Showcase.IdleStatus, status.Value);
+        XDoTool("mouseup 1");
+        window.RunUntil(() => !Raylib.IsMouseButtonDown(MouseButton.Left));
+        var after = window.Capture();
+
+        Assert.Equal("Clicked once", status.Value);
+        var r = status.ScreenRect;
+        int changed = 0;
+        for (int y = (int)r.Y; y < (int)(r.Y + r.Height); y++)
+        {
+            for (int x = (int)r.X; x < (int)(r.X + r.Width); x++)
+            {
+                changed += before.Pixel(x, y).Equals(after.Pixel(x, y)) ? 0 : 1;
+            }
+        }
+        Assert.True(changed > 200, $"Only {changed} pixels of the status text changed.");
+    }
+
+    private static void XDoTool(string arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { UseShellExecute = false })!;
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+using Image = DeadlineDrive.Engine.Interface.Image;
+using RaylibColor = Raylib_cs.Color;
+
+namespace DeadlineDrive.Desktop.Tests.Interface;
+
+[Collection(WindowCollection.Name)]
+public sealed class InterfaceRendererTests(WindowFixture window)
+{
+    private static readonly RaylibColor _background = Pixels.Of(TestScenes.Background);
+
+    [Fact]
+    public void TextsDrawCrispWhereTheyStandAndNowhereElse()
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        var canvas = TestScenes.Canvas();
+        var sizes = new[] { 30, 60, 120 };
+        var texts = new Text[sizes.Length];
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            texts[i] = TestScenes.Element<Text>(canvas, AnchorPreset.Top, new Vector2(0f, -200f - 300f * i), new Vector2(1000f, 200f));
+            texts[i].Value = "Deadline";
+            texts[i].FontSize = sizes[i];
+        }
+
+        var shot = window.Capture();
+
+        int previous = 0;
+        foreach (var text in texts)
+        {
+            var r = text.ScreenRect;
+            int inside = Pixels.Count(shot, c => !Pixels.Near(c, _background, 4), (int)r.X, (int)r.Y, (int)(r.X + r.Width), (int)(r.Y + r.Height));
+            int white = Pixels.Count(shot, c => c.R > 235 && c.G > 235 && c.B > 235, (int)r.X, (int)r.Y, (int)(r.X + r.Width), (int)(r.Y + r.Height));
+            Assert.True(inside > previous, $"Text of size {text.FontSize} covers {inside} pixels, not more than the smaller one's {previous}.");
+            // Crisp: the strokes reach full white instead of blurring into grey.
+            Assert.True(white > inside / 10, $"Text of size {text.FontSize}: only {white} of {inside} pixels are full white.");
+            previous = inside;
+        }
+        var lowest = texts[^1].ScreenRect;
+        Assert.Equal(0, Pixels.Count(shot, c => !Pixels.Near(c, _background, 4), y1: (int)lowest.Y - 2));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0.25f, 0.1f, 0.5f, true)]
+    [InlineData(FillMethod.Horizontal, 0.25f, 0.4f, 0.5f, false)]
+    [InlineData(FillMethod.Vertical, 0.5f, 0.5f, 0.4f, true)]
+    [InlineData(FillMethod.Vertical, 0.5f, 0.5f, 0.6f, false)]
+    [InlineData(FillMethod.Radial, 0.25f, 0.75f, 0.75f, true)]
+    [InlineData(FillMethod.Radial, 0.25f, 0.25f, 0.75f, false)]
+    [InlineData(FillMethod.Radial, 0.25f, 0.75f, 0.25f, false)]
+    [InlineData(FillMethod.Radial, 0.7f, 0.25f, 0.25f, true)]
+    public void ImageShowsItsFillFraction(FillMethod method, float fill, float u, float v, bool filled)
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        var image = TestScenes.Element<Image>(TestScenes.Canvas(), AnchorPreset.Center, Vector2.Zero, new Vector2(800f, 800f));
+        image.Color = Color.FromBytes(230, 40, 40);
+        image.FillMethod = method;
+        image.FillAmount = fill;
+
+        var shot = window.Capture();
+
+        var r = image.ScreenRect;
+        var pixel = shot.Pixel((int)(r.X + r.Width * u), (int)(r.Y + r.Height * v));
+        Assert.Equal(filled, Pixels.Near(pixel, new RaylibColor(230, 40, 40, 255)));
+    }
+
+    [Fact]
+    public void PortraitPictureShowsItsModel()
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        var model = new SceneObject("Crate");
+        var renderer = model.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Box();
+        renderer.SharedMaterial = new Material("Crate", Shader.Find(Shader.ToonLitName)) { Color = Color.FromBytes(40, 220, 60) };
+        var texture = new Texture("Portrait", 128, 128, new Portrait(model));
+        var image = TestScenes.Element<Image>(TestScenes.Canvas(), AnchorPreset.Center, Vector2.Zero, new Vector2(600f, 600f));
+        image.Picture = new Picture("Portrait", texture);
+
+        var shot = window.Capture();
+
+        var r = image.ScreenRect;
+        var middle = shot.Pixel((int)r.Center.X, (int)r.Center.Y);
+        Assert.True(middle.G > 100 && middle.R < middle.G / 2 && middle.B < middle.G / 2, $"The portrait's middle is {middle}.");
+        // The portrait's own background is clear, so the scene shows through its corners.
+        Assert.True(Pixels.Near(shot.Pixel((int)r.X + 3, (int)r.Y + 3), _background, 4));
+    }
+
+    [Fact]
+    public void ResizedWindowKeepsTheLayoutCentredAndAnchored()
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        var canvas = TestScenes.Canvas();
+        var middle = TestScenes.Element<Image>(canvas, AnchorPreset.Center, Vector2.Zero, new Vector2(400f, 400f));
+        middle.Color = Color.FromBytes(40, 220, 60);
+        var top = TestScenes.Element<Image>(canvas, AnchorPreset.Top, new Vector2(0f, -100f), new Vector2(1080f, 100f));
+        top.Color = Color.FromBytes(230, 40, 40);
+        window.Capture();
+
+        GameWindow.Resize(720, 1080);
+        window.RunUntil(() => GameWindow.Width == 720 && GameWindow.Height == 1080);
+        var shot = window.Capture();
+
+        Assert.Equal((720, 1080), (shot.Width, shot.Height));
+        var green = new RaylibColor(40, 220, 60, 255);
+        var red = new RaylibColor(230, 40, 40, 255);
+        var greenCentre = Pixels.Centroid(shot, c => Pixels.Near(c, green));
+        Assert.True(Vector2.Distance(greenCentre, new Vector2(360f, 540f)) < 1.5f, $"The centred image stands at {greenCentre}.");
+        // Interface units scale with the width: 400 units are 400 × 720 / 1080 pixels.
+        int run = Pixels.Count(shot, c => Pixels.Near(c, green), y0: 540, y1: 541);
+        Assert.InRange(run, 264, 270);
+        var redCentre = Pixels.Centroid(shot, c => Pixels.Near(c, red));
+        Assert.True(MathF.Abs(redCentre.Y - (1080f - 100f * 720f / 1080f)) < 1.5f, $"The top bar stands at {redCentre}.");
+        Assert.Equal(720, Pixels.Count(shot, c => Pixels.Near(c, red), y0: (int)redCentre.Y, y1: (int)redCentre.Y + 1));
+    }
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace DeadlineDrive.Desktop.Tests;
+
+/// <summary>The real executable, started as a player would start it.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string _scratch = Directory.CreateTempSubdirectory("DeadlineDrive-tests-").FullName;
+
+    public ProgramTests() => TestDisplay.Ensure();
+
+    [Fact]
+    public void FramesAndScreenshotWriteTheShowcaseAsPng()
+    {
+        string png = Path.Combine(_scratch, "shot.png");
+
+        var run = Run($"--frames 5 --screenshot {png} --data-dir {Path.Combine(_scratch, "data")} --seed 7");
+
+        Assert.Equal(0, run.ExitCode);
+        var shot = Screenshot.Load(png);
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.Equal(new Color(120, 180, 230, 255), shot.Pixel(3, 3));
+        // The title's white letters stand near the top.
+        Assert.True(Pixels.Count(shot, c => c.R > 240 && c.G > 240 && c.B > 240, y0: 850) > 500);
+        // At most the one line that says the game runs silent.
+        Assert.True(run.Errors.Length <= 1, string.Join('\n', run.Errors));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames 0")]
+    public void BadFlagPrintsOneLineAndTheUsageAndExitsWithTwo(string arguments)
+    {
+        var run = Run(arguments);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("DeadlineDrive: ", run.Errors[0]);
+        Assert.StartsWith("Usage: DeadlineDrive", run.Errors[1]);
+    }
+
+    [Fact]
+    public void MissingDisplayGivesAClearMessageAndNoStackTrace()
+    {
+        var run = Run("--frames 1", display: ":4093");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal(["DeadlineDrive: cannot open the game window: the display ':4093' could not be opened."], run.Errors);
+    }
+
+    [Fact]
+    public void LevelPlaysOnATemporaryProfileAndLeavesThePlayersDataAlone()
+    {
+        string home = Path.Combine(_scratch, "home");
+        string players = Path.Combine(home, "DeadlineDrive");
+
+        var trial = Run("--level 3 --frames 2", dataHome: home);
+        Assert.Equal(0, trial.ExitCode);
+        Assert.False(Directory.Exists(players));
+
+        var normal = Run("--frames 2", dataHome: home);
+        Assert.Equal(0, normal.ExitCode);
+        Assert.True(Directory.Exists(players));
+    }
+
+    public void Dispose() => Directory.Delete(_scratch, recursive: true);
+
+    private static (int ExitCode, string[] Errors) Run(string arguments, string? display = null, string? dataHome = null)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "DeadlineDrive.dll");
+        var start = new ProcessStartInfo("dotnet", $"\"{program}\" {arguments}")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+        if (dataHome is not null)
+        {
+            start.Environment["XDG_DATA_HOME"] = dataHome;
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        string errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        _ = output.Result;
+        return (process.ExitCode, errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+}

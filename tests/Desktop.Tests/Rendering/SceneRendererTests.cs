@@ -1,0 +1,217 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+using RaylibColor = Raylib_cs.Color;
+
+namespace DeadlineDrive.Desktop.Tests.Rendering;
+
+[Collection(WindowCollection.Name)]
+public sealed class SceneRendererTests(WindowFixture window)
+{
+    private static readonly RaylibColor _background = Pixels.Of(TestScenes.Background);
+
+    private static bool IsBackground(RaylibColor c) => Pixels.Near(c, _background, 2);
+
+    [Fact]
+    public void BackgroundColourFillsWhereNoModelStands()
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        TestScenes.Sun(0.25f);
+        TestScenes.Model(Meshes.Box(), Shader.ToonLitName, Color.White, Vector3.Zero);
+
+        var shot = window.Capture();
+
+        Assert.Equal(_background, shot.Pixel(5, 5));
+        Assert.Equal(_background, shot.Pixel(shot.Width - 5, shot.Height - 5));
+        Assert.Equal(0, Pixels.Count(shot, c => !IsBackground(c), y0: shot.Height * 3 / 4));
+        Assert.False(IsBackground(shot.Pixel(shot.Width / 2, shot.Height / 2)));
+    }
+
+    [Theory]
+    [InlineData(2f, 0f, 1, 0)]
+    [InlineData(-2f, 0f, -1, 0)]
+    [InlineData(0f, 2f, 0, 1)]
+    [InlineData(0f, -2f, 0, -1)]
+    public void ModelAppearsOnTheSideOfTheScreenItStandsOn(float x, float y, int expectedSideX, int expectedSideY)
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -8f), Vector3.Zero);
+        TestScenes.Sun(0.25f);
+        TestScenes.Model(Meshes.Box(), Shader.ToonLitName, Color.FromBytes(230, 90, 70), new Vector3(x, y, 0f));
+
+        var shot = window.Capture();
+        var centroid = Pixels.Centroid(shot, c => !IsBackground(c));
+
+        var offset = centroid - new Vector2(shot.Width / 2f, shot.Height / 2f);
+        Assert.Equal(expectedSideX, Side(offset.X));
+        Assert.Equal(expectedSideY, Side(offset.Y));
+    }
+
+    [Theory]
+    [InlineData(Shader.ToonLitName, false)]
+    [InlineData(Shader.ToonLitOutlineName, true)]
+    public void OutlineShaderRingsTheModelInBlackAndTheLitOneDoesNot(string shader, bool outlined)
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        TestScenes.Sun(0.25f);
+        TestScenes.Model(Meshes.Box(), shader, Color.White, Vector3.Zero, new Vector3(25f, 35f, 0f));
+
+        var shot = window.Capture();
+
+        int dark = Pixels.Count(shot, c => Pixels.Brightness(c) < 30);
+        if (!outlined)
+        {
+            Assert.Equal(0, dark);
+            return;
+        }
+        Assert.True(dark > 400, $"Only {dark} dark pixels around the outlined box.");
+        // Closed: on every row through the model, its left and right edges are dark.
+        int rows = 0;
+        for (int y = 0; y < shot.Height; y++)
+        {
+            int left = -1;
+            int right = -1;
+            for (int x = 0; x < shot.Width; x++)
+            {
+                if (!IsBackground(shot.Pixel(x, y)))
+                {
+                    left = left < 0 ? x : left;
+                    right = x;
+                }
+            }
+            if (left < 0 || right - left < 12)
+            {
+                continue;
+            }
+            rows++;
+            Assert.True(DarkestOf(shot, left, left + 4, y) < 60, $"The outline is open at the left of row {y}.");
+            Assert.True(DarkestOf(shot, right - 4, right, y) < 60, $"The outline is open at the right of row {y}.");
+        }
+        Assert.True(rows > 100);
+    }
+
+    [Fact]
+    public void NightSunStillShowsTheModelAndItsShading()
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        var sun = TestScenes.Sun(0.25f);
+        TestScenes.Model(Meshes.Box(), Shader.ToonLitName, Color.FromBytes(230, 200, 80), Vector3.Zero, new Vector3(25f, 35f, 0f));
+        var day = window.Capture();
+        sun.Intensity = 0.05f;
+
+        var night = window.Capture();
+
+        int dayBrightest = Brightest(day);
+        int nightBrightest = Brightest(night);
+        Assert.True(nightBrightest < dayBrightest, "Night should be darker than day.");
+        Assert.True(nightBrightest > dayBrightest * 0.45f, $"At night the lit face is {nightBrightest}, at day {dayBrightest}.");
+        // The faces still read apart: the bands of light differ clearly.
+        var tones = new List<int>();
+        for (int y = 0; y < night.Height; y++)
+        {
+            for (int x = 0; x < night.Width; x++)
+            {
+                var c = night.Pixel(x, y);
+                if (!IsBackground(c))
+                {
+                    tones.Add(Pixels.Brightness(c));
+                }
+            }
+        }
+        tones.Sort();
+        int spread = tones[tones.Count * 9 / 10] - tones[tones.Count / 10];
+        Assert.True(spread >= 20, $"The night model's faces differ by only {spread}.");
+    }
+
+    [Fact]
+    public void SkinnedMeshFollowsItsBones()
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -8f), Vector3.Zero);
+        TestScenes.Sun(0.25f);
+        var root = new SceneObject("Rig");
+        var still = new SceneObject("Still");
+        var moving = new SceneObject("Moving");
+        still.Transform.SetParent(root.Transform);
+        moving.Transform.SetParent(root.Transform);
+        var bones = new[] { still.Transform, moving.Transform };
+        var builder = new MeshBuilder { Bone = 0 };
+        builder.Add(Meshes.Box(), Matrix4x4.Identity, Color.FromBytes(40, 90, 255));
+        builder.Bone = 1;
+        builder.Add(Meshes.Box(), Matrix4x4.CreateScale(0.8f), Color.FromBytes(255, 40, 40));
+        var mesh = builder.Build("TwoBones", SkinnedMeshRenderer.ComputeBindPoses(root.Transform, bones));
+        var renderer = root.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.Bones = bones;
+        renderer.SharedMaterial = new Material("Skin", Shader.Find(Shader.UnlitColorName));
+        World.Current.Add(root);
+        moving.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+
+        var shot = window.Capture();
+
+        var center = new Vector2(shot.Width / 2f, shot.Height / 2f);
+        var blue = Pixels.Centroid(shot, c => c.B > 200 && c.R < 100);
+        var red = Pixels.Centroid(shot, c => c.R > 200 && c.B < 100);
+        Assert.True(Vector2.Distance(blue, center) < 3f, $"The still part stands at {blue}.");
+        Assert.True(red.X > center.X + 60f && MathF.Abs(red.Y - center.Y) < 3f, $"The moved part stands at {red}.");
+    }
+
+    [Fact]
+    public void LineIsDrawnThroughItsPoints()
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        var line = new SceneObject("Line").AddComponent<LineRenderer>();
+        line.Color = Color.FromBytes(255, 255, 0);
+        line.Width = 0.1f;
+        line.PositionCount = 3;
+        line.SetPosition(0, new Vector3(-1.5f, -1f, 0f));
+        line.SetPosition(1, new Vector3(0f, 1f, 0f));
+        line.SetPosition(2, new Vector3(1.5f, -1f, 0f));
+        World.Current.Add(line.SceneObject);
+        var camera = Camera.Main!;
+
+        var shot = window.Capture();
+
+        static bool Yellow(RaylibColor c) => c.R > 200 && c.G > 200 && c.B < 80;
+        foreach (var point in (Vector3[])[new(-0.75f, 0f, 0f), new(0f, 1f, 0f), new(0.75f, 0f, 0f)])
+        {
+            var screen = camera.WorldToScreenPoint(point);
+            Assert.True(Yellow(shot.Pixel((int)screen.X, (int)screen.Y)), $"No line at {point}.");
+        }
+        var below = camera.WorldToScreenPoint(new Vector3(0f, -0.5f, 0f));
+        Assert.False(Yellow(shot.Pixel((int)below.X, (int)below.Y)));
+    }
+
+    private static int Side(float offset) => offset > 40f ? 1 : offset < -40f ? -1 : 0;
+
+    private static int DarkestOf(Screenshot shot, int x0, int x1, int y)
+    {
+        int darkest = 255;
+        for (int x = x0; x <= x1; x++)
+        {
+            darkest = Math.Min(darkest, Pixels.Brightness(shot.Pixel(x, y)));
+        }
+        return darkest;
+    }
+
+    private static int Brightest(Screenshot shot)
+    {
+        int brightest = 0;
+        for (int y = 0; y < shot.Height; y++)
+        {
+            for (int x = 0; x < shot.Width; x++)
+            {
+                var c = shot.Pixel(x, y);
+                if (!IsBackground(c))
+                {
+                    brightest = Math.Max(brightest, Pixels.Brightness(c));
+                }
+            }
+        }
+        return brightest;
+    }
+}
