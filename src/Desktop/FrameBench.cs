@@ -22,7 +22,7 @@ public static class FrameBench
     {
         Application.TargetFrameRate = 0;
         output.WriteLine($"Frame times at {GameWindow.Width} x {GameWindow.Height}, {MeasuredFrames} frames each after {WarmUpFrames} to warm up (ms)");
-        output.WriteLine("scene             median    mean     p95");
+        output.WriteLine("scene             median    mean     p95   bytes/frame");
         Measure(host, output, "empty", BuildEmpty);
         Measure(host, output, "showcase", Showcase.Build);
         Measure(host, output, "stress", () => BuildStress(Shader.ToonLitName));
@@ -39,17 +39,19 @@ public static class FrameBench
         }
         var times = new double[MeasuredFrames];
         var watch = new Stopwatch();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < MeasuredFrames; i++)
         {
             watch.Restart();
             host.RunFrame();
             times[i] = watch.Elapsed.TotalMilliseconds;
         }
+        long bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames;
         Array.Sort(times);
         double median = times[MeasuredFrames / 2];
         double mean = times.Average();
         double p95 = times[(int)(MeasuredFrames * 0.95)];
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-16} {median,7:F2} {mean,7:F2} {p95,7:F2}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-16} {median,7:F2} {mean,7:F2} {p95,7:F2} {bytesPerFrame,9}"));
     }
 
     private static void BuildEmpty()

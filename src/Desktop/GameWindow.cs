@@ -30,12 +30,18 @@ public static class GameWindow
             throw new DisplayUnavailableException(reason);
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(HasGraphicsDevice ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         IsOpen = true;
     }
+
+    /// <summary>
+    /// True where a GPU is there to draw with. Without one OpenGL runs in software, where 4× multisampling
+    /// more than doubles the cost of a frame, so edges are left unsmoothed there.
+    /// </summary>
+    public static bool HasGraphicsDevice => !OperatingSystem.IsLinux() || Directory.Exists("/dev/dri");
 
     /// <summary>True once the player has asked the window to close.</summary>
     public static bool CloseRequested => Raylib.WindowShouldClose();
