@@ -14,5 +14,6 @@ public static class GameContent
         }
         registered = true;
         Materials.Register();
+        Pictures.Register();
     }
 }

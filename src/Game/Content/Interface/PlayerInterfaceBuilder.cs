@@ -1,0 +1,35 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>
+/// Builds "PlayerInterface", the whole screen interface, laid out on the 1080-wide portrait reference with
+/// anchors so that taller and shorter screens keep it. The pictures of <see cref="Pictures"/> must be registered.
+/// </summary>
+public static class PlayerInterfaceBuilder
+{
+    /// <summary>The height the layout is drawn on; the canvas takes the screen's own when it enters the scene.</summary>
+    public const float ReferenceHeight = 1920f;
+
+    /// <summary>The interface's root, outside the scene: add it to the world to show it.</summary>
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("PlayerInterface");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SizeDelta = new Vector2(Canvas.ReferenceWidth, ReferenceHeight);
+        var t = root.Transform;
+        // Drawn in child order: the floating texts under the menus, the counters over every panel.
+        InterfaceKit.AddGroup(t, "WorldInterface", Layout.Center(0f, 0f, 0f, 0f));
+        MenuScreenBuilder.Build(t);
+        VehiclePanelBuilder.Build(t);
+        ExplorationPanelBuilder.Build(t);
+        UpgradePanelBuilder.Build(t);
+        SettingPanelBuilder.Build(t);
+        ResultPanelBuilder.Build(t, "WinBackground", won: true);
+        ResultPanelBuilder.Build(t, "LoseBackground", won: false);
+        TopBarBuilder.Build(t);
+        return root;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+// The win and lose panels: a shade over the screen that slides in from the left, with a card holding the
+// title, the final score, the diamond video offer and the continue button.
+internal static class ResultPanelBuilder
+{
+    // Panels wait off screen to the left until a run ends.
+    public static readonly Vector3 offScreenLeft = new(-Engine.Interface.Canvas.ReferenceWidth, 0f, 0f);
+
+    public static void Build(Transform root, string name, bool won)
+    {
+        var panel = InterfaceKit.AddImage(root, name, Layout.Fill(), null, InterfaceStyle.shade);
+        var t = panel.Transform;
+        panel.SceneObject.AddComponent<LocalPauseMoveTo>();
+
+        InterfaceKit.AddImage(t, "Card", Layout.Center(0f, -30f, 920f, 1040f), Pictures.Load(Pictures.Panel), InterfaceStyle.card);
+        var banner = InterfaceKit.AddImage(t, "BannerImage", Layout.Center(0f, 480f, 780f, 150f), Pictures.Background(won ? ButtonPictures.On : ButtonPictures.Off), Color.White, catchesTouches: false);
+        InterfaceKit.AddText(banner.Transform, "Text", Layout.Center(0f, 8f, 740f, 100f), won ? "Level Complete" : "Crashed", 76, Color.White, 5f);
+
+        InterfaceKit.AddText(t, "ScoreTitleText", Layout.Center(0f, 320f, 860f, 110f), "Score", InterfaceStyle.TitleSize, InterfaceStyle.ink);
+        var scorePlate = InterfaceKit.AddImage(t, "ScoreBackground", Layout.Center(0f, 160f, 640f, 170f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
+        InterfaceKit.AddText(scorePlate, "Text", Layout.Fill(), "", 110, InterfaceStyle.gold, 6f);
+
+        BuildVideoOffer(t);
+        InterfaceKit.AddTextButton(t, "ContinueButton", Layout.Center(0f, -370f, 520f, 140f), won ? ButtonPictures.Equip : ButtonPictures.Coral, won ? "Continue" : "Retry");
+
+        t.LocalPosition = offScreenLeft;
+    }
+
+    // The rewarded video: 25 diamonds on the left, the video button on the right, a loading ring over it
+    // while no video is ready.
+    private static void BuildVideoOffer(Transform panel)
+    {
+        var video = InterfaceKit.AddImage(panel, "VideoBackground", Layout.Center(0f, -110f, 780f, 190f), Pictures.Load(Pictures.Plate), Color.FromBytes(226, 214, 250)).Transform;
+        var diamond = InterfaceKit.AddImage(video, "DiamondImage", Layout.Center(-250f, 0f, 120f, 120f), Pictures.Load(Pictures.Diamond), Color.White, catchesTouches: false);
+        InterfaceKit.AddText(diamond.Transform, "Text", Layout.Center(130f, 0f, 160f, 90f), "+25", 64, InterfaceStyle.cyan, 5f);
+        var button = InterfaceKit.AddButton(video, "VideoButton", Layout.Center(170f, 0f, 330f, 130f), Pictures.Background(ButtonPictures.Violet));
+        InterfaceKit.AddIcon(button.Transform, "Icon", Layout.Center(-100f, 6f, 64f, 64f), Pictures.Play);
+        InterfaceKit.AddCaption(button.Transform, "Text", Layout.Center(36f, 6f, 200f, 80f), "Watch", 52);
+        InterfaceKit.AddAttention(button.SceneObject);
+        InterfaceKit.AddSpinner(video, "LoadingImage", Layout.Center(170f, 0f, 90f, 90f));
+    }
+}

@@ -1,0 +1,30 @@
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+// "SettingBackground": the high score and the sound and graphics switches.
+internal static class SettingPanelBuilder
+{
+    // The high score's own size; the controller drops it to 80 for eight-digit scores.
+    public const int HighScoreSize = 100;
+
+    public static void Build(Transform root)
+    {
+        var card = InterfaceKit.AddMenuPanel(root, "SettingBackground", "Settings", ButtonPictures.Navy);
+        var high = InterfaceKit.AddImage(card, "HighScoreBackground", Layout.Center(0f, 200f, 860f, 320f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
+        InterfaceKit.AddText(high, "TitleText", Layout.Top(0f, -62f, 800f, 70f), "High Score", InterfaceStyle.CounterSize, InterfaceStyle.ink);
+        InterfaceKit.AddText(high, "Text", Layout.Center(0f, -36f, 820f, 130f), "0", HighScoreSize, InterfaceStyle.gold, 6f);
+        Switch(card, "AudioBackground", -90f, "Sound", "ON");
+        Switch(card, "GraphicBackground", -310f, "Graphics", "HIGH");
+    }
+
+    // A setting: its name on the left, its switch "Button" on the right with the state as its text.
+    private static void Switch(Transform card, string name, float y, string title, string state)
+    {
+        var row = InterfaceKit.AddImage(card, name, Layout.Center(0f, y, 860f, 190f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
+        var label = InterfaceKit.AddText(row, "TitleText", Layout.Center(-190f, 0f, 400f, 80f), title, InterfaceStyle.HeadingSize - 8, InterfaceStyle.ink);
+        label.Alignment = TextAlignment.MiddleLeft;
+        InterfaceKit.AddTextButton(row, "Button", Layout.Center(220f, 0f, 320f, 130f), ButtonPictures.On, state);
+    }
+}

@@ -1,0 +1,36 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
+
+namespace DeadlineDrive.Game;
+
+// Pictures rendered from the 3D models: the vehicles for the shop and the menu, the zombie kinds for the
+// exploration collection. The host renders each portrait once, when it first draws it.
+internal static class PortraitPictures
+{
+    public const int VehicleWidth = 256;
+    public const int VehicleHeight = 192;
+    public const int ZombieWidth = 192;
+    public const int ZombieHeight = 256;
+
+    // Every kind of the collection is met first in green, wearing its first model.
+    private const string ExplorationColor = "Green";
+
+    public static Picture Vehicle(int number) =>
+        Of("Images/Vehicle" + number, "Vehicles/Vehicle" + number, VehicleWidth, VehicleHeight);
+
+    public static Picture Zombie(int number) =>
+        Of("Images/Zombie" + number, ExplorationModel(number), ZombieWidth, ZombieHeight);
+
+    // The model shown for exploration n: its display name is the kind ("Ranged Tank" is "RangedTankZombie"),
+    // and the plain zombie is called "Common".
+    public static string ExplorationModel(int number)
+    {
+        string name = Data.nameOfExploration[number];
+        string kind = name == "Common" ? "Zombie" : name.Replace(" ", "", StringComparison.Ordinal) + "Zombie";
+        return "Models/Zombies/" + ExplorationColor + kind + 1;
+    }
+
+    public static Picture Of(string name, string modelPath, int width, int height) =>
+        new(name, new Texture(name, width, height, new Portrait(AssetRegistry.Load(modelPath))));
+}
