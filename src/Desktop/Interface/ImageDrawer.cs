@@ -19,14 +19,12 @@ internal static class ImageDrawer
             return;
         }
         var place = new Placement(toScreen, screenHeight, offset);
+        bool radial = image.FillMethod == FillMethod.Radial && image.FillAmount < 1f;
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Begin(radial ? DrawMode.Triangles : DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        if (image.FillMethod == FillMethod.Radial && image.FillAmount < 1f)
+        if (radial)
         {
-            Rlgl.End();
-            Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             Radial(image.DrawRect, image.FillAmount, place);
         }
         else if (image.Picture is { IsSliced: true } picture)

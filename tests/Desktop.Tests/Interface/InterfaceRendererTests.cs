@@ -92,16 +92,17 @@ public sealed class InterfaceRendererTests(WindowFixture window)
     }
 
     [Fact]
-    public void ResizedWindowKeepsTheLayoutCentredAndAnchored()
+    public void ResizedWindowKeepsTheLayoutCentredAndAnchoredAndTheViewUnstretched()
     {
         window.NewWorld();
         TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        TestScenes.Model(Meshes.Sphere(24, 16), Shader.UnlitColorName, Color.FromBytes(40, 60, 250), new Vector3(0f, 2f, 0f));
         var canvas = TestScenes.Canvas();
         var middle = TestScenes.Element<Image>(canvas, AnchorPreset.Center, Vector2.Zero, new Vector2(400f, 400f));
         middle.Color = Color.FromBytes(40, 220, 60);
         var top = TestScenes.Element<Image>(canvas, AnchorPreset.Top, new Vector2(0f, -100f), new Vector2(1080f, 100f));
         top.Color = Color.FromBytes(230, 40, 40);
-        window.Capture();
+        float roundness = Roundness(window.Capture());
 
         GameWindow.Resize(720, 1080);
         window.RunUntil(() => GameWindow.Width == 720 && GameWindow.Height == 1080);
@@ -118,5 +119,17 @@ public sealed class InterfaceRendererTests(WindowFixture window)
         var redCentre = Pixels.Centroid(shot, c => Pixels.Near(c, red));
         Assert.True(MathF.Abs(redCentre.Y - (1080f - 100f * 720f / 1080f)) < 1.5f, $"The top bar stands at {redCentre}.");
         Assert.Equal(720, Pixels.Count(shot, c => Pixels.Near(c, red), y0: (int)redCentre.Y, y1: (int)redCentre.Y + 1));
+        // The camera's aspect follows the window: the sphere keeps its shape.
+        Assert.InRange(Roundness(shot), roundness - 0.03f, roundness + 0.03f);
+    }
+
+    /// <summary>The blue sphere's width over its height on the screen.</summary>
+    private static float Roundness(Screenshot shot)
+    {
+        var blue = new RaylibColor(40, 60, 250, 255);
+        var sphere = Pixels.Centroid(shot, c => Pixels.Near(c, blue));
+        int across = Pixels.Count(shot, c => Pixels.Near(c, blue), y0: (int)sphere.Y, y1: (int)sphere.Y + 1);
+        int down = Pixels.Count(shot, c => Pixels.Near(c, blue), x0: (int)sphere.X, x1: (int)sphere.X + 1);
+        return (float)across / down;
     }
 }

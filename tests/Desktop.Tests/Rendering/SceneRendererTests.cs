@@ -67,6 +67,8 @@ public sealed class SceneRendererTests(WindowFixture window)
             return;
         }
         Assert.True(dark > 400, $"Only {dark} dark pixels around the outlined box.");
+        // Around, not over: the hull stays behind the model's own faces.
+        Assert.True(Pixels.Brightness(shot.Pixel(shot.Width / 2, shot.Height / 2)) > 150);
         // Closed: on every row through the model, its left and right edges are dark.
         int rows = 0;
         for (int y = 0; y < shot.Height; y++)
