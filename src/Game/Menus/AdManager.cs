@@ -1,0 +1,78 @@
+using DeadlineDrive.Engine.Advertising;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>The game's listener at the advertising service: starts the service and rewards finished videos.</summary>
+public sealed class AdManager : Component, IAdvertisingListener
+{
+    private const int VideoDiamonds = 25;
+    private const int LastShooter = 21;
+
+    /// <summary>The listener; set when it first runs.</summary>
+    public static AdManager Instance { get; private set; } = null!;
+
+    public string gameId = GameIdSetting.Default;
+    public string rewardedAd = "Rewarded";
+    public string unlockAd = "Unlock";
+    public IAdvertisingService service = null!;
+
+    /// <summary>True when a video of <paramref name="placementId"/> can be shown now.</summary>
+    public bool IsReady(string placementId) => service.IsReady(placementId);
+
+    /// <summary>Shows a video of <paramref name="placementId"/>.</summary>
+    public void Show(string placementId) => service.Show(placementId);
+
+    protected override void OnFirstRun()
+    {
+        Instance = this;
+        service.AddListener(this);
+        service.Initialize(gameId);
+    }
+
+    public void OnAdvertisingReady(string placementId)
+    {
+    }
+
+    public void OnAdvertisingError(string message)
+    {
+    }
+
+    public void OnAdvertisingStart(string placementId)
+    {
+    }
+
+    public void OnAdvertisingFinish(string placementId, ShowResult result)
+    {
+        if (result != ShowResult.Finished)
+        {
+            return;
+        }
+        var manager = GameplayManager.Instance;
+        if (placementId == rewardedAd)
+        {
+            // The panel on screen stands to the right of the one waiting off screen.
+            var win = manager.winVideoButton.Transform.Position;
+            var lose = manager.loseVideoButton.Transform.Position;
+            manager.UpdateDiamond(VideoDiamonds, win.X > lose.X ? win : lose);
+        }
+        else if (placementId == unlockAd)
+        {
+            UnlockNextShooter();
+        }
+    }
+
+    private static void UnlockNextShooter()
+    {
+        var data = SaveSystem.PlayerData;
+        int last = data.ownShooters[^1];
+        // There is no shooter past the last one to give.
+        if (last >= LastShooter)
+        {
+            return;
+        }
+        data.ownShooters.Add(last + 1);
+        data.currentShooter = last + 1;
+        SaveSystem.Save();
+    }
+}

@@ -1,0 +1,338 @@
+using System.Collections.Immutable;
+using System.Globalization;
+using System.Numerics;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Engine.Timing;
+
+namespace DeadlineDrive.Game;
+
+// Level construction: the road, its items and bonus zombies, and the menu state around them.
+public sealed partial class GameplayManager
+{
+    private const float PieceLength = 50f;
+    // Most items a segment holds, nitro included.
+    private const int MaxItemsPerSegment = 5;
+    private const float BonusZoneStart = 25f;
+    private const float BonusZoneLength = 70f;
+
+    private static readonly Color reachedLevelColor = Color.FromBytes(151, 202, 66, 255);
+    private static readonly Color openLevelColor = Color.FromBytes(63, 63, 63, 255);
+    private static readonly Vector3 startLine = new(0f, 0f, -25f);
+    private static readonly Vector3 offScreenLeft = new(-1080f, 0f, 0f);
+
+    /// <summary>Builds the profile's current level behind the main menu, with the vehicle waiting at the start.</summary>
+    public void BuildGame()
+    {
+        var data = SaveSystem.PlayerData;
+        int level = data.currentLevel;
+        int corrected = Algorithm.CorrectLevel(level);
+        int group = (corrected - 1) / 5;
+
+        ResetRun(data, corrected);
+        ShowDayTime();
+        for (int i = worldInterface.ChildCount - 1; i >= 0; i--)
+        {
+            worldInterface.GetChild(i).SceneObject.Destroy();
+        }
+        ShowLevelProgress(level);
+        ResetRunInterface(level);
+
+        if (gameObjects.Exists())
+        {
+            gameObjects.SceneObject.Destroy();
+        }
+        gameObjects = World.Current.Add(new SceneObject("GameObjects")).Transform;
+
+        int pieces = Clamped(Data.sceneQuantityOfLevel, level);
+        var middleList = Data.sceneLists[Data.sceneListIdOf5Level[group]];
+        LayRoad(group, pieces, middleList);
+        float endPosition = PieceLength * (pieces + 1);
+        fullDistance = PieceLength * pieces + 150f;
+        maxXValue = Data.sizeOfScene[middleList[0]] * 0.5f;
+
+        var nitros = NitroPerSegment(pieces);
+        var pool = ItemPool(level, corrected, pieces);
+        var quantities = ItemsPerSegment(pool.Count, nitros);
+        PlaceItems(level, nitros, quantities, pool);
+        PlaceBonusZombies(group, endPosition);
+
+        UpdateVehicle(data.currentVehicle);
+        UpdateShooter(data.currentShooter);
+        shooter.LocalRotation = Quaternion.Identity;
+        gun.Transform.LocalRotation = Quaternion.Identity;
+        GameAudio.MasterVolume = data.audioOn ? 1f : 0f;
+        Time.TimeScale = 1f;
+    }
+
+    // Element min(level, last) of a table read by clamped level.
+    private static T Clamped<T>(ImmutableArray<T> table, int level) => table[Math.Min(level, table.Length - 1)];
+
+    private static T RandomElement<T>(ImmutableArray<T> list) => list[GameRandom.Range(0, list.Length)];
+
+    private void ResetRun(PlayerData data, int corrected)
+    {
+        started = false;
+        escaped = false;
+        ended = false;
+        rewarded = true;
+        currentTestShooter = data.currentShooter;
+        maxMultiplyValue = 0;
+        score = 0;
+        multiplyValue = 0;
+        zombieQuantity = Data.zombieQuantityOfLevel[corrected];
+        zombies.Clear();
+        target = null;
+    }
+
+    private void ShowDayTime()
+    {
+        sun.Intensity = Data.dayTimeIntensity[dayTime];
+        cameraContainer.Position = startLine;
+        mainCamera.Transform.LocalRotation = Rotations.FromEuler(0f, -30f, 0f);
+        mainCamera.BackgroundColor = Data.dayTimeColor[dayTime];
+        dayTime = (dayTime + 1) % 5;
+    }
+
+    // The five-level bar of the menu: the levels reached in green, the current one pulsing.
+    private void ShowLevelProgress(int level)
+    {
+        menuBackground.SetActive(true);
+        extendCompleteBar.SceneObject.SetActive(true);
+        int place = (level - 1) % 5;
+        extendCompleteBarImage.FillAmount = place * 0.25f;
+        for (int k = 0; k < levelImages.Count; k++)
+        {
+            var badge = levelImages[k];
+            SetPulse(badge.SceneObject, false);
+            badge.Transform.LocalScale = Vector3.One;
+            badge.Color = k <= place ? reachedLevelColor : openLevelColor;
+            BadgeText(badge).Value = (level - place + k).ToString(CultureInfo.InvariantCulture);
+        }
+        SetPulse(levelImages[place].SceneObject, true);
+    }
+
+    // Only the current level's badge pulses; its tween stops with it, so the others keep the size they are given.
+    private static void SetPulse(SceneObject badge, bool on)
+    {
+        badge.GetComponent<HeavingEffect>()!.Enabled = on;
+        if (badge.GetComponent<LocalPauseResizeTo>() is { } resize)
+        {
+            resize.Enabled = on;
+        }
+    }
+
+    private void ResetRunInterface(int level)
+    {
+        completeBar.SceneObject.SetActive(false);
+        completeBarImage.FillAmount = 0f;
+        ShowLevelBadge(startImage, level);
+        ShowLevelBadge(endImage, level + 1);
+        winBackground.Transform.LocalPosition = offScreenLeft;
+        loseBackground.Transform.LocalPosition = offScreenLeft;
+        foreach (var text in (ReadOnlySpan<Text>)[winScoreText, loseScoreText])
+        {
+            text.Transform.LocalScale = new Vector3(2f);
+            text.Value = "";
+        }
+        shooterBackground.SetActive(true);
+        slideImage.SetActive(true);
+        lockText.SceneObject.SetActive(false);
+        shooterVideoBackground.SetActive(false);
+    }
+
+    // A boss level (every fifth) gets the skull, the others the circle with its outline.
+    private static void ShowLevelBadge(Image badge, int level)
+    {
+        bool boss = level % 5 == 0;
+        badge.Picture = AssetRegistry.LoadResource<Picture>(boss ? "Images/Skull1" : "Images/Circle1");
+        badge.Size = boss ? new Vector2(160f) : new Vector2(128f);
+        badge.GetComponent<Outline>()!.Enabled = !boss;
+        BadgeText(badge).Value = level.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static Text BadgeText(Image badge) => badge.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
+
+    private void LayRoad(int group, int pieces, ImmutableArray<int> middleList)
+    {
+        var startList = Data.startSceneLists[Data.startSceneListIdOf5Level[group]];
+        var endList = Data.endSceneLists[Data.endSceneListIdOf5Level[group]];
+        PlaceInLevel("StartScenes/StartScene" + RandomElement(startList), Vector3.Zero);
+        for (int k = 1; k <= pieces; k++)
+        {
+            PlaceInLevel("Scenes/Scene" + RandomElement(middleList), new Vector3(0f, 0f, PieceLength * k));
+        }
+        PlaceInLevel("EndScenes/EndScene" + RandomElement(endList), new Vector3(0f, 0f, PieceLength * (pieces + 1)));
+    }
+
+    private SceneObject PlaceInLevel(string path, Vector3 position, Quaternion? rotation = null)
+    {
+        var placed = AssetRegistry.Instantiate(path, gameObjects);
+        placed.Transform.Position = position;
+        placed.Transform.Rotation = rotation ?? Quaternion.Identity;
+        return placed;
+    }
+
+    // One nitro per segment on average: every 2 follows a 0 and every 0 is followed by a 2.
+    private static List<int> NitroPerSegment(int pieces)
+    {
+        var nitros = new List<int>(pieces + 1) { GameRandom.Range(0, 2) };
+        for (int i = 1; i < pieces; i++)
+        {
+            nitros.Add(nitros[i - 1] == 0 ? 2 : GameRandom.Range(0, 2));
+        }
+        nitros.Add(nitros[pieces - 1] == 0 ? 2 : 1);
+        Algorithm.Mix(nitros);
+        return nitros;
+    }
+
+    private static List<string> ItemPool(int level, int corrected, int pieces)
+    {
+        var pool = new List<string>();
+        pool.AddRange(Enumerable.Repeat("Repair", Data.repairRewardQuantityOfLevel[corrected]));
+        pool.AddRange(Enumerable.Repeat("Upgrade", Clamped(Data.upgradeRewardQuantityOfLevel, level)));
+        var guns = Data.gunRewardLists[Clamped(Data.gunRewardListIdOfLevel, level)];
+        for (int i = Clamped(Data.gunRewardQuantityOfLevel, level); i > 0; i--)
+        {
+            pool.Add(RandomElement(guns) + "Gun");
+        }
+        pool.AddRange(Enumerable.Repeat("Money", Clamped(Data.moneyRewardQuantityOfLevel, level)));
+        foreach (var record in Data.barrierLists[Data.barrierListIdOfLevel[corrected]])
+        {
+            for (int i = 0; i < record.quantity; i++)
+            {
+                pool.Add("Barrier" + RandomElement(record.ids));
+            }
+        }
+        // The segments hold four pool items each at most; the first listed go first.
+        int room = 4 * (pieces + 1);
+        if (pool.Count > room)
+        {
+            pool.RemoveRange(0, pool.Count - room);
+        }
+        return pool;
+    }
+
+    private static int[] ItemsPerSegment(int poolSize, List<int> nitros)
+    {
+        int segments = nitros.Count;
+        int average = poolSize / segments;
+        var quantities = new int[segments];
+        int rest = poolSize;
+        for (int l = 0; l < segments; l++)
+        {
+            quantities[l] = GameRandom.Range(Math.Max(average - 1, 0), Math.Min(average + 1, MaxItemsPerSegment - nitros[l]));
+            rest -= quantities[l];
+        }
+        int cursor = 0;
+        while (rest < 0)
+        {
+            if (quantities[cursor] >= 1)
+            {
+                quantities[cursor]--;
+                rest++;
+            }
+            cursor = (cursor + 1) % segments;
+        }
+        while (rest > 0)
+        {
+            if (quantities[cursor] + nitros[cursor] <= MaxItemsPerSegment - 1)
+            {
+                quantities[cursor]++;
+                rest--;
+            }
+            cursor = (cursor + 1) % segments;
+        }
+        return quantities;
+    }
+
+    private void PlaceItems(int level, List<int> nitros, int[] quantities, List<string> pool)
+    {
+        float freeStrip = Clamped(Data.noBarrierDistanceOfLevel, level);
+        var items = new List<string>(MaxItemsPerSegment);
+        float z = 0f;
+        for (int l = 0; l < nitros.Count; l++)
+        {
+            items.Clear();
+            items.AddRange(Enumerable.Repeat("Nitro", nitros[l]));
+            for (int i = 0; i < quantities[l]; i++)
+            {
+                int drawn = GameRandom.Range(0, pool.Count);
+                items.Add(pool[drawn]);
+                pool.RemoveAt(drawn);
+            }
+            Algorithm.Mix(items);
+            if (items.Count == 0)
+            {
+                z += PieceLength;
+                continue;
+            }
+            float spacing = PieceLength / items.Count;
+            z += spacing / 2f;
+            foreach (string item in items)
+            {
+                if (item.Contains("Barrier", StringComparison.Ordinal))
+                {
+                    PlaceBarrier(item, z, freeStrip);
+                }
+                else
+                {
+                    float x = GameRandom.Range(0.5f - maxXValue, maxXValue - 0.5f);
+                    PlaceInLevel("Rewards/" + item, new Vector3(x, 0.25f, z));
+                }
+                z += spacing;
+            }
+            z -= spacing / 2f;
+        }
+    }
+
+    // The barrier reaches in from one edge and leaves the free strip open at the other.
+    private void PlaceBarrier(string name, float z, float freeStrip)
+    {
+        string path = "Barriers/" + name;
+        float side = GameRandom.Range(0, 2) == 0 ? -1f : 1f;
+        float width = AssetRegistry.Load<Barrier>(path).size;
+        float reach = GameRandom.Range(width, 2f * maxXValue - freeStrip);
+        var rotation = Rotations.FromEuler(0f, GameRandom.Range(0f, 360f), 0f);
+        PlaceInLevel(path, new Vector3(side * (-width / 2f - maxXValue + reach), 0f, z), rotation);
+    }
+
+    private void PlaceBonusZombies(int group, float endPosition)
+    {
+        var records = Data.zombieRewardLists[group];
+        var idsOfName = new Dictionary<string, ImmutableArray<int>>();
+        var names = new List<string>();
+        foreach (var record in records)
+        {
+            idsOfName[record.objectName] = record.ids;
+            names.AddRange(Enumerable.Repeat(record.objectName, record.quantity));
+        }
+        Algorithm.Mix(names);
+        if (names.Count == 0)
+        {
+            return;
+        }
+        float spacing = BonusZoneLength / names.Count;
+        float z = endPosition + BonusZoneStart + spacing / 2f;
+        foreach (string name in names)
+        {
+            int variant = GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1);
+            float x = GameRandom.Range(0.375f - maxXValue, maxXValue - 0.375f);
+            var bonus = PlaceInLevel("ZombieRewards/" + name + variant, new Vector3(x, 0f, z));
+            DressZombie(bonus, name, RandomElement(idsOfName[name]));
+            maxMultiplyValue += bonus.GetComponent<ZombieReward>()!.multiplyValue;
+            z += spacing;
+        }
+    }
+
+    // A zombie's look is its first skinned mesh, taken from the model of the given number.
+    private static void DressZombie(SceneObject zombie, string name, int model)
+    {
+        var mesh = AssetRegistry.Load("Models/Zombies/" + name + model).GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
+        zombie.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!.SharedMesh = mesh.SharedMesh;
+    }
+}

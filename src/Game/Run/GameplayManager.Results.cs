@@ -1,0 +1,163 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Timing;
+
+namespace DeadlineDrive.Game;
+
+// Results: the score and multiplier of a run, its end, the payout, and the money and diamond counters.
+public sealed partial class GameplayManager
+{
+    // Interface units per second at which a payout text flies to its counter.
+    private const float CounterFlightSpeed = 1920f;
+    private static readonly Vector3 offScreenRight = new(1080f, 0f, 0f);
+
+    /// <summary>Adds <paramref name="newScore"/> to the run's score.</summary>
+    public void UpdateScore(int newScore)
+    {
+        score += newScore;
+        scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Adds <paramref name="newMultiplyValue"/> tenths to the run's multiplier.</summary>
+    public void UpdateMultiply(int newMultiplyValue)
+    {
+        multiplyValue += newMultiplyValue;
+        var colors = Data.colorOfMultiply;
+        // Kept within the table, should a bonus be taken beyond the level's sum.
+        int shade = Math.Clamp((5 * multiplyValue - 5) / Math.Max(maxMultiplyValue, 1), 0, colors.Length - 1);
+        multiplyText.Color = colors[shade];
+        multiplyText.Value = string.Create(CultureInfo.InvariantCulture, $"x{(multiplyValue + 10) / 10}.{multiplyValue % 10}");
+    }
+
+    /// <summary>The vehicle reached the end gate: the level is won. A run that has already ended stays as it ended.</summary>
+    public void WinGame()
+    {
+        if (!ended)
+        {
+            StartSequence(Result(won: true));
+        }
+    }
+
+    /// <summary>The vehicle died: the level is lost. A run that has already ended stays as it ended.</summary>
+    public void LoseGame()
+    {
+        if (!ended)
+        {
+            StartSequence(Result(won: false));
+        }
+    }
+
+    /// <summary>Slides <paramref name="resultBackground"/> away and builds the next level.</summary>
+    public void NewGame(LocalPauseMoveTo resultBackground) => StartSequence(NextLevel(resultBackground));
+
+    /// <summary>Changes the money by <paramref name="newMoney"/> at once and flies the amount from <paramref name="newPosition"/> to the counter.</summary>
+    public void UpdateMoney(int newMoney, Vector3 newPosition)
+    {
+        var data = SaveSystem.PlayerData;
+        data.money += newMoney;
+        SaveSystem.Save();
+        StartSequence(FlyToCounter("Texts/MoneyText", moneyText, newMoney, newPosition, () => data.money));
+    }
+
+    /// <summary>Changes the diamonds by <paramref name="newDiamond"/> at once and flies the amount from <paramref name="newPosition"/> to the counter.</summary>
+    public void UpdateDiamond(int newDiamond, Vector3 newPosition)
+    {
+        var data = SaveSystem.PlayerData;
+        data.diamond += newDiamond;
+        SaveSystem.Save();
+        StartSequence(FlyToCounter("Texts/DiamondText", diamondText, newDiamond, newPosition, () => data.diamond));
+    }
+
+    private int FinalScore() => score * (multiplyValue + 10) / 10;
+
+    private IEnumerator Result(bool won)
+    {
+        ended = true;
+        yield return Wait.Seconds(won ? 2f : 0.25f);
+        Time.TimeScale = 0f;
+        GameAudio.MasterVolume = 0f;
+        var data = SaveSystem.PlayerData;
+        if (won)
+        {
+            AdvanceLevel(data);
+        }
+        int final = FinalScore();
+        bool record = final > data.highScore;
+        if (record)
+        {
+            data.highScore = final;
+            ShowHighScore();
+        }
+        (won ? winScoreTitleText : loseScoreTitleText).Value = record ? "New High Score" : "Score";
+        // A lost run without a record changes nothing here; its payout saves below.
+        if (won || record)
+        {
+            SaveSystem.Save();
+        }
+        scoreText.Value = "";
+        multiplyText.Value = "";
+        var panel = won ? winBackground : loseBackground;
+        panel.Begin(Vector3.Zero, 0.25f);
+        yield return Wait.Until(() => panel.Transform.LocalPosition == Vector3.Zero);
+        var finalText = won ? winScoreText : loseScoreText;
+        finalText.Value = final.ToString(CultureInfo.InvariantCulture);
+        finalText.GetComponent<LocalPauseResizeTo>()!.Begin(Vector3.One, 0.5f);
+        yield return Wait.Until(() => finalText.Transform.LocalScale == Vector3.One);
+        UpdateMoney(final, finalText.Transform.Position);
+    }
+
+    // A won level opens the next, with a new vehicle tier every ten, a shooter every five and upgrades at 50.
+    private void AdvanceLevel(PlayerData data)
+    {
+        data.currentLevel++;
+        int level = data.currentLevel;
+        if (level <= 50 && level % 10 == 0)
+        {
+            data.newVehicle = true;
+            vehicleButton.Transform.Find("Text")!.SceneObject.SetActive(true);
+        }
+        if (level <= 100 && level % 5 == 0)
+        {
+            int unlocked = level / 5 + 1;
+            if (!data.ownShooters.Contains(unlocked))
+            {
+                data.ownShooters.Add(unlocked);
+                data.currentShooter = unlocked;
+            }
+        }
+        if (level == 50)
+        {
+            upgradeButton.SetActive(true);
+        }
+    }
+
+    private IEnumerator NextLevel(LocalPauseMoveTo resultBackground)
+    {
+        resultBackground.Begin(offScreenRight, 0.25f);
+        yield return Wait.Until(() => resultBackground.Transform.LocalPosition == offScreenRight);
+        BuildGame();
+    }
+
+    // The balance is stored before the flight; the counter shows it when the text lands.
+    private IEnumerator FlyToCounter(string textAsset, Text counter, int amount, Vector3 from, Func<int> balance)
+    {
+        var to = counter.Transform.Position;
+        float seconds = Vector3.Distance(from, to) / (playerInterface.LocalScale.X * CounterFlightSpeed);
+        var flying = AssetRegistry.Instantiate(textAsset);
+        flying.Transform.Position = from;
+        flying.Transform.Rotation = Quaternion.Identity;
+        flying.Transform.SetParent(playerInterface, keepWorld: true);
+        flying.Transform.LocalScale = Vector3.One;
+        flying.GetComponent<Text>()!.Value = amount >= 0
+            ? "+" + amount.ToString(CultureInfo.InvariantCulture)
+            : amount.ToString(CultureInfo.InvariantCulture);
+        flying.GetComponent<PauseMoveTo>()!.Begin(to, seconds);
+        yield return Wait.RealSeconds(seconds);
+        flying.Destroy();
+        counter.Value = Algorithm.AbbreviationOfNumber(balance());
+    }
+}

@@ -1,0 +1,284 @@
+using System.Collections.Immutable;
+using System.Globalization;
+using System.Numerics;
+using DeadlineDrive.Engine.Animation;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Input;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Engine.Timing;
+
+namespace DeadlineDrive.Game;
+
+// The run loop: waiting in the menu, the start of a run, spawning, following and aiming, panels.
+public sealed partial class GameplayManager
+{
+    // Farthest a zombie may stand from the vehicle to be aimed at.
+    private const float TargetRange = 6.5f;
+    // Zombies are spawned on a circle of this radius behind the vehicle.
+    private const float SpawnRadius = 11f;
+    private const float TurnDegreesPerSecond = 360f;
+
+    private static readonly Vector3 chaseCameraPlace = new(5f, 9f, -8.66f);
+    private static readonly Quaternion chaseCameraRotation = Rotations.FromEuler(30f, -30f, 0f);
+
+    protected override void OnFrame()
+    {
+        if (mainCamera.Aspect != fieldOfViewAspect)
+        {
+            ApplyFieldOfView();
+        }
+        if (started)
+        {
+            if (zombies.Count < zombieQuantity && !escaped)
+            {
+                GenerateZombie();
+            }
+        }
+        else if (GameInput.TouchCount > 0)
+        {
+            var touch = GameInput.GetTouch(0);
+            if (touch.Phase == TouchPhase.Began && !InterfaceRaycast.IsOverElement(touch.Position))
+            {
+                StartGame();
+            }
+        }
+        if (GameInput.BackPressed)
+        {
+            if (activeBackground.Exists())
+            {
+                Back();
+            }
+            else
+            {
+                Application.Quit();
+            }
+        }
+        winVideoBackground.SetActive(rewarded);
+        loseVideoBackground.SetActive(rewarded);
+        var ads = AdManager.Instance;
+        bool rewardedReady = ads.IsReady(ads.rewardedAd);
+        ShowVideoOffer(rewardedReady, winVideoButton, winDiamondImage, winDiamondText, winLoadingImage);
+        ShowVideoOffer(rewardedReady, loseVideoButton, loseDiamondImage, loseDiamondText, loseLoadingImage);
+        ShowVideoOffer(ads.IsReady(ads.unlockAd), shooterVideoButton, unlockText, null, shooterLoadingImage);
+    }
+
+    protected override void OnStep()
+    {
+        float dt = Time.DeltaTime;
+        if (!ended)
+        {
+            FollowVehicle(dt);
+        }
+        if (escaped)
+        {
+            RestTurret(dt);
+        }
+        else if (target.Exists())
+        {
+            AimAt(target!, dt);
+        }
+        else
+        {
+            target = NearestZombie();
+        }
+    }
+
+    /// <summary>Starts the run: the equipped shooter, the chase view, the bosses of a boss level and the level's exploration.</summary>
+    public void StartGame()
+    {
+        var data = SaveSystem.PlayerData;
+        int level = data.currentLevel;
+        started = true;
+        UpdateShooter(data.currentShooter);
+        menuBackground.SetActive(false);
+        extendCompleteBar.SceneObject.SetActive(false);
+        completeBar.SceneObject.SetActive(true);
+        scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
+        shooterBackground.SetActive(false);
+        slideImage.SetActive(false);
+        shooter.SceneObject.GetComponent<Animator>()!.SetBool("Status", true);
+        mainCamera.GetComponent<LocalMoveTo>()!.Begin(chaseCameraPlace, 1f);
+        mainCamera.GetComponent<LocalRotateTo>()!.Begin(chaseCameraRotation, 1f);
+        if (level % 5 == 0)
+        {
+            foreach (var boss in Data.bossLists[Algorithm.CorrectLevel(level) / 5 - 1])
+            {
+                for (int i = 0; i < boss.quantity; i++)
+                {
+                    SpawnZombie(boss.objectName, boss.ids, quieter: false);
+                }
+            }
+        }
+        UnlockExploration(data, level);
+    }
+
+    /// <summary>Spawns one zombie of the level's mix behind the vehicle; a draw past every share spawns none.</summary>
+    public void GenerateZombie()
+    {
+        var mix = Data.zombieLists[Data.zombieListIdOfLevel[Algorithm.CorrectLevel(SaveSystem.PlayerData.currentLevel)]];
+        float draw = GameRandom.Range(0f, 0.99f);
+        foreach (var record in mix)
+        {
+            if (draw < record.percent)
+            {
+                SpawnZombie(record.objectName, record.ids, quieter: true);
+                return;
+            }
+            draw -= record.percent;
+        }
+    }
+
+    /// <summary>The vehicle passed the escape gate: no more spawning or aiming, and the end zone's call rises.</summary>
+    public void EscapeZombies()
+    {
+        escaped = true;
+        var call = AssetRegistry.Instantiate("Texts/LargeText", playerInterface);
+        call.Transform.LocalPosition = Vector3.Zero;
+        call.Transform.LocalScale = Vector3.One;
+        call.GetComponent<Text>()!.Value = "Crash the\nzombies";
+        call.GetComponent<LocalMoveTo>()!.Begin(new Vector3(0f, 128f, 0f), 2f);
+    }
+
+    /// <summary>Opens a menu panel over the main game screen.</summary>
+    public void Open(SceneObject newBackground)
+    {
+        activeBackground = newBackground;
+        gameBackground.SetActive(false);
+        newBackground.SetActive(true);
+    }
+
+    /// <summary>Closes the open panel and shows the main game screen again.</summary>
+    public void Back()
+    {
+        activeBackground?.SetActive(false);
+        gameBackground.SetActive(true);
+        activeBackground = null;
+    }
+
+    private void SpawnZombie(string name, ImmutableArray<int> models, bool quieter)
+    {
+        string path = "Zombies/" + name + GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1).ToString(CultureInfo.InvariantCulture);
+        float reach = maxXValue - AssetRegistry.Load<CapsuleCollider>(path).Radius;
+        float x = GameRandom.Range(-reach, reach);
+        var at = vehicle.Transform.Position;
+        var zombie = AssetRegistry.Instantiate(path);
+        zombie.Transform.Position = new Vector3(x, 0f, at.Z - Algorithm.Edge(SpawnRadius, at.X - x));
+        zombie.Transform.Rotation = Quaternion.Identity;
+        DressZombie(zombie, name, RandomElement(models));
+        if (quieter)
+        {
+            var voice = zombie.GetComponent<AudioSource>()!;
+            voice.Volume -= at.Z / 1600f;
+        }
+        zombies.Add(zombie.GetComponent<Zombie>()!);
+    }
+
+    private void UnlockExploration(PlayerData data, int level)
+    {
+        var unlockLevels = Data.unlockLevelOfExploration;
+        for (int e = 1; e < unlockLevels.Length; e++)
+        {
+            if (unlockLevels[e] != level || data.ownExplorations.Contains(e))
+            {
+                continue;
+            }
+            data.ownExplorations.Add(e);
+            data.newExploration = true;
+            SaveSystem.Save();
+            explorationButton.Find("Text")!.SceneObject.SetActive(true);
+            if (level <= 4)
+            {
+                SetShake(explorationButton.SceneObject, true);
+            }
+            return;
+        }
+    }
+
+    private void FollowVehicle(float dt)
+    {
+        var from = cameraContainer.Position;
+        var to = vehicle.Transform.Position;
+        cameraContainer.Position = from + (to - from) * Math.Clamp(dt * 10f, 0f, 1f);
+        var road = cameraContainer.Position;
+        var onScreen = mainCamera.WorldToScreenPoint(new Vector3(0f, road.Y, road.Z));
+        worldInterface.Position = new Vector3(onScreen.X, onScreen.Y, 0f);
+        completeBarImage.FillAmount = to.Z / fullDistance;
+    }
+
+    // The shooter swings about its vertical axis and the gun tilts, each at up to 360 degrees a second.
+    private void AimAt(Zombie aimed, float dt)
+    {
+        var aimPoint = aimed.Transform.Position + Vector3.UnitY * (0.75f * aimed.GetComponent<CapsuleCollider>()!.Height);
+        var direction = aimPoint - gun.Transform.Position;
+        if (direction.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+        var look = Rotations.LookRotation(Vector3.Normalize(direction), shooter.Up);
+        shooter.Rotation = TurnTowards(shooter.Rotation, look, dt);
+        shooter.LocalEulerAngles = new Vector3(0f, shooter.LocalEulerAngles.Y, 0f);
+        var gunTransform = gun.Transform;
+        gunTransform.Rotation = TurnTowards(gunTransform.Rotation, look, dt);
+        gunTransform.LocalEulerAngles = new Vector3(gunTransform.LocalEulerAngles.X, 0f, 0f);
+    }
+
+    private void RestTurret(float dt)
+    {
+        shooter.LocalRotation = TurnTowards(shooter.LocalRotation, Quaternion.Identity, dt);
+        gun.Transform.LocalRotation = TurnTowards(gun.Transform.LocalRotation, Quaternion.Identity, dt);
+    }
+
+    private static Quaternion TurnTowards(Quaternion from, Quaternion to, float dt)
+    {
+        float angle = Rotations.Angle(from, to);
+        return Rotations.Lerp(from, to, angle == 0f ? 1f : TurnDegreesPerSecond * dt / angle);
+    }
+
+    // The nearest live zombie within reach, measured from its ground point; of equals the later one.
+    private Zombie? NearestZombie()
+    {
+        var from = vehicle.Transform.Position;
+        Zombie? nearest = null;
+        float nearestDistance = TargetRange;
+        foreach (var zombie in zombies)
+        {
+            if (!zombie.Exists() || !zombie.Enabled)
+            {
+                continue;
+            }
+            float distance = Vector3.Distance(Algorithm.RemoveY(zombie.Transform.Position), from);
+            if (distance <= nearestDistance)
+            {
+                nearest = zombie;
+                nearestDistance = distance;
+            }
+        }
+        return nearest;
+    }
+
+    // Lights the video offer and shakes its button while a video is ready, greys it with a loading sign otherwise.
+    private static void ShowVideoOffer(bool ready, Image button, Graphic first, Graphic? second, SceneObject loading)
+    {
+        SetShake(button.SceneObject, ready);
+        if (!ready)
+        {
+            button.Transform.Rotation = Quaternion.Identity;
+        }
+        var colour = ready ? Color.White : Color.Grey;
+        button.Color = colour;
+        first.Color = colour;
+        second?.Color = colour;
+        loading.SetActive(!ready);
+    }
+
+    private static void SetShake(SceneObject button, bool on)
+    {
+        button.GetComponent<LocalPauseRotateTo>()!.Enabled = on;
+        button.GetComponent<ShakeEffect>()!.Enabled = on;
+    }
+}
