@@ -14,6 +14,9 @@ public static class GameContent
         }
         registered = true;
         Materials.Register();
+        VehicleContent.Register();
+        ShooterContent.Register();
+        GunContent.Register();
         Pictures.Register();
     }
 }

@@ -1,0 +1,168 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+// The sounds and the effect children each gun kind's behaviour finds on its object: muzzle flashes, the
+// sniper's aim marker, the laser's beam and the electric gun's sparks. Effects start hidden where a shot
+// shows them.
+internal static class GunEffects
+{
+    // Far enough to reach any zombie the turret may aim at.
+    public const float BeamLength = 7.5f;
+    public const int SparkPoints = 8;
+    private const int SparkCount = 3;
+    private const int SpreadFlashCount = 3;
+
+    private static readonly Color flashOuter = Color.FromBytes(255, 170, 40);
+    private static readonly Color flashCore = Color.FromBytes(255, 245, 190);
+    private static readonly Dictionary<string, Mesh> meshes = [];
+
+    public static void Add(SceneObject gun, string type, int level)
+    {
+        var effect = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
+        var look = GunLook.Of(type, level);
+        switch (type)
+        {
+            case "Machine":
+                // Its flash is an asset of its own, made afresh for every shot.
+                break;
+            case "Spread":
+                AddSound(gun, "Audios/Shot1", 0.6f);
+                var flash = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+                for (int i = 0; i < SpreadFlashCount; i++)
+                {
+                    Show(Child(flash, "Flash" + (i + 1), Vector3.Zero), Cached("SpreadFlash" + i, () => FlashMesh(0.22f + 0.06f * i, 0.05f, flashOuter)), effect);
+                }
+                flash.SetActive(false);
+                break;
+            case "Sniper":
+                AddSound(gun, "Audios/Shot1", 0.8f);
+                AddSound(gun, "Audios/Zap1", 0.4f);
+                var shot = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+                Show(shot, Cached("SniperFlash", () => FlashMesh(0.4f, 0.07f, flashOuter)), effect);
+                shot.SetActive(false);
+                var aim = Child(gun, "AimEffect", Vector3.Zero);
+                Show(aim, Cached("AimMarker", AimMesh), effect);
+                aim.AddComponent<ForeverRotate>().angularVelocity = new Vector3(0f, 180f, 0f);
+                aim.SetActive(false);
+                break;
+            case "Fire":
+                AddSound(gun, "Audios/Flame1", 0.6f);
+                break;
+            case "Ice":
+                AddSound(gun, "Audios/Frost1", 0.6f);
+                break;
+            case "Electric":
+                AddSound(gun, "Audios/Zap1", 0.7f);
+                AddSparks(gun, look);
+                break;
+            case "Laser":
+                AddSound(gun, "Audios/Laser1", 0.7f);
+                AddSound(gun, "Audios/Zap1", 0.35f);
+                AddBeam(gun, look);
+                break;
+            default:
+                throw new ArgumentException($"There is no gun of type '{type}'.", nameof(type));
+        }
+    }
+
+    private static void AddSound(SceneObject gun, string clip, float volume)
+    {
+        var source = gun.AddComponent<AudioSource>();
+        source.Clip = AssetRegistry.LoadResource<AudioClip>(clip);
+        source.Volume = volume;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name, Vector3 position)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform, keepWorld: false);
+        child.Transform.LocalPosition = position;
+        return child;
+    }
+
+    private static void Show(SceneObject target, Mesh mesh, Material material)
+    {
+        var renderer = target.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+    }
+
+    // The beam from the muzzle onwards, drawn as a line in the gun's space, with the trigger volume it hurts through.
+    private static void AddBeam(SceneObject gun, GunLook look)
+    {
+        var beam = Child(gun, "Laser", Vector3.Zero);
+        var line = beam.AddComponent<LineRenderer>();
+        line.UseWorldSpace = false;
+        line.PositionCount = 2;
+        line.SetPosition(0, new Vector3(0f, 0f, GunModel.MuzzleZ));
+        line.SetPosition(1, new Vector3(0f, 0f, GunModel.MuzzleZ + BeamLength));
+        line.Width = 0.06f + 0.02f * look.Band;
+        line.Color = Color.Lerp(look.Accent, Color.White, 0.35f);
+        var volume = beam.AddComponent<CapsuleCollider>();
+        volume.IsTrigger = true;
+        volume.Direction = CapsuleDirection.Z;
+        volume.Radius = 0.15f + 0.03f * look.Band;
+        volume.Height = BeamLength + 2f * volume.Radius;
+        volume.Center = new Vector3(0f, 0f, GunModel.MuzzleZ + BeamLength * 0.5f);
+        beam.SetActive(false);
+    }
+
+    // Tiny bolts at the muzzle; each line starts collapsed to a point and is drawn by the shot.
+    private static void AddSparks(SceneObject gun, GunLook look)
+    {
+        var sparks = Child(gun, "ElectricEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        for (int i = 0; i < SparkCount; i++)
+        {
+            var spark = Child(sparks, "Spark" + (i + 1), Vector3.Zero);
+            spark.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 2f * MathF.PI * i / SparkCount);
+            var line = spark.AddComponent<LineRenderer>();
+            line.UseWorldSpace = false;
+            line.PositionCount = SparkPoints;
+            line.Width = 0.02f + 0.005f * look.Band;
+            line.Color = Color.Lerp(Palette.sky, Color.White, 0.6f);
+        }
+    }
+
+    private static Mesh Cached(string name, Func<Mesh> build)
+    {
+        if (!meshes.TryGetValue(name, out var mesh))
+        {
+            mesh = build();
+            meshes[name] = mesh;
+        }
+        return mesh;
+    }
+
+    // A star of flat petals round a bright core, facing along +Z.
+    private static Mesh FlashMesh(float reach, float thickness, Color color)
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i < 3; i++)
+        {
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * i / 3f);
+            ModelParts.Box(b, new Vector3(0f, 0f, reach * 0.3f), new Vector3(reach, thickness, reach * 0.6f), turn, color);
+        }
+        ModelParts.Sphere(b, new Vector3(0f, 0f, reach * 0.15f), new Vector3(reach * 0.45f), flashCore, 6, 4);
+        return b.Build("Flash" + reach);
+    }
+
+    // A downward arrow over a ring, hung above the target.
+    private static Mesh AimMesh()
+    {
+        var b = new MeshBuilder();
+        var red = Color.FromBytes(255, 60, 60);
+        ModelParts.Cone(b, new Vector3(0f, 0.3f, 0f), 0.22f, 0.3f, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), red, 4);
+        for (int i = 0; i < 4; i++)
+        {
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * i / 2f);
+            ModelParts.Box(b, Vector3.Transform(new Vector3(0f, 0.05f, 0.22f), turn), new Vector3(0.16f, 0.04f, 0.04f), turn, red);
+        }
+        return b.Build("AimMarker");
+    }
+}

@@ -1,0 +1,26 @@
+using DeadlineDrive.Engine.Rendering;
+
+namespace DeadlineDrive.Game;
+
+// What a gun's level makes of its model: the band (0 to 3), the step within the band, the bullet grade g,
+// how much bulkier the housing grows, and its colours.
+internal readonly record struct GunLook(int Band, int Step, int Grade, float Grow, Color Housing, Color Trim, Color Accent)
+{
+    private static readonly int[] bandStart = [1, 4, 8, 12];
+
+    public static GunLook Of(string type, int level)
+    {
+        int band = GunContent.BandOf(level);
+        int step = level - bandStart[band];
+        // The grade restarts at 3 with every band: as many bullets as a spread gun of this level fires.
+        int grade = level + 2 + 3 * (level / 12) - 3 * (level / 4) - level / 8;
+        var accent = Data.colorOfGun[type];
+        var trim = band switch
+        {
+            0 => Palette.steel,
+            2 => Palette.gold,
+            _ => accent,
+        };
+        return new GunLook(band, step, grade, 1f + 0.06f * band + 0.015f * step, band == 0 ? Palette.gunmetal : Palette.charcoal, trim, accent);
+    }
+}

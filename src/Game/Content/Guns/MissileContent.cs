@@ -1,0 +1,131 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+using System.Numerics;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+// The projectiles the guns fire, "Missiles/" + name: bullets, fire and ice blobs, and the electric bolt.
+// Each starts small (the gun grows it to its flight size) and removes itself once its flight is over.
+internal static class MissileContent
+{
+    private const float BulletLife = 1.2f;
+    private const float BlobLife = 2.2f;
+    private const float StartScale = 0.3f;
+    public const int BoltPoints = 12;
+
+    // The projectiles each gun kind carries; the laser's beam is a child of the gun and fires nothing.
+    private static readonly FrozenDictionary<string, ImmutableArray<string>> pathsOfType = new Dictionary<string, ImmutableArray<string>>
+    {
+        ["Machine"] = ["Missiles/MachineBullet"],
+        ["Spread"] = ["Missiles/SpreadBullet"],
+        ["Sniper"] = ["Missiles/SniperBullet"],
+        ["Fire"] = ["Missiles/FireStack1", "Missiles/FireStack2"],
+        ["Ice"] = ["Missiles/IceStack1", "Missiles/IceStack2"],
+        ["Electric"] = ["Missiles/ElectricBolt"],
+        ["Laser"] = [],
+    }.ToFrozenDictionary();
+
+    private static readonly Color fireOuter = Color.FromBytes(245, 80, 30);
+    private static readonly Color fireCore = Color.FromBytes(255, 210, 70);
+    private static readonly Color iceOuter = Color.FromBytes(120, 200, 255);
+    private static readonly Color iceCore = Color.FromBytes(230, 248, 255);
+
+    private static readonly Lazy<Mesh> machineMesh = new(() => BulletMesh("MachineBullet", Data.colorOfGun["Machine"], 0.07f, 0.3f));
+    private static readonly Lazy<Mesh> spreadMesh = new(() => BulletMesh("SpreadBullet", Data.colorOfGun["Spread"], 0.1f, 0.14f));
+    private static readonly Lazy<Mesh> sniperMesh = new(() => BulletMesh("SniperBullet", Data.colorOfGun["Sniper"], 0.08f, 0.45f));
+    private static readonly Lazy<Mesh>[] fireMeshes = [new(() => FireMesh(1)), new(() => FireMesh(2))];
+    private static readonly Lazy<Mesh>[] iceMeshes = [new(() => IceMesh(1)), new(() => IceMesh(2))];
+
+    public static ImmutableArray<string> PathsOf(string type) => pathsOfType[type];
+
+    public static void Register()
+    {
+        AssetRegistry.Register("Missiles/MachineBullet", () => Projectile("MachineBullet", machineMesh.Value, 0.12f, BulletLife));
+        AssetRegistry.Register("Missiles/SpreadBullet", () => Projectile("SpreadBullet", spreadMesh.Value, 0.1f, BulletLife));
+        AssetRegistry.Register("Missiles/SniperBullet", () => Projectile("SniperBullet", sniperMesh.Value, 0.14f, BulletLife));
+        for (int i = 0; i < 2; i++)
+        {
+            int n = i + 1;
+            var fire = fireMeshes[i];
+            var ice = iceMeshes[i];
+            AssetRegistry.Register("Missiles/FireStack" + n, () => Projectile("FireStack" + n, fire.Value, 0.3f, BlobLife));
+            AssetRegistry.Register("Missiles/IceStack" + n, () => Projectile("IceStack" + n, ice.Value, 0.3f, BlobLife));
+        }
+        AssetRegistry.Register("Missiles/ElectricBolt", Bolt);
+    }
+
+    // A glowing projectile flying along +Z with a trigger ball to hit by, and the tweens its gun starts.
+    private static SceneObject Projectile(string name, Mesh mesh, float radius, float life)
+    {
+        var root = new SceneObject(name);
+        root.Transform.LocalScale = new Vector3(StartScale);
+        var renderer = root.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = radius;
+        root.AddComponent<MoveTo>();
+        root.AddComponent<LocalResizeTo>();
+        root.AddComponent<DestroyWithTime>().time = life;
+        return root;
+    }
+
+    // The bolt is a jagged line in world space that its chain draws from zombie to zombie; it needs no volume.
+    private static SceneObject Bolt()
+    {
+        var root = new SceneObject("ElectricBolt");
+        var line = root.AddComponent<LineRenderer>();
+        line.UseWorldSpace = true;
+        line.PositionCount = BoltPoints;
+        line.Width = 0.05f;
+        line.Color = Color.Lerp(Palette.sky, Color.White, 0.5f);
+        return root;
+    }
+
+    private static Mesh BulletMesh(string name, Color tint, float thickness, float length)
+    {
+        var b = new MeshBuilder();
+        ModelParts.Sphere(b, new Vector3(0f, 0f, -length * 0.15f), new Vector3(thickness, thickness, length), tint, 6, 4);
+        ModelParts.Sphere(b, new Vector3(0f, 0f, length * 0.1f), new Vector3(thickness * 0.6f, thickness * 0.6f, length * 0.7f), Color.White, 6, 4);
+        return b.Build(name);
+    }
+
+    // A ball of fire with tongues licking back from its flight; the second kind is rounder and hotter.
+    private static Mesh FireMesh(int variant)
+    {
+        var b = new MeshBuilder();
+        float size = variant == 1 ? 0.5f : 0.6f;
+        ModelParts.Sphere(b, Vector3.Zero, new Vector3(size), fireOuter, 8, 5);
+        ModelParts.Sphere(b, new Vector3(0f, 0f, 0.05f), new Vector3(size * 0.6f), fireCore, 6, 4);
+        int tongues = variant == 1 ? 4 : 5;
+        var back = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+        for (int i = 0; i < tongues; i++)
+        {
+            var (sin, cos) = MathF.SinCos(2f * MathF.PI * i / tongues);
+            ModelParts.Cone(b, new Vector3(cos * size * 0.25f, sin * size * 0.25f, -size * 0.2f), size * 0.35f, size * 0.6f, back, fireOuter, 5);
+        }
+        return b.Build("FireStack" + variant);
+    }
+
+    // A cluster of ice shards round a frosty core.
+    private static Mesh IceMesh(int variant)
+    {
+        var b = new MeshBuilder();
+        float size = variant == 1 ? 0.45f : 0.55f;
+        ModelParts.Sphere(b, Vector3.Zero, new Vector3(size * 0.7f), iceCore, 6, 4);
+        int shards = variant == 1 ? 5 : 7;
+        for (int i = 0; i < shards; i++)
+        {
+            float angle = 2.4f * i;
+            var turn = Quaternion.CreateFromYawPitchRoll(angle, angle * 0.6f, angle * 0.3f);
+            var at = Vector3.Transform(new Vector3(0f, size * 0.25f, 0f), turn);
+            ModelParts.Box(b, at, new Vector3(size * 0.18f, size * 0.6f, size * 0.18f), turn, iceOuter);
+        }
+        return b.Build("IceStack" + variant);
+    }
+}

@@ -1,0 +1,46 @@
+using DeadlineDrive.Engine.Animation;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+// The turrets "Models/Shooters/Shooter1" to 21 and the animation controller every mounted turret plays.
+public static class ShooterContent
+{
+    public const int Count = 21;
+    public const string AnimatorPath = "Models/Shooters/ShooterAnimator";
+
+    public static void Register()
+    {
+        for (int number = 1; number <= Count; number++)
+        {
+            int n = number;
+            AssetRegistry.Register("Models/Shooters/Shooter" + n, () => Build(n));
+        }
+        AssetRegistry.RegisterResource(AnimatorPath, BuildAnimator);
+    }
+
+    // The loadout adds the animator when it mounts a turret, so the model carries none.
+    private static SceneObject Build(int number)
+    {
+        var root = new SceneObject("Shooter" + number);
+        var renderer = root.AddComponent<MeshRenderer>();
+        renderer.Mesh = ShooterModel.Of(number);
+        renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
+        return root;
+    }
+
+    // "Idle" sways while the menu is up; "Status" set at the start of a run switches the turret to "Aim".
+    private static AnimatorController BuildAnimator()
+    {
+        var controller = new AnimatorController("ShooterAnimator");
+        controller.AddBool("Status");
+        var layer = controller.AddLayer("Base");
+        var idle = layer.AddState("Idle", 3f, loop: true);
+        var aim = layer.AddState("Aim", 1f, loop: true);
+        layer.AddTransition(idle, aim).When("Status", AnimatorConditionMode.If);
+        layer.AddTransition(aim, idle).When("Status", AnimatorConditionMode.IfNot);
+        return controller;
+    }
+}

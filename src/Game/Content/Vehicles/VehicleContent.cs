@@ -1,0 +1,68 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+// The player's vehicles "Vehicles/Vehicle1" to 35.
+public static class VehicleContent
+{
+    public const int Count = 35;
+    private const float EngineVolume = 0.25f;
+
+    public static void Register()
+    {
+        for (int number = 1; number <= Count; number++)
+        {
+            int n = number;
+            AssetRegistry.Register("Vehicles/Vehicle" + n, () => Build(n));
+        }
+    }
+
+    private static SceneObject Build(int number)
+    {
+        var design = VehicleDesigns.designs[number];
+        var model = VehicleModel.Of(number);
+        var effect = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
+
+        var root = new SceneObject("Vehicle" + number) { Layer = Layers.Vehicle };
+        var renderer = root.AddComponent<MeshRenderer>();
+        renderer.Mesh = model.Body;
+        renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
+
+        var vehicle = root.AddComponent<Vehicle>();
+        vehicle.durability = design.Durability;
+        vehicle.speed = design.Speed;
+        vehicle.nitro = design.Nitro;
+
+        // Solid, not a trigger: pickups, barriers, gates and zombie zones are the triggers that find it.
+        var bounds = model.Body.Bounds;
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Center = bounds.Center;
+        collider.Size = bounds.Size;
+
+        var nitroSound = root.AddComponent<AudioSource>();
+        nitroSound.Clip = AssetRegistry.LoadResource<AudioClip>("Audios/Nitro1");
+        root.AddComponent<RotateTo>();
+
+        VehicleEffects.DamageEffect(model, effect).Transform.SetParent(root.Transform, keepWorld: false);
+        VehicleEffects.NitroEffect(number, model, effect).Transform.SetParent(root.Transform, keepWorld: false);
+        var shootingPlace = new SceneObject("ShootingPlace");
+        shootingPlace.Transform.SetParent(root.Transform, keepWorld: false);
+        shootingPlace.Transform.LocalPosition = model.ShootingPlace;
+
+        // The engine's hum lives on a child, so the vehicle's own audio source stays the nitro one.
+        var engine = new SceneObject("EngineSound");
+        engine.Transform.SetParent(root.Transform, keepWorld: false);
+        engine.Transform.LocalPosition = new Vector3(0f, model.EnginePoint.Y, model.EnginePoint.Z);
+        var hum = engine.AddComponent<AudioSource>();
+        hum.Clip = AssetRegistry.LoadResource<AudioClip>("Audios/Engine1");
+        hum.Loop = true;
+        hum.PlayOnAwake = true;
+        hum.Volume = EngineVolume;
+        return root;
+    }
+}

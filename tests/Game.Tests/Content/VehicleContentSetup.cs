@@ -1,0 +1,36 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game.Tests.Content;
+
+// Registers the player's machines with what they are built from, and measures what a built asset costs to draw.
+internal static class VehicleContentSetup
+{
+    public static void Register()
+    {
+        Materials.Register();
+        VehicleContent.Register();
+        ShooterContent.Register();
+        GunContent.Register();
+        foreach (string clip in (string[])["Audios/Nitro1", "Audios/Engine1", "Audios/Shot1", "Audios/Laser1", "Audios/Flame1", "Audios/Frost1", "Audios/Zap1"])
+        {
+            if (!AssetRegistry.Contains(clip))
+            {
+                AssetRegistry.RegisterResource(clip, () => new AudioClip(clip, new float[44100 * 3], 1, 44100));
+            }
+        }
+    }
+
+    public static List<Renderer> Renderers(SceneObject asset)
+    {
+        var renderers = new List<Renderer>();
+        asset.GetComponentsInChildren(renderers, includeInactive: true);
+        return renderers;
+    }
+
+    public static int Triangles(SceneObject asset) => Renderers(asset).Sum(static r => r.DrawnMesh?.TriangleCount ?? 0);
+
+    public static Material Material(string path) => AssetRegistry.LoadResource<Material>(path);
+}
