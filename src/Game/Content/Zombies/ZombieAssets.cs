@@ -1,0 +1,124 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Animation;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>
+/// The chasing zombies "Zombies/" + name + variant, for every variant the tables count: the zombie with its
+/// values, its capsule, rigid body, animator, groan and pose on its own object, the rig with model 1 of its name
+/// (the spawner swaps in the drawn model), the attack zone "TriggerZone" and its switched-off weapons.
+/// </summary>
+internal static class ZombieAssets
+{
+    public const string Prefix = "Zombies/";
+    public const string GroanPrefix = "Audios/Groan";
+    public const int GroanCount = 3;
+
+    /// <summary>The collision layer of chasing zombies: the layer that guns and their blobs are set to hurt.</summary>
+    public const int Layer = 9;
+
+    public static void Register()
+    {
+        foreach (var (name, variants) in Data.typeQuantityOfZombie)
+        {
+            for (int variant = 1; variant <= variants; variant++)
+            {
+                int v = variant;
+                AssetRegistry.Register(Prefix + name + v, () => Build(name, v));
+            }
+        }
+    }
+
+    private static SceneObject Build(string text, int variant)
+    {
+        var name = ZombieName.Parse(text);
+        var kind = name.kind;
+        var root = new SceneObject(text + variant) { Layer = Layer };
+        var zombie = root.AddComponent<Zombie>();
+        SetValues(zombie, name, variant);
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Radius = kind.capsuleRadius;
+        capsule.Height = kind.capsuleHeight;
+        capsule.Center = new Vector3(0f, kind.capsuleHeight * 0.5f, 0f);
+        root.AddComponent<RigidBody>().Constraints = RigidBodyConstraints.FreezePositionY | RigidBodyConstraints.FreezeRotation;
+        bool giant = kind == ZombieKind.giant;
+        root.AddComponent<Animator>().Controller = AssetRegistry.LoadResource<AnimatorController>(giant ? ZombieAnimators.GiantPath : ZombieAnimators.ZombiePath);
+        var groan = root.AddComponent<AudioSource>();
+        groan.Clip = Groan(name, variant);
+        groan.Volume = 0.6f;
+        groan.PlayOnAwake = true;
+        if (kind == ZombieKind.venom)
+        {
+            // The spit: the last audio source on the object.
+            root.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(GroanPrefix + GroanCount);
+        }
+        var body = ZombieBody.Add(root, kind, ZombieModels.Mesh(text, 1));
+        var pose = root.AddComponent<ZombiePose>();
+        pose.armReach = kind.armReach;
+        pose.stride = kind.stride;
+        pose.strikeAt = Math.Clamp(zombie.prepareTime / (giant ? ZombieAnimators.ThrowLength : ZombieAnimators.AttackLength), 0.1f, 0.8f);
+        var zone = Child(root.Transform, "TriggerZone", Vector3.Zero);
+        AddTrigger(zone, kind.zoneCenter, kind.zoneSize, on: true);
+        zone.AddComponent<ZombieTrigger>();
+        ZombieWeapons.Add(root, zombie, kind, body);
+        if (giant)
+        {
+            // The zone where the giant grabs bomb and tank zombies and smashes the vehicle.
+            AddTrigger(Child(root.Transform, "GiantZone", Vector3.Zero), new Vector3(0f, 1.5f, 1.5f), new Vector3(5f, 3f, 5f), on: true);
+        }
+        else if (kind == ZombieKind.genius)
+        {
+            var effect = Child(root.Transform, "ExplosionEffect", new Vector3(0f, kind.capsuleHeight * 0.6f, 0f));
+            var renderer = effect.AddComponent<MeshRenderer>();
+            renderer.Mesh = ZombieProps.Burst;
+            renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
+            effect.SetActive(false);
+        }
+        return root;
+    }
+
+    // The green first variant has the kind's base values; colour tier and variant make it tougher, faster and richer.
+    private static void SetValues(Zombie zombie, ZombieName name, int variant)
+    {
+        var kind = name.kind;
+        int tier = name.tier;
+        int step = variant - 1;
+        zombie.fullHealth = kind.health * (1f + 0.75f * tier) * (1f + 0.2f * step);
+        zombie.velocityMagnitude = kind.pace * (1f + 0.5f * tier) * (1f + 0.1f * step);
+        zombie.prepareTime = kind.prepareTime * (1f - 0.08f * tier) * (1f - 0.04f * step);
+        zombie.attackTime = kind.attackTime;
+        zombie.volume = 0.4f + 0.1f * tier;
+        zombie.score = (int)MathF.Round(kind.score * (1f + tier) * (1f + 0.25f * step));
+    }
+
+    private static AudioClip Groan(ZombieName name, int variant)
+    {
+        int groan = (ZombieKind.all.IndexOf(name.kind) + name.tier + variant) % GroanCount + 1;
+        return AssetRegistry.LoadResource<AudioClip>(GroanPrefix + groan);
+    }
+
+    /// <summary>A new child of <paramref name="parent"/> at <paramref name="position"/>.</summary>
+    public static SceneObject Child(Transform parent, string name, Vector3 position)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent, keepWorld: false);
+        child.Transform.LocalPosition = position;
+        return child;
+    }
+
+    /// <summary>A trigger box on <paramref name="owner"/>; weapons start switched off.</summary>
+    public static BoxCollider AddTrigger(SceneObject owner, Vector3 center, Vector3 size, bool on)
+    {
+        var box = owner.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = center;
+        box.Size = size;
+        box.Enabled = on;
+        return box;
+    }
+}

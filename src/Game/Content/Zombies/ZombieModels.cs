@@ -1,0 +1,47 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>
+/// The zombie models "Models/Zombies/" + name + number, for every number up to the kind's model count: each a
+/// rig with a skinned mesh that the game copies onto a zombie of the same name. Each mesh is built once.
+/// </summary>
+internal static class ZombieModels
+{
+    public const string Prefix = "Models/Zombies/";
+
+    private static readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
+
+    public static void Register()
+    {
+        foreach (var (name, count) in Data.modelQuantityOfZombie)
+        {
+            for (int number = 1; number <= count; number++)
+            {
+                int model = number;
+                AssetRegistry.Register(Prefix + name + model, () => Build(name, model));
+            }
+        }
+    }
+
+    /// <summary>The mesh of model <paramref name="number"/> of <paramref name="name"/>, built on first use.</summary>
+    public static Mesh Mesh(string name, int number)
+    {
+        string path = Prefix + name + number;
+        if (!meshes.TryGetValue(path, out var mesh))
+        {
+            mesh = ZombieFigure.Build(ZombieName.Parse(name), number, path);
+            meshes.Add(path, mesh);
+        }
+        return mesh;
+    }
+
+    private static SceneObject Build(string name, int number)
+    {
+        var root = new SceneObject(name + number);
+        ZombieBody.Add(root, ZombieName.Parse(name).kind, Mesh(name, number));
+        return root;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>
+/// The colliders a zombie strikes with, listed in its <see cref="Zombie.weapons"/> and switched off until a strike:
+/// a claw or fist in each hand (left first, for the kinds that strike with one after the other), the giant's
+/// fists and shockwave, and for the ranged tank the fifteen missiles it can show in its hand, hidden.
+/// The spitting and hovering kinds launch missiles instead and carry none.
+/// </summary>
+internal static class ZombieWeapons
+{
+    public static void Add(SceneObject root, Zombie zombie, ZombieKind kind, SkinnedMeshRenderer body)
+    {
+        if (kind == ZombieKind.venom || kind == ZombieKind.genius)
+        {
+            return;
+        }
+        var left = body.Bones[ZombieRig.LeftArm].FindChild(ZombieRig.LeftHandName)!;
+        var right = body.Bones[ZombieRig.RightArm].FindChild(ZombieRig.RightHandName)!;
+        if (kind == ZombieKind.rangedTank)
+        {
+            AddHandMissiles(right, zombie);
+            return;
+        }
+        bool fists = kind == ZombieKind.tank || kind == ZombieKind.giant;
+        string name = fists ? "Fist" : "Claw";
+        var size = new Vector3(kind.build.limb * 2.5f, kind.build.armLength * 0.5f, kind.build.limb * 3f);
+        zombie.weapons.Add(ZombieAssets.AddTrigger(ZombieAssets.Child(left, "Left" + name, Vector3.Zero), Vector3.Zero, size, on: false));
+        zombie.weapons.Add(ZombieAssets.AddTrigger(ZombieAssets.Child(right, "Right" + name, Vector3.Zero), Vector3.Zero, size, on: false));
+        if (kind == ZombieKind.giant)
+        {
+            // The smash shakes the road in front of it.
+            var shock = ZombieAssets.Child(root.Transform, "Shockwave", Vector3.Zero);
+            zombie.weapons.Add(ZombieAssets.AddTrigger(shock, new Vector3(0f, 0.3f, 2.5f), new Vector3(4f, 0.6f, 3f), on: false));
+        }
+    }
+
+    // In groups of three per level tier; the throw shows one and hides it again.
+    private static void AddHandMissiles(Transform hand, Zombie zombie)
+    {
+        var material = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
+        for (int i = 0; i < ZombieProps.HandMissileCount; i++)
+        {
+            var missile = ZombieAssets.Child(hand, "Missile" + (i + 1), Vector3.Zero);
+            var renderer = missile.AddComponent<MeshRenderer>();
+            renderer.Mesh = ZombieProps.HandMissile(i);
+            renderer.SharedMaterial = material;
+            var sphere = missile.AddComponent<SphereCollider>();
+            sphere.IsTrigger = true;
+            sphere.Radius = 0.3f;
+            sphere.Enabled = false;
+            missile.SetActive(false);
+            zombie.weapons.Add(sphere);
+        }
+    }
+}

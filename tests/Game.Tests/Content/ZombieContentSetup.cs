@@ -1,0 +1,58 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game.Tests.Content;
+
+// Registers the zombies with what they are built from, and counts what a built zombie costs to draw.
+internal static class ZombieContentSetup
+{
+    public static void Register()
+    {
+        Materials.Register();
+        ZombieContent.Register();
+        for (int groan = 1; groan <= ZombieAssets.GroanCount; groan++)
+        {
+            string clip = ZombieAssets.GroanPrefix + groan;
+            if (!AssetRegistry.Contains(clip))
+            {
+                AssetRegistry.RegisterResource(clip, () => new AudioClip(clip, new float[4410], 1, 44100));
+            }
+        }
+    }
+
+    /// <summary>Every zombie name with every variant the tables give it.</summary>
+    public static TheoryData<string, int> ZombieVariants() => Variants(Data.typeQuantityOfZombie.Keys);
+
+    /// <summary>Every bonus zombie name with every variant.</summary>
+    public static TheoryData<string, int> RewardVariants() =>
+        Variants(Data.zombieRewardLists.SelectMany(static group => group).Select(static entry => entry.objectName).Distinct());
+
+    public static TheoryData<string> Names() => [.. Data.typeQuantityOfZombie.Keys.Order(StringComparer.Ordinal)];
+
+    /// <summary>The renderers that draw while the asset stands as built.</summary>
+    public static List<Renderer> DrawnRenderers(SceneObject asset)
+    {
+        var renderers = new List<Renderer>();
+        asset.GetComponentsInChildren(renderers);
+        return renderers;
+    }
+
+    public static int DrawCalls(SceneObject asset) => DrawnRenderers(asset).Sum(static r => r.DrawnMesh!.SubMeshes.Length);
+
+    public static int Triangles(SceneObject asset) => DrawnRenderers(asset).Sum(static r => r.DrawnMesh!.TriangleCount);
+
+    private static TheoryData<string, int> Variants(IEnumerable<string> names)
+    {
+        var data = new TheoryData<string, int>();
+        foreach (string name in names.Order(StringComparer.Ordinal))
+        {
+            for (int variant = 1; variant <= Data.typeQuantityOfZombie[name]; variant++)
+            {
+                data.Add(name, variant);
+            }
+        }
+        return data;
+    }
+}
