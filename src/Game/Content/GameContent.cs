@@ -18,5 +18,6 @@ public static class GameContent
         ShooterContent.Register();
         GunContent.Register();
         Pictures.Register();
+        ZombieContent.Register();
     }
 }
