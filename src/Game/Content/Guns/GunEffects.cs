@@ -36,7 +36,7 @@ internal static class GunEffects
                 var flash = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
                 for (int i = 0; i < SpreadFlashCount; i++)
                 {
-                    Show(Child(flash, "Flash" + (i + 1), Vector3.Zero), Cached("SpreadFlash" + i, () => FlashMesh(0.22f + 0.06f * i, 0.05f, flashOuter)), effect);
+                    Show(Child(flash, "Flash" + (i + 1), Vector3.Zero), Cached("SpreadFlash" + i, () => FlashMesh(0.22f + 0.06f * i, 0.05f, core: i == 0)), effect);
                 }
                 flash.SetActive(false);
                 break;
@@ -44,7 +44,7 @@ internal static class GunEffects
                 AddSound(gun, "Audios/Shot1", 0.8f);
                 AddSound(gun, "Audios/Zap1", 0.4f);
                 var shot = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
-                Show(shot, Cached("SniperFlash", () => FlashMesh(0.4f, 0.07f, flashOuter)), effect);
+                Show(shot, Cached("SniperFlash", () => FlashMesh(0.4f, 0.07f, core: true)), effect);
                 shot.SetActive(false);
                 var aim = Child(gun, "AimEffect", Vector3.Zero);
                 Show(aim, Cached("AimMarker", AimMesh), effect);
@@ -139,16 +139,19 @@ internal static class GunEffects
         return mesh;
     }
 
-    // A star of flat petals round a bright core, facing along +Z.
-    private static Mesh FlashMesh(float reach, float thickness, Color color)
+    // A star of flat petals facing along +Z, with a bright core where it is the flash's middle piece.
+    private static Mesh FlashMesh(float reach, float thickness, bool core)
     {
         var b = new MeshBuilder();
         for (int i = 0; i < 3; i++)
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * i / 3f);
-            ModelParts.Box(b, new Vector3(0f, 0f, reach * 0.3f), new Vector3(reach, thickness, reach * 0.6f), turn, color);
+            ModelParts.Box(b, new Vector3(0f, 0f, reach * 0.3f), new Vector3(reach, thickness, reach * 0.6f), turn, flashOuter);
         }
-        ModelParts.Sphere(b, new Vector3(0f, 0f, reach * 0.15f), new Vector3(reach * 0.45f), flashCore, 6, 4);
+        if (core)
+        {
+            ModelParts.Sphere(b, new Vector3(0f, 0f, reach * 0.15f), new Vector3(reach * 0.45f), flashCore, 6, 4);
+        }
         return b.Build("Flash" + reach);
     }
 

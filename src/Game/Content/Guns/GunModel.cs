@@ -76,7 +76,7 @@ internal static class GunModel
         ModelParts.Cylinder(b, new Vector3(0f, -0.12f * g, -0.08f), 0.2f * g, 0.08f, Quaternion.Identity, k.Trim, 10);
         // One barrel per bullet of the fan.
         var pivot = new Vector3(0f, 0f, 0.15f);
-        float length = MuzzleZ - pivot.Z - 0.02f;
+        float length = MuzzleZ - pivot.Z;
         for (int i = 0; i < k.Grade; i++)
         {
             float yaw = (i - (k.Grade - 1) * 0.5f) * 9f * MathF.PI / 180f;

@@ -80,7 +80,7 @@ internal static class ShooterModel
                     for (int i = 0; i < 3; i++)
                     {
                         var disc = new Vector3(side * 0.2f * s, 0.46f + 0.08f * i, -0.2f * s);
-                        ModelParts.Cylinder(b, disc, 0.14f - 0.02f * i, 0.04f, Quaternion.Identity, Palette.gold, 8);
+                        ModelParts.Cylinder(b, disc, 0.14f - 0.02f * i, 0.04f, Quaternion.Identity, Palette.gold, 6);
                     }
                     ModelParts.Sphere(b, new Vector3(side * 0.2f * s, 0.7f, -0.2f * s), new Vector3(0.08f), Palette.sky, 6, 4);
                 }
@@ -105,7 +105,7 @@ internal static class ShooterModel
             for (int i = 0; i < 6; i++)
             {
                 float angle = MathF.PI * i / 3f;
-                var at = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.36f * s + new Vector3(0f, 0.05f, 0f);
+                var at = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.36f * s + new Vector3(0f, 0.06f, 0f);
                 ModelParts.Box(b, at, new Vector3(0.08f, 0.12f, 0.08f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -angle), Palette.gold);
             }
         }

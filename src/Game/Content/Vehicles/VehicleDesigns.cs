@@ -100,7 +100,7 @@ internal static class VehicleDesigns
             Length: 2.8f, BodyHeight: 0.45f, Clearance: 0.34f, CabinFront: 0.2f, CabinBack: -0.15f, CabinHeight: 0.42f,
             WindscreenSlope: 0.35f, RearSlope: 0.1f, WheelsPerSide: 3, WheelSize: 0.66f),
         new("FortressBus", 5, 4, 5, Palette.orange, Palette.gunmetal, Plating | Ram | Spikes,
-            Length: 3.0f, BodyHeight: 0.55f, Clearance: 0.24f, HoodSlope: 0.25f, CabinFront: 0.4f, CabinBack: -0.5f,
+            Length: 2.8f, BodyHeight: 0.55f, Clearance: 0.24f, HoodSlope: 0.25f, CabinFront: 0.4f, CabinBack: -0.5f,
             CabinHeight: 0.6f, WindscreenSlope: 0.12f, RearSlope: 0.02f, WheelsPerSide: 3, WheelSize: 0.62f),
         new("SpikedMonster", 4, 5, 5, Palette.purple, Palette.lime, Spikes | Cage | BullBar,
             Length: 2.4f, BodyHeight: 0.4f, Clearance: 0.66f, HoodSlope: 0.2f, CabinFront: 0.15f, CabinBack: -0.25f,
