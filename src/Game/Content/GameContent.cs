@@ -18,6 +18,8 @@ public static class GameContent
         ShooterContent.Register();
         GunContent.Register();
         Pictures.Register();
+        Sounds.Register();
+        TextAssets.Register();
         ZombieContent.Register();
     }
 }

@@ -17,6 +17,7 @@ internal static class InterfaceStyle
     public static readonly Color shade = Color.FromBytes(6, 10, 28, 190);
     public static readonly Color card = Color.FromBytes(244, 246, 252);
     public static readonly Color plate = Color.FromBytes(222, 229, 244);
+    public static readonly Color specialPlate = Color.FromBytes(236, 224, 252);
     public static readonly Color track = Color.FromBytes(0, 0, 0, 90);
     public static readonly Color counter = Color.FromBytes(12, 18, 40, 150);
     public static readonly Color reached = Color.FromBytes(151, 202, 66);

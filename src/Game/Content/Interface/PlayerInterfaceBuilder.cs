@@ -1,4 +1,6 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 
@@ -6,7 +8,7 @@ namespace DeadlineDrive.Game;
 
 /// <summary>
 /// Builds "PlayerInterface", the whole screen interface, laid out on the 1080-wide portrait reference with
-/// anchors so that taller and shorter screens keep it. The pictures of <see cref="Pictures"/> must be registered.
+/// anchors so that taller and shorter screens keep it. The pictures of <see cref="Pictures"/> and the clips of <see cref="Sounds"/> must be registered.
 /// </summary>
 public static class PlayerInterfaceBuilder
 {
@@ -30,6 +32,8 @@ public static class PlayerInterfaceBuilder
         ResultPanelBuilder.Build(t, "WinBackground", won: true);
         ResultPanelBuilder.Build(t, "LoseBackground", won: false);
         TopBarBuilder.Build(t);
+        // One click sound for every button, played by the actions the controller wires to them.
+        root.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Click);
         return root;
     }
 }

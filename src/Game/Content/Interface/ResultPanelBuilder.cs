@@ -1,4 +1,6 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 
@@ -16,6 +18,8 @@ internal static class ResultPanelBuilder
         var panel = InterfaceKit.AddImage(root, name, Layout.Fill(), null, InterfaceStyle.shade);
         var t = panel.Transform;
         panel.SceneObject.AddComponent<LocalPauseMoveTo>();
+        // The panel's jingle; the game falls silent when it freezes, so it is played as the run ends.
+        panel.SceneObject.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(won ? Sounds.Win : Sounds.Lose);
 
         InterfaceKit.AddImage(t, "Card", Layout.Center(0f, -30f, 920f, 1040f), Pictures.Load(Pictures.Panel), InterfaceStyle.card);
         var banner = InterfaceKit.AddImage(t, "BannerImage", Layout.Center(0f, 480f, 780f, 150f), Pictures.Background(won ? ButtonPictures.On : ButtonPictures.Off), Color.White, catchesTouches: false);
@@ -42,6 +46,7 @@ internal static class ResultPanelBuilder
         InterfaceKit.AddIcon(button.Transform, "Icon", Layout.Center(-100f, 6f, 64f, 64f), Pictures.Play);
         InterfaceKit.AddCaption(button.Transform, "Text", Layout.Center(36f, 6f, 200f, 80f), "Watch", 52);
         InterfaceKit.AddAttention(button.SceneObject);
-        InterfaceKit.AddSpinner(video, "LoadingImage", Layout.Center(170f, 0f, 90f, 90f));
+        // Over the play symbol, which it stands in for while no video is ready.
+        InterfaceKit.AddSpinner(video, "LoadingImage", Layout.Center(70f, 6f, 84f, 84f));
     }
 }

@@ -11,13 +11,13 @@ internal static class VehiclePanelBuilder
     public static void Build(Transform root)
     {
         var card = InterfaceKit.AddMenuPanel(root, "VehicleBackground", "Vehicles", ButtonPictures.Equip);
-        Side(card, "CommonBackground", -238f, "Common", Pictures.Money);
-        Side(card, "SpecialBackground", 238f, "Special", Pictures.Diamond);
+        Side(card, "CommonBackground", -238f, "Common", Pictures.Money, InterfaceStyle.plate);
+        Side(card, "SpecialBackground", 238f, "Special", Pictures.Diamond, InterfaceStyle.specialPlate);
     }
 
-    private static void Side(Transform card, string name, float x, string title, string currency)
+    private static void Side(Transform card, string name, float x, string title, string currency, Color tint)
     {
-        var side = InterfaceKit.AddImage(card, name, Layout.Center(x, -66f, 456f, 920f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
+        var side = InterfaceKit.AddImage(card, name, Layout.Center(x, -66f, 456f, 920f), Pictures.Load(Pictures.Plate), tint).Transform;
         InterfaceKit.AddText(side, "TitleText", Layout.Top(0f, -52f, 420f, 70f), title, InterfaceStyle.CounterSize, InterfaceStyle.ink);
         var image = InterfaceKit.AddImage(side, "VehicleImage", Layout.Center(0f, 220f, 290f, 218f), null, Color.White, catchesTouches: false);
         image.PreserveAspect = true;

@@ -1,0 +1,9 @@
+namespace DeadlineDrive.Game;
+
+// Which output of the state-variable filter a sound takes.
+internal enum FilterMode
+{
+    Low,
+    Band,
+    High,
+}

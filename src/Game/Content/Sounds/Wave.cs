@@ -1,0 +1,10 @@
+namespace DeadlineDrive.Game;
+
+// The shapes an oscillator can take.
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
