@@ -24,8 +24,8 @@ internal static class ElementSounds
         const float length = 2f;
         var b = Buffer(length);
         var envelope = Swell(0.03f, 0.06f, length);
-        Noise(b, 0f, length, 54u, FilterMode.High, Constant(3500f), 0.7f, t => envelope(t) * 0.5f);
-        Noise(b, 0f, length, 55u, FilterMode.Band, t => 900f + 250f * MathF.Sin(MathF.Tau * 0.9f * t), 1.2f, t => envelope(t) * 0.4f);
+        Noise(b, 0f, length, 54u, FilterMode.High, Constant(3500f), 0.7f, t => envelope(t) * 0.22f);
+        Noise(b, 0f, length, 55u, FilterMode.Band, t => 900f + 250f * MathF.Sin(MathF.Tau * 0.9f * t), 1.2f, t => envelope(t) * 0.6f);
         foreach (float hertz in (ReadOnlySpan<float>)[2637f, 3136f, 3951f])
         {
             float rate = hertz / 700f;
@@ -42,7 +42,7 @@ internal static class ElementSounds
         var b = Buffer(loop + overlap);
         Noise(b, 0f, loop + overlap, 56u, FilterMode.Low, Constant(350f), 0.7f, Constant(0.7f));
         Noise(b, 0f, loop + overlap, 57u, FilterMode.Band, t => 900f + 200f * MathF.Sin(MathF.Tau * t), 1f, Constant(0.3f));
-        Crackle(b, 0f, loop + overlap, 58u, 18f, Constant(0.7f));
+        Crackle(b, 0f, loop + overlap, 58u, 18f, Constant(0.35f));
         return Loop(b, overlap);
     }
 

@@ -14,13 +14,13 @@ internal static class VehicleSounds
         var b = Buffer(length);
         Tone(b, 0f, 0.5f, Glide(110f, 38f, 0.35f), Wave.Sine, t => Strike(0.004f, 0.12f)(t) * 0.9f);
         Noise(b, 0f, 0.45f, 11u, FilterMode.Low, Glide(3000f, 400f, 0.3f), 0.8f, t => Strike(0.002f, 0.08f)(t) * 0.8f);
-        Noise(b, 0.05f, length, 12u, FilterMode.Band, Glide(300f, 2200f, 1.6f), 1.2f, t => Whoosh(t) * 1.4f);
-        Noise(b, 0f, length, 13u, FilterMode.Low, Constant(800f), 0.7f, t => Rise(t, 0.8f, 1.6f) * 0.9f);
+        Noise(b, 0.05f, length, 12u, FilterMode.Band, Glide(300f, 2200f, 1.6f), 1.2f, t => Whoosh(t) * 4f);
+        Noise(b, 0f, length, 13u, FilterMode.Low, Constant(800f), 0.7f, t => Rise(t, 0.4f, 1.5f) * 0.9f);
         var rumble = Buffer(length);
-        Tone(rumble, 0f, length, Vibrato(Constant(52f), 0.03f, 9f), Wave.Saw, t => Rise(t, 0.8f, 1.6f));
+        Tone(rumble, 0f, length, Vibrato(Constant(52f), 0.03f, 9f), Wave.Saw, t => Rise(t, 0.4f, 1.5f));
         Filter(rumble, FilterMode.Low, Constant(420f), 0.9f);
         Mix(b, rumble, 0f, 0.5f);
-        Noise(b, 0f, length, 14u, FilterMode.High, Constant(4200f), 0.7f, t => Rise(t, 0.9f, 1.6f) * 0.14f);
+        Noise(b, 0f, length, 14u, FilterMode.High, Constant(4200f), 0.7f, t => Rise(t, 0.6f, 1.5f) * 0.14f);
         return b;
     }
 
@@ -58,8 +58,8 @@ internal static class VehicleSounds
         return b;
     }
 
-    // The ignition whoosh swells, then settles to a steady hiss from about 1.6 s.
-    private static float Whoosh(float t) => t < 1.3f ? t / 1.3f * 0.6f : MathF.Max(0.25f, 0.6f - (t - 1.3f) * 1.2f);
+    // The ignition whoosh swells, then settles to a steady hiss from about 1.5 s.
+    private static float Whoosh(float t) => t < 1.2f ? 0.15f + t / 1.2f * 0.45f : MathF.Max(0.25f, 0.6f - (t - 1.2f) * 1.2f);
 
     // Zero before from, one after to, a straight ramp between.
     private static float Rise(float t, float from, float to) => Math.Clamp((t - from) / (to - from), 0f, 1f);
