@@ -87,17 +87,17 @@ internal static class MenuScreenBuilder
         InterfaceKit.AddCaption(hint, "Text", Layout.Center(0f, -100f, 560f, 60f), "Slide to drive", 48);
     }
 
-    // The shooter trial: arrows beside the vehicle, the lock level over its turret and the unlock video offer.
+    // The shooter trial: arrows beside the vehicle, and above its turret the lock level and the unlock video offer.
     private static void BuildShooterPanel(Transform game)
     {
         var panel = InterfaceKit.AddGroup(game, "ShooterBackground", Layout.Fill());
         InterfaceKit.AddArrowButton(panel, "LeftButton", Layout.Center(-410f, -420f, 130f, 130f), left: true);
         InterfaceKit.AddArrowButton(panel, "RightButton", Layout.Center(410f, -420f, 130f, 130f), left: false);
-        var lockText = InterfaceKit.AddCaption(panel, "LockText", Layout.Center(20f, 40f, 300f, 100f), "Lv 5", 80);
+        var lockText = InterfaceKit.AddCaption(panel, "LockText", Layout.Top(20f, -350f, 300f, 100f), "Lv 5", 80);
         InterfaceKit.AddIcon(lockText.Transform, "Image", Layout.Center(-185f, 4f, 90f, 90f), Pictures.Lock);
         lockText.SceneObject.SetActive(false);
 
-        var video = InterfaceKit.AddGroup(panel, "VideoBackground", Layout.Center(0f, 190f, 460f, 130f));
+        var video = InterfaceKit.AddGroup(panel, "VideoBackground", Layout.Top(0f, -480f, 460f, 130f));
         var button = InterfaceKit.AddButton(video, "VideoButton", Layout.Center(-160f, 0f, 124f, 124f), Pictures.Background(ButtonPictures.Violet));
         InterfaceKit.AddIcon(button.Transform, "Icon", Layout.Center(4f, 4f, 64f, 64f), Pictures.Play);
         InterfaceKit.AddAttention(button.SceneObject);
