@@ -82,23 +82,23 @@ public sealed class GunContentTests
         }
     }
 
+    // Sources in the order the guns read them: the sniper's shot before its lock-on, the laser's beam before its charge.
     [Theory]
-    [InlineData("Machine", 0, new string[0])]
-    [InlineData("Spread", 1, new[] { "ShootEffect" })]
-    [InlineData("Sniper", 2, new[] { "ShootEffect", "AimEffect" })]
-    [InlineData("Fire", 1, new string[0])]
-    [InlineData("Ice", 1, new string[0])]
-    [InlineData("Electric", 1, new string[0])]
-    [InlineData("Laser", 2, new[] { "Laser" })]
-    public void EachKindCarriesTheSoundsAndHiddenEffectsItsShotUses(string type, int sounds, string[] hiddenEffects)
+    [InlineData("Machine", new string[0], new string[0])]
+    [InlineData("Spread", new[] { Sounds.Shotgun }, new[] { "ShootEffect" })]
+    [InlineData("Sniper", new[] { Sounds.SniperShot, Sounds.Aim }, new[] { "ShootEffect", "AimEffect" })]
+    [InlineData("Fire", new[] { Sounds.Flame }, new string[0])]
+    [InlineData("Ice", new[] { Sounds.Frost }, new string[0])]
+    [InlineData("Electric", new[] { Sounds.Zap }, new string[0])]
+    [InlineData("Laser", new[] { Sounds.Laser, Sounds.LaserCharge }, new[] { "Laser" })]
+    public void EachKindCarriesTheSoundsAndHiddenEffectsItsShotUses(string type, string[] clips, string[] hiddenEffects)
     {
         for (int level = 1; level <= GunContent.MaxLevel; level++)
         {
             var asset = GunAsset(type, level);
             var sources = new List<AudioSource>();
             asset.GetComponents(sources);
-            Assert.Equal(sounds, sources.Count);
-            Assert.All(sources, static s => Assert.NotNull(s.Clip));
+            Assert.Equal(clips.Select(static c => AssetRegistry.LoadResource<AudioClip>(c)), sources.Select(static s => s.Clip));
             foreach (string name in hiddenEffects)
             {
                 var effect = asset.Transform.Find(name)!.SceneObject;

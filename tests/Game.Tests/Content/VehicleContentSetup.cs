@@ -1,5 +1,4 @@
 using DeadlineDrive.Engine.Assets;
-using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 
@@ -14,13 +13,7 @@ internal static class VehicleContentSetup
         VehicleContent.Register();
         ShooterContent.Register();
         GunContent.Register();
-        foreach (string clip in (string[])["Audios/Nitro1", "Audios/Engine1", "Audios/Shot1", "Audios/Laser1", "Audios/Flame1", "Audios/Frost1", "Audios/Zap1"])
-        {
-            if (!AssetRegistry.Contains(clip))
-            {
-                AssetRegistry.RegisterResource(clip, () => new AudioClip(clip, new float[44100 * 3], 1, 44100));
-            }
-        }
+        Sounds.Register();
     }
 
     public static List<Renderer> Renderers(SceneObject asset)

@@ -37,7 +37,7 @@ public sealed class VehicleContentTests
 
         // The first audio source on the vehicle's own object is the nitro one, long enough for its start-up part.
         var nitro = asset.GetComponent<AudioSource>()!;
-        Assert.Same(AssetRegistry.LoadResource<AudioClip>("Audios/Nitro1"), nitro.Clip);
+        Assert.Same(AssetRegistry.LoadResource<AudioClip>(Sounds.Nitro), nitro.Clip);
         Assert.True(nitro.Clip!.Length > 2.15f, $"nitro clip lasts {nitro.Clip.Length} s");
         Assert.False(nitro.PlayOnAwake);
 

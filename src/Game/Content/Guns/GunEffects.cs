@@ -13,8 +13,8 @@ namespace DeadlineDrive.Game;
 internal static class GunEffects
 {
     // Far enough to reach any zombie the turret may aim at.
-    public const float BeamLength = 7.5f;
-    public const int SparkPoints = 8;
+    private const float BeamLength = 7.5f;
+    private const int SparkPoints = 8;
     private const int SparkCount = 3;
     private const int SpreadFlashCount = 3;
 
@@ -32,7 +32,7 @@ internal static class GunEffects
                 // Its flash is an asset of its own, made afresh for every shot.
                 break;
             case "Spread":
-                AddSound(gun, "Audios/Shot1", 0.6f);
+                AddSound(gun, Sounds.Shotgun, 0.6f);
                 var flash = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
                 for (int i = 0; i < SpreadFlashCount; i++)
                 {
@@ -41,8 +41,8 @@ internal static class GunEffects
                 flash.SetActive(false);
                 break;
             case "Sniper":
-                AddSound(gun, "Audios/Shot1", 0.8f);
-                AddSound(gun, "Audios/Zap1", 0.4f);
+                AddSound(gun, Sounds.SniperShot, 0.8f);
+                AddSound(gun, Sounds.Aim, 0.5f);
                 var shot = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
                 Show(shot, Cached("SniperFlash", () => FlashMesh(0.4f, 0.07f, core: true)), effect);
                 shot.SetActive(false);
@@ -52,18 +52,18 @@ internal static class GunEffects
                 aim.SetActive(false);
                 break;
             case "Fire":
-                AddSound(gun, "Audios/Flame1", 0.6f);
+                AddSound(gun, Sounds.Flame, 0.6f);
                 break;
             case "Ice":
-                AddSound(gun, "Audios/Frost1", 0.6f);
+                AddSound(gun, Sounds.Frost, 0.6f);
                 break;
             case "Electric":
-                AddSound(gun, "Audios/Zap1", 0.7f);
+                AddSound(gun, Sounds.Zap, 0.7f);
                 AddSparks(gun, look);
                 break;
             case "Laser":
-                AddSound(gun, "Audios/Laser1", 0.7f);
-                AddSound(gun, "Audios/Zap1", 0.35f);
+                AddSound(gun, Sounds.Laser, 0.7f);
+                AddSound(gun, Sounds.LaserCharge, 0.5f);
                 AddBeam(gun, look);
                 break;
             default:

@@ -15,7 +15,7 @@ internal static class MissileContent
     private const float BulletLife = 1.2f;
     private const float BlobLife = 2.2f;
     private const float StartScale = 0.3f;
-    public const int BoltPoints = 12;
+    private const int BoltPoints = 12;
 
     // The projectiles each gun kind carries; the laser's beam is a child of the gun and fires nothing.
     private static readonly FrozenDictionary<string, ImmutableArray<string>> pathsOfType = new Dictionary<string, ImmutableArray<string>>

@@ -45,7 +45,7 @@ public static class VehicleContent
         collider.Size = bounds.Size;
 
         var nitroSound = root.AddComponent<AudioSource>();
-        nitroSound.Clip = AssetRegistry.LoadResource<AudioClip>("Audios/Nitro1");
+        nitroSound.Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Nitro);
         root.AddComponent<RotateTo>();
 
         VehicleEffects.DamageEffect(model, effect).Transform.SetParent(root.Transform, keepWorld: false);
@@ -59,7 +59,7 @@ public static class VehicleContent
         engine.Transform.SetParent(root.Transform, keepWorld: false);
         engine.Transform.LocalPosition = new Vector3(0f, model.EnginePoint.Y, model.EnginePoint.Z);
         var hum = engine.AddComponent<AudioSource>();
-        hum.Clip = AssetRegistry.LoadResource<AudioClip>("Audios/Engine1");
+        hum.Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Engine);
         hum.Loop = true;
         hum.PlayOnAwake = true;
         hum.Volume = EngineVolume;

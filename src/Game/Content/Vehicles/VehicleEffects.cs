@@ -8,6 +8,8 @@ namespace DeadlineDrive.Game;
 // nitro flames at its exhausts. Stage meshes are shared by every vehicle; the vehicle's scale sizes them.
 internal static class VehicleEffects
 {
+    private const int StageCount = 5;
+
     private static readonly Color lightSmoke = new(0.86f, 0.86f, 0.86f, 0.85f);
     private static readonly Color darkSmoke = new(0.42f, 0.42f, 0.45f, 0.9f);
     private static readonly Color blackSmoke = new(0.12f, 0.12f, 0.14f, 0.92f);
@@ -21,8 +23,6 @@ internal static class VehicleEffects
 
     private static readonly Lazy<Mesh[]> stages = new(BuildStages);
     private static readonly Dictionary<int, Mesh> nitroMeshes = [];
-
-    public const int StageCount = 5;
 
     public static SceneObject DamageEffect(VehicleModel model, Material effect)
     {
