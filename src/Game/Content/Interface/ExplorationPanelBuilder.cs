@@ -18,8 +18,7 @@ internal static class ExplorationPanelBuilder
         InterfaceKit.AddArrowButton(view, "RightButton", Layout.Center(350f, 140f, 110f, 110f), left: false);
         InterfaceKit.AddText(view, "NameText", Layout.Center(0f, -190f, 800f, 100f), Data.nameOfExploration[1], InterfaceStyle.HeadingSize + 8, InterfaceStyle.ink);
 
-        var claim = InterfaceKit.AddTextButton(view, "ClaimButton", Layout.Center(0f, -340f, 420f, 130f), ButtonPictures.On, "Claim 5");
-        claim.Transform.FindChild("Text")!.LocalPosition += new System.Numerics.Vector3(-44f, 0f, 0f);
+        var claim = InterfaceKit.AddTextButton(view, "ClaimButton", Layout.Center(0f, -340f, 420f, 130f), ButtonPictures.On, "Claim 5", captionShift: -44f);
         InterfaceKit.AddIcon(claim.Transform, "Image", Layout.Center(136f, 6f, 84f, 84f), Pictures.Diamond);
         claim.SceneObject.SetActive(false);
     }

@@ -65,11 +65,11 @@ internal static class InterfaceKit
         return image;
     }
 
-    // A raised button from the shared backgrounds with a caption across it.
-    public static Image AddTextButton(Transform parent, string name, Layout layout, int background, string caption)
+    // A raised button from the shared backgrounds with a caption across it, moved aside to leave room for an icon.
+    public static Image AddTextButton(Transform parent, string name, Layout layout, int background, string caption, float captionShift = 0f)
     {
         var button = AddButton(parent, name, layout, Pictures.Background(background));
-        AddCaption(button.Transform, "Text", Layout.Center(0f, 6f, layout.Size.X - 40f, 90f), caption, InterfaceStyle.ButtonSize);
+        AddCaption(button.Transform, "Text", Layout.Center(captionShift, 6f, layout.Size.X - 40f, 90f), caption, InterfaceStyle.ButtonSize);
         return button;
     }
 

@@ -32,9 +32,7 @@ internal static class VehiclePanelBuilder
         StatBar(side, "Speed", -86f, InterfaceStyle.speed);
         StatBar(side, "Nitro", -202f, InterfaceStyle.nitro);
 
-        var buy = InterfaceKit.AddTextButton(side, "BuyButton", Layout.Center(0f, -360f, 360f, 124f), ButtonPictures.Buy, "4K");
-        var price = buy.Transform.FindChild("Text")!.SceneObject.GetComponent<Text>()!;
-        price.Transform.LocalPosition += new System.Numerics.Vector3(36f, 0f, 0f);
+        var buy = InterfaceKit.AddTextButton(side, "BuyButton", Layout.Center(0f, -360f, 360f, 124f), ButtonPictures.Buy, "4K", captionShift: 36f);
         InterfaceKit.AddIcon(buy.Transform, "Image", Layout.Center(-112f, 6f, 76f, 76f), currency);
         var equip = InterfaceKit.AddTextButton(side, "EquipButton", Layout.Center(0f, -360f, 360f, 124f), ButtonPictures.Equip, "Equip");
         equip.SceneObject.SetActive(false);

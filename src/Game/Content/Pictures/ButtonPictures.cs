@@ -9,16 +9,13 @@ namespace DeadlineDrive.Game;
 // Each keeps its rounded corners and its lip in the border, so any button size keeps its shape.
 internal static class ButtonPictures
 {
-    public const int Locked = 0;
-    public const int White = 1;
+    // The indices the interface itself builds with; the controller reads 0, 2, 3, 6, 9 and 11.
     public const int Off = 2;
     public const int Buy = 3;
     public const int Sky = 4;
     public const int Violet = 5;
     public const int Equip = 6;
     public const int Coral = 7;
-    public const int Pink = 8;
-    public const int Equipped = 9;
     public const int Navy = 10;
     public const int On = 11;
 
@@ -26,21 +23,21 @@ internal static class ButtonPictures
     private const float ButtonRadius = 30f;
     private const float ButtonBorder = 38f;
 
-    // One colour per index of the set; the game reads 0, 2, 3, 6, 9 and 11, the interface uses the others.
+    // One colour per index of the set.
     public static readonly ImmutableArray<Color> backgroundColors =
     [
-        Color.FromBytes(104, 112, 128),
-        Color.FromBytes(246, 247, 251),
-        Color.FromBytes(232, 76, 61),
-        Color.FromBytes(255, 176, 0),
-        Color.FromBytes(64, 190, 250),
-        Color.FromBytes(150, 92, 228),
-        Color.FromBytes(33, 140, 243),
-        Color.FromBytes(255, 112, 67),
-        Color.FromBytes(236, 84, 150),
-        Color.FromBytes(0, 168, 150),
-        Color.FromBytes(52, 64, 104),
-        Color.FromBytes(96, 200, 48),
+        Color.FromBytes(104, 112, 128), // 0 locked: slate grey
+        Color.FromBytes(246, 247, 251), // 1 white
+        Color.FromBytes(232, 76, 61), // 2 off: red
+        Color.FromBytes(255, 176, 0), // 3 buy: amber
+        Color.FromBytes(64, 190, 250), // 4 sky
+        Color.FromBytes(150, 92, 228), // 5 violet
+        Color.FromBytes(33, 140, 243), // 6 equip: blue
+        Color.FromBytes(255, 112, 67), // 7 coral
+        Color.FromBytes(236, 84, 150), // 8 pink
+        Color.FromBytes(0, 168, 150), // 9 equipped: teal
+        Color.FromBytes(52, 64, 104), // 10 navy
+        Color.FromBytes(96, 200, 48), // 11 on: green
     ];
 
     public static Picture[] Backgrounds(string name)
