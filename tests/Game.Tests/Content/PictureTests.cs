@@ -54,17 +54,31 @@ public class PictureTests
         Assert.True(MathF.Max(locked.R, MathF.Max(locked.G, locked.B)) - MathF.Min(locked.R, MathF.Min(locked.G, locked.B)) < 0.2f, "locked reads grey");
     }
 
-    [Fact]
-    public void PortraitsAreRegisteredForEveryVehicleAndExploration()
+    public static TheoryData<string, string> Portraits
     {
-        for (int n = 1; n <= 35; n++)
+        get
         {
-            Assert.True(AssetRegistry.Contains("Images/Vehicle" + n));
+            var data = new TheoryData<string, string>();
+            for (int n = 1; n <= 35; n++)
+            {
+                data.Add("Images/Vehicle" + n, "Vehicles/Vehicle" + n);
+            }
+            for (int n = 1; n <= 11; n++)
+            {
+                data.Add("Images/Zombie" + n, PortraitPictures.ExplorationModel(n));
+            }
+            return data;
         }
-        for (int n = 1; n <= 11; n++)
-        {
-            Assert.True(AssetRegistry.Contains("Images/Zombie" + n));
-        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Portraits))]
+    public void EveryPortraitFramesItsModel(string picture, string model)
+    {
+        var portrait = Pictures.Load(picture).Texture.Portrait!;
+        Assert.Same(AssetRegistry.Load(model), portrait.Model);
+        // Framing needs something to draw; it throws for a model without renderers.
+        portrait.Frame(Pictures.Load(picture).Aspect, out _, out _);
     }
 
     [Theory]
