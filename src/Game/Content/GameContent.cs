@@ -14,6 +14,10 @@ public static class GameContent
         }
         registered = true;
         Materials.Register();
+        RoadContent.Register();
+        PickupContent.Register();
+        EffectContent.Register();
+        BarrierContent.Register();
         VehicleContent.Register();
         ShooterContent.Register();
         GunContent.Register();

@@ -1,0 +1,77 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>The explosions: a fiery blast and a puff of dust, each a set of pieces that fly apart and swell.</summary>
+public static class EffectContent
+{
+    /// <summary>The fiery blast of damaging barriers and missiles.</summary>
+    public const string BlastPath = "Effects/Explosion1";
+
+    /// <summary>The dust puff of a harmless barrier.</summary>
+    public const string DustPath = "Effects/Explosion2";
+
+    /// <summary>How long an explosion stays before it removes itself, in game seconds.</summary>
+    public const float Life = 0.6f;
+
+    // Each piece starts at half the explosion's unit size; the effect then doubles it.
+    private const float PieceSize = 0.5f;
+
+    private static readonly Color[] blast =
+    [
+        Color.FromBytes(255, 230, 90), Color.FromBytes(255, 170, 40), Color.FromBytes(250, 110, 30), Color.FromBytes(230, 60, 30),
+        Color.FromBytes(255, 200, 60), Color.FromBytes(90, 80, 78), Color.FromBytes(60, 55, 55), Color.FromBytes(250, 140, 35),
+    ];
+
+    private static readonly Color[] dust =
+    [
+        Color.FromBytes(215, 195, 150), Color.FromBytes(180, 165, 135), Color.FromBytes(150, 125, 95), Color.FromBytes(230, 220, 195),
+        Color.FromBytes(190, 180, 170),
+    ];
+
+    private static readonly Dictionary<Color, Mesh> pieces = [];
+
+    /// <summary>Registers the two explosions.</summary>
+    public static void Register()
+    {
+        AssetRegistry.Register(BlastPath, static () => Build("Explosion1", blast));
+        AssetRegistry.Register(DustPath, static () => Build("Explosion2", dust));
+    }
+
+    private static SceneObject Build(string name, Color[] colors)
+    {
+        var explosion = new SceneObject(name);
+        explosion.AddComponent<ExplosionEffect>();
+        var audio = explosion.AddComponent<AudioSource>();
+        // Whoever creates an explosion sets its loudness.
+        audio.Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Blast);
+        audio.PlayOnAwake = true;
+        explosion.AddComponent<DestroyWithTime>().time = Life;
+        var material = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
+        for (int i = 0; i < colors.Length; i++)
+        {
+            var piece = new SceneObject("Piece" + (i + 1));
+            piece.Transform.SetParent(explosion.Transform, keepWorld: false);
+            piece.Transform.LocalScale = new Vector3(PieceSize);
+            var renderer = piece.AddComponent<MeshRenderer>();
+            renderer.Mesh = Piece(colors[i]);
+            renderer.SharedMaterial = material;
+            piece.AddComponent<LocalResizeTo>();
+        }
+        return explosion;
+    }
+
+    private static Mesh Piece(Color color)
+    {
+        if (!pieces.TryGetValue(color, out var mesh))
+        {
+            mesh = new MeshBuilder().Add(Meshes.Sphere(8, 5), Matrix4x4.Identity, color).Build("ExplosionPiece");
+            pieces[color] = mesh;
+        }
+        return mesh;
+    }
+}

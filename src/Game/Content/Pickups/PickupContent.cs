@@ -1,0 +1,46 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>The pickups: "Rewards/Repair", "Upgrade", "Money", "Nitro" and a gun pickup "Rewards/" + type + "Gun" per gun type.</summary>
+public static class PickupContent
+{
+    /// <summary>The side of a pickup's trigger box: a little larger than its model, so a glancing pass still takes it.</summary>
+    public const float TriggerSize = 0.8f;
+
+    /// <summary>Registers the pickups.</summary>
+    public static void Register()
+    {
+        AssetRegistry.Register("Rewards/Repair", static () => Build<RepairReward>("Repair", PickupModels.Repair()));
+        AssetRegistry.Register("Rewards/Upgrade", static () => Build<UpgradeReward>("Upgrade", PickupModels.Upgrade()));
+        AssetRegistry.Register("Rewards/Money", static () => Build<MoneyReward>("Money", PickupModels.Money()));
+        AssetRegistry.Register("Rewards/Nitro", static () => Build<NitroReward>("Nitro", PickupModels.Nitro()));
+        foreach (string type in Data.colorOfGun.Keys)
+        {
+            AssetRegistry.Register("Rewards/" + type + "Gun", () =>
+            {
+                var pickup = Build<GunReward>(type + "Gun", PickupModels.Gun(type));
+                pickup.GetComponent<GunReward>()!.type = type;
+                return pickup;
+            });
+        }
+    }
+
+    private static SceneObject Build<T>(string name, Mesh model) where T : Reward, new()
+    {
+        var pickup = new SceneObject(name);
+        var renderer = pickup.AddComponent<MeshRenderer>();
+        renderer.Mesh = model;
+        renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
+        var trigger = pickup.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(TriggerSize);
+        trigger.Center = new Vector3(0f, PickupModels.Lift, 0f);
+        pickup.AddComponent<T>();
+        return pickup;
+    }
+}

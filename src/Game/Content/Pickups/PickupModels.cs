@@ -1,0 +1,115 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Rendering;
+
+namespace DeadlineDrive.Game;
+
+// The pickup models, about 0.6 across around their origin, which floats 0.25 above the road.
+internal static class PickupModels
+{
+    // The models are drawn centred and then lifted a little, so that hanging 0.25 above the road they clear it.
+    public const float Lift = 0.08f;
+
+    private static readonly Dictionary<string, Mesh> cache = [];
+
+    private static readonly Color white = Color.FromBytes(245, 245, 240);
+    private static readonly Color red = Color.FromBytes(241, 48, 49);
+    private static readonly Color gold = Color.FromBytes(250, 195, 45);
+    private static readonly Color goldDark = Color.FromBytes(205, 140, 25);
+    private static readonly Color lime = Color.FromBytes(150, 220, 60);
+    private static readonly Color limeDark = Color.FromBytes(70, 150, 50);
+    private static readonly Color nitro = Color.FromBytes(16, 174, 209);
+    private static readonly Color nitroDark = Color.FromBytes(20, 80, 170);
+    private static readonly Color steel = Color.FromBytes(200, 205, 215);
+    private static readonly Color dark = Color.FromBytes(40, 42, 50);
+
+    public static Mesh Repair() => Cached("Repair", static b =>
+    {
+        ModelParts.Cylinder(b, Vector3.Zero, 0.52f, 0.14f, ModelParts.alongZ, white, 12);
+        ModelParts.Cylinder(b, Vector3.Zero, 0.56f, 0.1f, ModelParts.alongZ, red, 12);
+        ModelParts.Box(b, Vector3.Zero, new(0.38f, 0.12f, 0.2f), red);
+        ModelParts.Box(b, Vector3.Zero, new(0.12f, 0.38f, 0.2f), red);
+    });
+
+    public static Mesh Upgrade() => Cached("Upgrade", static b =>
+    {
+        ModelParts.Block(b, new(0f, 0.16f, 0f), new(0.5f, 0.26f, 0.14f), lime, insetSide: 0.5f);
+        ModelParts.Box(b, new(0f, -0.08f, 0f), new(0.2f, 0.3f, 0.12f), lime);
+        ModelParts.Block(b, new(0f, -0.12f, 0f), new(0.38f, 0.12f, 0.1f), limeDark, insetSide: 0.5f);
+        ModelParts.Box(b, new(0f, -0.27f, 0f), new(0.46f, 0.06f, 0.1f), limeDark);
+    });
+
+    public static Mesh Money() => Cached("Money", static b =>
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            ModelParts.Cylinder(b, new(0.02f * (i % 2) - 0.12f, -0.21f + 0.09f * i, 0f), 0.34f, 0.08f, Quaternion.Identity, i % 2 == 0 ? gold : goldDark, 10);
+        }
+        ModelParts.Cylinder(b, new(0.15f, 0.05f, 0f), 0.4f, 0.08f, ModelParts.alongZ, gold, 10);
+        ModelParts.Box(b, new(0.15f, 0.05f, 0f), new(0.06f, 0.24f, 0.1f), goldDark);
+    });
+
+    public static Mesh Nitro() => Cached("Nitro", static b =>
+    {
+        ModelParts.Cylinder(b, new(0f, -0.05f, 0f), 0.3f, 0.44f, Quaternion.Identity, nitro, 10);
+        ModelParts.Sphere(b, new(0f, 0.17f, 0f), new(0.3f, 0.2f, 0.3f), nitro, 10, 4);
+        ModelParts.Cylinder(b, new(0f, 0.28f, 0f), 0.1f, 0.1f, Quaternion.Identity, steel, 6);
+        ModelParts.Box(b, new(0.06f, 0.31f, 0f), new(0.16f, 0.04f, 0.04f), steel);
+        ModelParts.Cylinder(b, new(0f, 0f, 0f), 0.31f, 0.1f, Quaternion.Identity, white, 10);
+        ModelParts.Cylinder(b, new(0f, -0.26f, 0f), 0.31f, 0.04f, Quaternion.Identity, nitroDark, 10);
+    });
+
+    // A chunky gun in the type's colour, shown side on; each type has its own muzzle so the kinds read apart.
+    public static Mesh Gun(string type) => Cached(type + "Gun", turn: MathF.PI / 2f, build: b =>
+    {
+        var color = Data.colorOfGun[type];
+        var trim = type == "Electric" ? Color.FromBytes(255, 220, 60) : dark;
+        ModelParts.Box(b, new(0f, 0.05f, -0.02f), new(0.2f, 0.2f, 0.4f), color);
+        ModelParts.Box(b, new(0f, -0.1f, -0.14f), new(0.11f, 0.2f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.3f), trim);
+        switch (type)
+        {
+            case "Machine":
+                ModelParts.Cylinder(b, new(0f, 0.05f, 0.26f), 0.07f, 0.24f, ModelParts.alongZ, trim, 8);
+                ModelParts.Box(b, new(0f, -0.1f, 0.05f), new(0.09f, 0.18f, 0.08f), trim);
+                break;
+            case "Spread":
+                ModelParts.Cylinder(b, new(-0.045f, 0.05f, 0.22f), 0.08f, 0.16f, ModelParts.alongZ, trim, 8);
+                ModelParts.Cylinder(b, new(0.045f, 0.05f, 0.22f), 0.08f, 0.16f, ModelParts.alongZ, trim, 8);
+                break;
+            case "Sniper":
+                ModelParts.Cylinder(b, new(0f, 0.05f, 0.26f), 0.05f, 0.26f, ModelParts.alongZ, trim, 8);
+                ModelParts.Cylinder(b, new(0f, 0.17f, 0f), 0.07f, 0.2f, ModelParts.alongZ, trim, 8);
+                break;
+            case "Fire":
+                ModelParts.Cylinder(b, new(0f, 0.05f, 0.22f), 0.12f, 0.12f, ModelParts.alongZ, trim, 8);
+                ModelParts.Cylinder(b, new(0f, -0.12f, 0.04f), 0.12f, 0.2f, ModelParts.alongZ, Color.FromBytes(255, 160, 40), 8);
+                break;
+            case "Ice":
+                ModelParts.Cylinder(b, new(0f, 0.05f, 0.22f), 0.14f, 0.1f, ModelParts.alongZ, white, 8);
+                ModelParts.Cylinder(b, new(0f, -0.12f, 0.04f), 0.12f, 0.2f, ModelParts.alongZ, Color.FromBytes(170, 225, 255), 8);
+                break;
+            case "Electric":
+                ModelParts.Cylinder(b, new(0f, 0.05f, 0.2f), 0.12f, 0.05f, ModelParts.alongZ, trim, 8);
+                ModelParts.Cylinder(b, new(0f, 0.05f, 0.28f), 0.1f, 0.05f, ModelParts.alongZ, trim, 8);
+                ModelParts.Sphere(b, new(0f, 0.05f, 0.34f), new(0.08f, 0.08f, 0.08f), trim, 6, 3);
+                break;
+            case "Laser":
+                ModelParts.Block(b, new(0f, 0.05f, 0.24f), new(0.14f, 0.14f, 0.14f), trim, insetSide: 0.3f, insetFront: 0.4f);
+                ModelParts.Box(b, new(0f, 0.05f, 0.32f), new(0.04f, 0.04f, 0.04f), white);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, "No gun pickup model for this type.");
+        }
+    });
+
+    private static Mesh Cached(string name, Action<MeshBuilder> build, float turn = 0f)
+    {
+        if (!cache.TryGetValue(name, out var mesh))
+        {
+            var b = new MeshBuilder();
+            build(b);
+            mesh = new MeshBuilder().Add(b.Build(name), Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(0f, Lift, 0f), Color.White).Build("Pickup" + name);
+            cache[name] = mesh;
+        }
+        return mesh;
+    }
+}

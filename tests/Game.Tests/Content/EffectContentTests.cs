@@ -1,0 +1,44 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game.Tests.Content;
+
+public sealed class EffectContentTests
+{
+    public EffectContentTests() => WorldContentSetup.Register();
+
+    [Theory]
+    [InlineData(EffectContent.BlastPath)]
+    [InlineData(EffectContent.DustPath)]
+    public void ExplosionsAreSoundingPiecesThatCanSwell(string path)
+    {
+        var explosion = AssetRegistry.Load(path);
+        Assert.NotNull(explosion.GetComponent<ExplosionEffect>());
+        Assert.Same(AssetRegistry.LoadResource<AudioClip>(Sounds.Blast), explosion.GetComponent<AudioSource>()!.Clip);
+        Assert.InRange(explosion.Transform.ChildCount, 4, 10);
+        foreach (var piece in explosion.Transform.Children)
+        {
+            Assert.NotNull(piece.SceneObject.GetComponent<LocalResizeTo>());
+            var renderer = piece.SceneObject.GetComponent<MeshRenderer>()!;
+            Assert.False(renderer.SharedMaterial!.Shader.IsLit);
+            Assert.True(piece.LocalScale.X > 0f);
+        }
+        Assert.InRange(WorldContentSetup.Triangles(explosion), 100, 1000);
+    }
+
+    [Theory]
+    [InlineData(EffectContent.BlastPath)]
+    [InlineData(EffectContent.DustPath)]
+    public void AnExplosionRemovesItselfSoonAfter(string path)
+    {
+        var host = new HeadlessHost();
+        var explosion = AssetRegistry.Instantiate(path);
+        host.RunSeconds(EffectContent.Life * 0.5);
+        Assert.True(explosion.Exists());
+        host.RunSeconds(EffectContent.Life);
+        Assert.False(explosion.Exists());
+    }
+}
