@@ -47,7 +47,7 @@ public sealed class GunContentTests
         Assert.Equal(type, gun.type);
         Assert.Equal(level, gun.level);
         Assert.Equal(GunContent.PrepareTimeOf(type, level), gun.prepareTime);
-        Assert.Same(VehicleContentSetup.Material(Materials.ColorPath), asset.GetComponent<MeshRenderer>()!.SharedMaterial);
+        VehicleContentSetup.AssertMaterial(Materials.ColorPath, asset.GetComponent<MeshRenderer>()!);
         int triangles = VehicleContentSetup.Triangles(asset);
         Assert.True(triangles <= 600, $"{type} gun {level} has {triangles} triangles");
 
@@ -98,7 +98,7 @@ public sealed class GunContentTests
             var asset = GunAsset(type, level);
             var sources = new List<AudioSource>();
             asset.GetComponents(sources);
-            Assert.Equal(clips.Select(static c => AssetRegistry.LoadResource<AudioClip>(c)), sources.Select(static s => s.Clip));
+            Assert.Equal(clips, sources.Select(static s => s.Clip?.Name));
             foreach (string name in hiddenEffects)
             {
                 var effect = asset.Transform.Find(name)!.SceneObject;

@@ -18,7 +18,7 @@ public sealed class ShooterContentTests
         var shooter = AssetRegistry.Load("Models/Shooters/Shooter" + number);
         var renderers = VehicleContentSetup.Renderers(shooter);
         Assert.Single(renderers);
-        Assert.Same(VehicleContentSetup.Material(Materials.ColorPath), renderers[0].SharedMaterial);
+        VehicleContentSetup.AssertMaterial(Materials.ColorPath, renderers[0]);
         Assert.Null(shooter.GetComponent<Animator>());
         int triangles = VehicleContentSetup.Triangles(shooter);
         Assert.True(triangles <= 600, $"shooter {number} has {triangles} triangles");

@@ -4,17 +4,11 @@ using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game.Tests.Content;
 
-// Registers the player's machines with what they are built from, and measures what a built asset costs to draw.
+// Registers the game's content (once, so that prototypes other tests hold stay the registry's own) and
+// measures what a built asset costs to draw.
 internal static class VehicleContentSetup
 {
-    public static void Register()
-    {
-        Materials.Register();
-        VehicleContent.Register();
-        ShooterContent.Register();
-        GunContent.Register();
-        Sounds.Register();
-    }
+    public static void Register() => GameContent.Register();
 
     public static List<Renderer> Renderers(SceneObject asset)
     {
@@ -25,5 +19,7 @@ internal static class VehicleContentSetup
 
     public static int Triangles(SceneObject asset) => Renderers(asset).Sum(static r => r.DrawnMesh?.TriangleCount ?? 0);
 
-    public static Material Material(string path) => AssetRegistry.LoadResource<Material>(path);
+    // Other fixtures may register the shared materials anew, so a material is known by its name.
+    public static void AssertMaterial(string path, Renderer renderer) =>
+        Assert.Equal(AssetRegistry.LoadResource<Material>(path).Name, renderer.SharedMaterial?.Name);
 }

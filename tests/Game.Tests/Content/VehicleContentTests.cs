@@ -37,21 +37,20 @@ public sealed class VehicleContentTests
 
         // The first audio source on the vehicle's own object is the nitro one, long enough for its start-up part.
         var nitro = asset.GetComponent<AudioSource>()!;
-        Assert.Same(AssetRegistry.LoadResource<AudioClip>(Sounds.Nitro), nitro.Clip);
+        Assert.Equal(Sounds.Nitro, nitro.Clip!.Name);
         Assert.True(nitro.Clip!.Length > 2.15f, $"nitro clip lasts {nitro.Clip.Length} s");
         Assert.False(nitro.PlayOnAwake);
 
         var stages = asset.Transform.Find("DamageEffect")!;
         Assert.Equal(5, stages.ChildCount);
-        var effect = VehicleContentSetup.Material(Materials.EffectPath);
         foreach (var stage in stages.Children)
         {
             Assert.False(stage.SceneObject.ActiveSelf);
-            Assert.Same(effect, stage.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial);
+            VehicleContentSetup.AssertMaterial(Materials.EffectPath, stage.SceneObject.GetComponent<MeshRenderer>()!);
         }
         var nitroEffect = asset.Transform.Find("NitroEffect")!.SceneObject;
         Assert.False(nitroEffect.ActiveSelf);
-        Assert.Same(effect, nitroEffect.GetComponent<MeshRenderer>()!.SharedMaterial);
+        VehicleContentSetup.AssertMaterial(Materials.EffectPath, nitroEffect.GetComponent<MeshRenderer>()!);
         var box = Box(number);
         Assert.True(nitroEffect.Transform.LocalPosition.Z < box.Center.Z - box.Size.Z * 0.4f, $"vehicle {number}'s nitro flames do not leave from the back");
     }
@@ -62,7 +61,7 @@ public sealed class VehicleContentTests
     {
         var asset = Vehicle(number);
         var body = asset.GetComponent<MeshRenderer>()!;
-        Assert.Same(VehicleContentSetup.Material(Materials.ColorPath), body.SharedMaterial);
+        VehicleContentSetup.AssertMaterial(Materials.ColorPath, body);
         var bodyRenderers = VehicleContentSetup.Renderers(asset).Where(static r => !UnderEffect(r.Transform)).ToList();
         Assert.InRange(bodyRenderers.Count, 1, 2);
         int triangles = bodyRenderers.Sum(static r => r.DrawnMesh!.TriangleCount);
