@@ -77,6 +77,9 @@ public sealed partial class GameplayManager
     private IEnumerator Result(bool won)
     {
         ended = true;
+        var panel = won ? winBackground : loseBackground;
+        // The panel's jingle sounds as the run ends; the game falls silent when it freezes.
+        panel.GetComponent<AudioSource>()?.Play();
         yield return Wait.Seconds(won ? 2f : 0.25f);
         Time.TimeScale = 0f;
         GameAudio.MasterVolume = 0f;
@@ -100,12 +103,13 @@ public sealed partial class GameplayManager
         }
         scoreText.Value = "";
         multiplyText.Value = "";
-        var panel = won ? winBackground : loseBackground;
         panel.Begin(Vector3.Zero, 0.25f);
         yield return Wait.Until(() => panel.Transform.LocalPosition == Vector3.Zero);
         var finalText = won ? winScoreText : loseScoreText;
         finalText.Value = final.ToString(CultureInfo.InvariantCulture);
-        finalText.GetComponent<LocalPauseResizeTo>()!.Begin(Vector3.One, 0.5f);
+        // The shrink is the controller's own motion; a score text built without its tween gets one.
+        var shrink = finalText.GetComponent<LocalPauseResizeTo>() ?? finalText.SceneObject.AddComponent<LocalPauseResizeTo>();
+        shrink.Begin(Vector3.One, 0.5f);
         yield return Wait.Until(() => finalText.Transform.LocalScale == Vector3.One);
         UpdateMoney(final, finalText.Transform.Position);
     }

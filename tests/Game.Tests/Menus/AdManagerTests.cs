@@ -1,0 +1,113 @@
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Engine.Advertising;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Game.Tests.Run;
+
+namespace DeadlineDrive.Game.Tests.Menus;
+
+public class AdManagerTests
+{
+    private static GameSandbox LostRun(Action<PlayerData>? profile = null)
+    {
+        var game = new GameSandbox(profile);
+        game.StartRun();
+        game.Manager.LoseGame();
+        game.RunUntilPaid();
+        return game;
+    }
+
+    [Fact]
+    public void TheListenerRegistersAndStartsTheServiceWithTheGameId()
+    {
+        using var game = new GameSandbox();
+
+        Assert.Same(AdManager.Instance, Assert.Single(game.Ads.Listeners));
+        Assert.Equal("7654321", game.Ads.InitializedWith);
+        Assert.Equal("Rewarded", AdManager.Instance.rewardedAd);
+        Assert.Equal("Unlock", AdManager.Instance.unlockAd);
+    }
+
+    [Fact]
+    public void AFinishedDiamondVideoOnTheLosePanelGivesTwentyFiveFlyingFromItsButton()
+    {
+        using var game = LostRun();
+        var m = game.Manager;
+        game.Ads.Ready.Add("Rewarded");
+        game.Host.RunFrame();
+
+        game.TapButton(InterfacePaths.LoseVideoButton);
+
+        Assert.Equal(["Rewarded"], game.Ads.Shown);
+        Assert.False(m.rewarded);
+        Assert.False(m.loseVideoBackground.ActiveSelf);
+        var from = m.loseVideoButton.Transform.Position;
+        game.Ads.Finish("Rewarded", ShowResult.Finished);
+        var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == "Texts/DiamondText");
+        Assert.Equal(from, flying.Position);
+        Assert.Equal("+25", flying.SceneObject.GetComponent<Text>()!.Value);
+        Assert.Equal(25, game.SavedProfile().diamond);
+        Assert.True(game.Host.RunUntil(() => !flying.Exists(), 200));
+        Assert.Equal("25", m.diamondText.Value);
+
+        game.Ads.Ready.Add("Rewarded");
+        game.Host.RunFrame();
+        Assert.False(m.loseVideoBackground.ActiveSelf);
+        game.TapButton(InterfacePaths.LoseContinueButton);
+        Assert.True(game.Host.RunUntil(() => m.rewarded, 100));
+        game.Host.RunFrame();
+        Assert.True(m.loseVideoBackground.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(ShowResult.Skipped)]
+    [InlineData(ShowResult.Failed)]
+    public void AVideoNotWatchedToTheEndGivesNothingAndTheOfferIsGone(ShowResult result)
+    {
+        using var game = LostRun();
+        var m = game.Manager;
+        game.Ads.Ready.Add("Rewarded");
+
+        m.VideoButton();
+        game.Ads.Finish("Rewarded", result);
+        game.Host.RunFrames(60);
+
+        Assert.Equal(0, game.SavedProfile().diamond);
+        Assert.False(m.rewarded);
+        Assert.False(m.winVideoBackground.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithNoVideoReadyTheVideoButtonDoesNothing()
+    {
+        using var game = LostRun();
+
+        game.Manager.VideoButton();
+
+        Assert.Empty(game.Ads.Shown);
+        Assert.True(game.Manager.rewarded);
+    }
+
+    [Fact]
+    public void AFinishedUnlockVideoGivesTheNextShooter()
+    {
+        using var game = new GameSandbox(p => p.ownShooters = [1, 2, 3, 4, 5, 6]);
+
+        game.Ads.Finish("Unlock", ShowResult.Finished);
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], game.SavedProfile().ownShooters);
+        Assert.Equal(7, game.SavedProfile().currentShooter);
+    }
+
+    [Theory]
+    [InlineData(21, ShowResult.Finished)]
+    [InlineData(6, ShowResult.Skipped)]
+    public void AnUnlockVideoGivesNothingPastTheLastShooterOrUnwatched(int owned, ShowResult result)
+    {
+        using var game = new GameSandbox(p => p.ownShooters = [.. Enumerable.Range(1, owned)]);
+
+        game.Ads.Finish("Unlock", result);
+
+        Assert.Equal(owned, game.Profile.ownShooters.Count);
+        Assert.Equal(1, game.Profile.currentShooter);
+    }
+}

@@ -1,0 +1,51 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Tests.Run;
+
+namespace DeadlineDrive.Game.Tests.Menus;
+
+public class SettingsTests
+{
+    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>("Images/Backgrounds1")[index];
+
+    [Fact]
+    public void TheAudioSwitchSilencesAtOnceAndSavesBothWays()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        game.TapButton(InterfacePaths.SettingButton);
+
+        game.TapButton(InterfacePaths.AudioButton);
+        Assert.False(game.SavedProfile().audioOn);
+        Assert.Equal(0f, GameAudio.MasterVolume);
+        Assert.Equal("OFF", m.audioText.Value);
+        Assert.Same(Background(2), m.audioButton.Picture);
+
+        game.TapButton(InterfacePaths.AudioButton);
+        Assert.True(game.SavedProfile().audioOn);
+        Assert.Equal(1f, GameAudio.MasterVolume);
+        Assert.Equal("ON", m.audioText.Value);
+        Assert.Same(Background(11), m.audioButton.Picture);
+    }
+
+    [Fact]
+    public void TheGraphicSwitchChangesTheSharedMaterialOfEveryModelInPlace()
+    {
+        using var game = new GameSandbox(p => p.highGraphic = true);
+        var m = game.Manager;
+        var material = m.colorMaterial;
+        var vehicleLook = m.vehicle.GetComponent<MeshRenderer>()!;
+        Assert.Same(material, vehicleLook.SharedMaterial);
+        Assert.Equal(Shader.ToonLitOutlineName, vehicleLook.SharedMaterial!.Shader.Name);
+
+        m.GraphicButton();
+
+        Assert.Same(material, m.colorMaterial);
+        Assert.Equal(Shader.ToonLitName, vehicleLook.SharedMaterial.Shader.Name);
+        Assert.Equal("LOW", m.graphicText.Value);
+        Assert.Same(Background(2), m.graphicButton.Picture);
+        Assert.False(game.SavedProfile().highGraphic);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Tests.Menus;
+
+namespace DeadlineDrive.Game.Tests.Run;
+
+/// <summary>
+/// The real game started in the headless host on a profile of its own, in a fresh data directory, with a scripted
+/// advertising service. The first frame (the controller's start-up and the first level build) has run.
+/// </summary>
+public sealed class GameSandbox : IDisposable
+{
+    private readonly string _oldDataPath = Application.PersistentDataPath;
+    private readonly int _oldMemory = Application.SystemMemorySize;
+    private readonly TextWriter _oldError = Console.Error;
+
+    /// <param name="profile">Changes to a fresh profile, saved before the game starts; none for a first start.</param>
+    /// <param name="seed">The seed of the game's random source.</param>
+    /// <param name="screen">The screen's size in pixels; the headless default when not given.</param>
+    public GameSandbox(Action<PlayerData>? profile = null, int seed = 1, (int Width, int Height)? screen = null)
+    {
+        Directory = System.IO.Directory.CreateTempSubdirectory("run-test-").FullName;
+        Application.PersistentDataPath = Directory;
+        Application.SystemMemorySize = 4096;
+        Console.SetError(Errors);
+        var size = screen ?? (Screen.DefaultWidth, Screen.DefaultHeight);
+        Screen.SetSize(size.Width, size.Height);
+        if (profile is not null)
+        {
+            SaveSystem.Load();
+            profile(SaveSystem.PlayerData);
+            SaveSystem.Save();
+        }
+        Host = new HeadlessHost(seed);
+        Manager = GameScene.Create(Host.World, new GameSettings { GameId = "7654321", Advertising = Ads });
+        Host.RunFrame();
+    }
+
+    public string Directory { get; }
+
+    public HeadlessHost Host { get; }
+
+    public GameplayManager Manager { get; }
+
+    public ScriptedAdvertisingService Ads { get; } = new();
+
+    /// <summary>What the game wrote to standard error.</summary>
+    public StringWriter Errors { get; } = new();
+
+    public PlayerData Profile => SaveSystem.PlayerData;
+
+    public Transform Interface => Manager.playerInterface;
+
+    /// <summary>The profile as its file now holds it.</summary>
+    public PlayerData SavedProfile()
+    {
+        using var file = File.OpenRead(Path.Combine(Directory, SaveSystem.FileName));
+        return ProfileReader.Read(file);
+    }
+
+    /// <summary>The centre of an interface element on the screen.</summary>
+    public static Vector2 PointOf(Transform element) => element.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center;
+
+    /// <summary>A point of the screen over no interface element: the game area.</summary>
+    public static Vector2 GameAreaPoint()
+    {
+        for (float y = Screen.Height * 0.5f; y > 0f; y -= 20f)
+        {
+            var point = new Vector2(Screen.Width * 0.5f, y);
+            if (!InterfaceRaycast.IsOverElement(point))
+            {
+                return point;
+            }
+        }
+        throw new InvalidOperationException("The interface covers the whole middle of the screen.");
+    }
+
+    /// <summary>Taps the interface button at a path under "PlayerInterface".</summary>
+    public void TapButton(string path) => Host.Tap(PointOf(InterfacePaths.ButtonAt(Interface, path).Transform));
+
+    /// <summary>Starts the run with a tap on the game area.</summary>
+    public void StartRun()
+    {
+        Host.Tap(GameAreaPoint());
+        Assert.True(Manager.started);
+    }
+
+    /// <summary>Runs frames until a result panel shows its final score and the payout has landed in the counter.</summary>
+    public void RunUntilPaid()
+    {
+        var m = Manager;
+        Assert.True(Host.RunUntil(
+            () => (m.winScoreText.Transform.LocalScale == Vector3.One || m.loseScoreText.Transform.LocalScale == Vector3.One)
+                && !Interface.Children.Any(c => c.SceneObject.AssetPath == "Texts/MoneyText"),
+            2000));
+    }
+
+    public void Dispose()
+    {
+        Console.SetError(_oldError);
+        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+        Application.PersistentDataPath = _oldDataPath;
+        Application.SystemMemorySize = _oldMemory;
+        System.IO.Directory.Delete(Directory, recursive: true);
+    }
+}

@@ -1,0 +1,340 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game.Tests.Run;
+
+public class RunLoopTests
+{
+    private const double Step = 0.02;
+
+    // A zombie standing outside the scene: it never runs, so it stays where the test puts it.
+    private static Zombie StandingZombie(Vector3 at)
+    {
+        var o = new SceneObject("Zombie");
+        o.Transform.Position = at;
+        o.AddComponent<CapsuleCollider>().Height = 1.6f;
+        return o.AddComponent<Zombie>();
+    }
+
+    [Fact]
+    public void ATouchOnAButtonDoesNotStartTheRunAndOneOnTheGameAreaDoesAtOnce()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+
+        game.TapButton(InterfacePaths.SettingButton);
+        game.Host.RunFrames(3);
+        Assert.False(m.started);
+        m.Back();
+        game.Host.RunFrame();
+
+        game.Host.World.Input.Press(0, GameSandbox.GameAreaPoint());
+        game.Host.RunFrame();
+
+        Assert.True(m.started);
+        Assert.False(m.menuBackground.ActiveSelf);
+        Assert.False(m.extendCompleteBar.SceneObject.ActiveSelf);
+        Assert.True(m.completeBar.SceneObject.ActiveSelf);
+        Assert.False(m.shooterBackground.ActiveSelf);
+        Assert.False(m.slideImage.ActiveSelf);
+        Assert.Equal("0", m.scoreText.Value);
+        Assert.True(m.shooter.SceneObject.GetComponent<DeadlineDrive.Engine.Animation.Animator>()!.GetBool("Status"));
+    }
+
+    [Fact]
+    public void TheRunUsesTheEquippedShooterAndSwingsTheCameraToTheChaseView()
+    {
+        using var game = new GameSandbox(p =>
+        {
+            p.ownShooters.Add(2);
+            p.currentShooter = 2;
+        });
+        var m = game.Manager;
+        m.UpdateShooter(1);
+
+        game.StartRun();
+        game.Host.RunSeconds(3.0, Step);
+
+        Assert.Equal("Models/Shooters/Shooter2", m.shooter.SceneObject.AssetPath);
+        var camera = Camera.Main!.Transform;
+        Assert.Equal(new Vector3(5f, 9f, -8.66f), camera.LocalPosition, new Vector3Comparer(1e-3f));
+        Assert.True(Rotations.Angle(Rotations.FromEuler(30f, -30f, 0f), camera.LocalRotation) < 0.1f);
+        // The camera's container follows the vehicle up the road.
+        Assert.Equal(m.vehicle.Transform.Position.Z, m.cameraContainer.Position.Z, 1.5f);
+        Assert.True(m.vehicle.Transform.Position.Z > 0f);
+        Assert.Equal(m.vehicle.Transform.Position.Z / m.fullDistance, m.completeBarImage.FillAmount, 0.001f);
+    }
+
+    [Fact]
+    public void TheSpawnerKeepsTheQuotaOneZombieAFrameBehindTheVehicle()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        game.StartRun();
+        var counts = new List<int>();
+        while (m.zombies.Count < m.zombieQuantity)
+        {
+            var before = m.zombies.Count;
+            game.Host.RunFrame();
+            // Spawning comes after the frame's physics steps, so the vehicle stands where it was then.
+            var vehicleAt = m.vehicle.Transform.Position;
+            counts.Add(m.zombies.Count);
+            if (m.zombies.Count > before)
+            {
+                var spawned = m.zombies[^1];
+                var at = spawned.Transform.Position;
+                float radius = spawned.GetComponent<CapsuleCollider>()!.Radius;
+                Assert.StartsWith("Zombies/GreenZombie", spawned.SceneObject.AssetPath);
+                Assert.Equal(11f, Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(vehicleAt.X, vehicleAt.Z)), 0.01f);
+                Assert.True(at.Z < vehicleAt.Z);
+                Assert.InRange(at.X, -(m.maxXValue - radius), m.maxXValue - radius);
+                Assert.Null(spawned.Transform.Parent);
+            }
+            Assert.True(counts.Count < 100);
+        }
+        Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
+        Assert.Equal(5, m.zombieQuantity);
+
+        var gone = m.zombies[2];
+        m.zombies.Remove(gone);
+        gone.SceneObject.Destroy();
+        game.Host.RunFrame();
+        Assert.Equal(5, m.zombies.Count);
+
+        m.EscapeZombies();
+        m.zombies.Clear();
+        game.Host.RunFrames(5);
+        Assert.Empty(m.zombies);
+    }
+
+    [Fact]
+    public void BossesComeAtTheStartOfABossLevelAndCountTowardsTheQuota()
+    {
+        using var game = new GameSandbox(p => p.currentLevel = 10);
+        var m = game.Manager;
+
+        game.StartRun();
+        game.Host.RunFrames(10);
+
+        var bosses = Data.bossLists[1];
+        Assert.Equal(bosses.Sum(b => b.quantity), m.zombies.Count);
+        Assert.Equal(1, m.zombieQuantity);
+        Assert.StartsWith("Zombies/" + bosses[0].objectName, m.zombies[0].SceneObject.AssetPath);
+    }
+
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(25, 2, false)]
+    public void TheFirstRunOfALevelGrantsItsExplorationOnce(int level, int exploration, bool shakes)
+    {
+        using var game = new GameSandbox(p => p.currentLevel = level);
+        var m = game.Manager;
+        var badge = m.explorationButton.Find("Text")!.SceneObject;
+        Assert.False(badge.ActiveSelf);
+
+        game.StartRun();
+
+        Assert.Equal([exploration], game.Profile.ownExplorations);
+        Assert.True(game.Profile.newExploration);
+        Assert.Equal([exploration], game.SavedProfile().ownExplorations);
+        Assert.True(badge.ActiveSelf);
+        Assert.Equal(shakes, m.explorationButton.SceneObject.GetComponent<ShakeEffect>()!.Enabled);
+
+        m.BuildGame();
+        game.StartRun();
+        Assert.Equal([exploration], game.Profile.ownExplorations);
+    }
+
+    [Fact]
+    public void TheTargetIsTheNearestZombieWithinReachAndTheLaterOfEquals()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        var v = m.vehicle.Transform.Position;
+        var far = StandingZombie(v + new Vector3(0f, 0f, -6.6f));
+        var first = StandingZombie(v + new Vector3(3f, 0f, -5f));
+        var second = StandingZombie(v + new Vector3(-3f, 4f, -5f));
+        var disabled = StandingZombie(v + new Vector3(0f, 0f, -1f));
+        disabled.Enabled = false;
+        var destroyed = StandingZombie(v + new Vector3(0f, 0f, -2f));
+        destroyed.SceneObject.Destroy();
+
+        m.zombies.Add(far);
+        game.Host.RunFrame(Step);
+        Assert.Null(m.target);
+
+        m.zombies.AddRange([first, second, disabled, destroyed]);
+        game.Host.RunFrame(Step);
+        Assert.Same(second, m.target);
+
+        second.SceneObject.Destroy();
+        game.Host.RunFrame(Step);
+        Assert.Same(first, m.target);
+    }
+
+    [Fact]
+    public void TheShooterSwingsAndTheGunTiltsTowardsTheTarget()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        var zombie = StandingZombie(m.vehicle.Transform.Position + new Vector3(4f, 0f, -3f));
+        m.zombies.Add(zombie);
+
+        game.Host.RunFrames(60, Step);
+
+        Assert.Same(zombie, m.target);
+        var shooterAngles = m.shooter.LocalEulerAngles;
+        Assert.Equal(0f, shooterAngles.X, 0.01f);
+        Assert.Equal(0f, shooterAngles.Z, 0.01f);
+        var toZombie = zombie.Transform.Position - m.shooter.Position;
+        float yaw = MathF.Atan2(toZombie.X, toZombie.Z) * 180f / MathF.PI;
+        Assert.Equal((yaw + 360f) % 360f, shooterAngles.Y, 1f);
+        var gunAngles = m.gun.Transform.LocalEulerAngles;
+        Assert.Equal(0f, gunAngles.Y, 0.01f);
+        Assert.Equal(0f, gunAngles.Z, 0.01f);
+        var aimPoint = zombie.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        var gunForward = m.gun.Transform.Forward;
+        Assert.True(Vector3.Dot(Vector3.Normalize(aimPoint - m.gun.Transform.Position), gunForward) > 0.999f);
+    }
+
+    [Fact]
+    public void PassingTheEscapeGateStopsTheChaseAndCallsForTheCrash()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        game.StartRun();
+        var gate = m.gameObjects.SceneObject.GetComponentInChildren<EscapeTrigger>()!;
+        var sound = gate.GetComponent<AudioSource>()!;
+        m.shooter.LocalRotation = Rotations.FromEuler(0f, 90f, 0f);
+        m.vehicle.Transform.Position = new Vector3(0f, 0f, gate.Transform.Position.Z - 3f);
+
+        Assert.True(game.Host.RunUntil(() => m.escaped, 60, Step));
+
+        Assert.True(sound.IsPlaying);
+        var call = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == "Texts/LargeText");
+        Assert.Equal("Crash the\nzombies", call.SceneObject.GetComponent<Text>()!.Value);
+        Assert.Equal(Vector3.One, call.LocalScale);
+        game.Host.RunSeconds(2.1, Step);
+        Assert.Equal(128f, call.LocalPosition.Y, 0.01f);
+        Assert.True(Rotations.Angle(Quaternion.Identity, m.shooter.LocalRotation) < 0.01f);
+        int count = m.zombies.Count;
+        m.zombies.Clear();
+        game.Host.RunFrames(5);
+        Assert.Empty(m.zombies);
+        Assert.True(count <= m.zombieQuantity);
+    }
+
+    [Fact]
+    public void TheEndGateWinsTheLevel()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        game.StartRun();
+        var gate = m.gameObjects.SceneObject.GetComponentInChildren<EndTrigger>()!;
+        Assert.Equal(m.fullDistance, gate.Transform.Position.Z, 2f);
+        m.vehicle.Transform.Position = new Vector3(0f, 0f, gate.Transform.Position.Z - 3f);
+
+        Assert.True(game.Host.RunUntil(() => m.ended, 60, Step));
+        game.RunUntilPaid();
+        Assert.Equal(2, game.SavedProfile().currentLevel);
+    }
+
+    [Fact]
+    public void PanelsOpenOverTheGameScreenAndTheBackKeyClosesThemOrQuits()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        var settings = m.playerInterface.Find("SettingBackground")!.SceneObject;
+
+        game.TapButton(InterfacePaths.SettingButton);
+        Assert.True(settings.ActiveSelf);
+        Assert.False(m.gameBackground.ActiveSelf);
+        Assert.Same(settings, m.activeBackground);
+
+        game.Host.World.Input.PressBack();
+        game.Host.RunFrame();
+        Assert.False(settings.ActiveSelf);
+        Assert.True(m.gameBackground.ActiveSelf);
+        Assert.Null(m.activeBackground);
+        Assert.False(Application.QuitRequested);
+
+        game.TapButton(InterfacePaths.VehicleButton);
+        game.TapButton(InterfacePaths.VehicleCloseButton);
+        Assert.True(m.gameBackground.ActiveSelf);
+        Assert.False(m.playerInterface.Find("VehicleBackground")!.SceneObject.ActiveSelf);
+
+        game.Host.World.Input.PressBack();
+        game.Host.RunFrame();
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(InterfacePaths.VehicleButton, "VehicleBackground", InterfacePaths.VehicleCloseButton)]
+    [InlineData(InterfacePaths.ExplorationButton, "ExplorationBackground", InterfacePaths.ExplorationCloseButton)]
+    [InlineData(InterfacePaths.SettingButton, "SettingBackground", InterfacePaths.SettingCloseButton)]
+    public void EachMenuPanelOpensAndClosesWithItsButtons(string open, string panel, string close)
+    {
+        using var game = new GameSandbox();
+        var shown = game.Manager.playerInterface.Find(panel)!.SceneObject;
+
+        game.TapButton(open);
+        Assert.True(shown.ActiveSelf);
+        game.TapButton(close);
+        Assert.False(shown.ActiveSelf);
+        Assert.True(game.Manager.gameBackground.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheUpgradePanelOpensFromLevelFifty()
+    {
+        using var game = new GameSandbox(p => p.currentLevel = 50);
+        var shown = game.Manager.playerInterface.Find("UpgradeBackground")!.SceneObject;
+
+        game.TapButton(InterfacePaths.UpgradeButton);
+        Assert.True(shown.ActiveSelf);
+        game.TapButton(InterfacePaths.UpgradeCloseButton);
+        Assert.False(shown.ActiveSelf);
+    }
+
+    [Fact]
+    public void VideoOffersLightUpWhileAVideoIsReadyAndHideOnceTaken()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        game.Host.RunFrame();
+
+        Assert.True(m.winVideoBackground.ActiveSelf);
+        Assert.True(m.loseLoadingImage.ActiveSelf);
+        Assert.Equal(Color.Grey, m.winVideoButton.Color);
+        Assert.Equal(Color.Grey, m.loseDiamondText.Color);
+        Assert.False(m.winVideoButton.GetComponent<ShakeEffect>()!.Enabled);
+        Assert.True(m.shooterLoadingImage.ActiveSelf);
+        Assert.Equal(Color.Grey, m.unlockText.Color);
+
+        game.Ads.Ready.Add("Rewarded");
+        game.Ads.Ready.Add("Unlock");
+        game.Host.RunFrame();
+        Assert.Equal(Color.White, m.winVideoButton.Color);
+        Assert.Equal(Color.White, m.loseDiamondImage.Color);
+        Assert.False(m.winLoadingImage.ActiveSelf);
+        Assert.True(m.loseVideoButton.GetComponent<ShakeEffect>()!.Enabled);
+        Assert.True(m.shooterVideoButton.GetComponent<LocalPauseRotateTo>()!.Enabled);
+        Assert.False(m.shooterLoadingImage.ActiveSelf);
+
+        game.Host.RunFrames(5);
+        game.Ads.Ready.Clear();
+        game.Host.RunFrame();
+        Assert.Equal(Quaternion.Identity, m.winVideoButton.Transform.Rotation);
+        Assert.False(m.winVideoButton.GetComponent<ShakeEffect>()!.Enabled);
+
+        m.rewarded = false;
+        game.Host.RunFrame();
+        Assert.False(m.winVideoBackground.ActiveSelf);
+        Assert.False(m.loseVideoBackground.ActiveSelf);
+    }
+}

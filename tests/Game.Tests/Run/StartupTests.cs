@@ -1,0 +1,148 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game.Tests.Run;
+
+public class StartupTests
+{
+    private static bool BadgeShown(Transform button) => button.Find("Text")!.SceneObject.ActiveSelf;
+
+    private static bool Shaking(Transform button) =>
+        button.SceneObject.GetComponent<ShakeEffect>()!.Enabled && button.SceneObject.GetComponent<LocalPauseRotateTo>()!.Enabled;
+
+    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>("Images/Backgrounds1")[index];
+
+    [Theory]
+    [InlineData(1, true, true, false)]
+    [InlineData(4, true, true, false)]
+    [InlineData(5, true, false, false)]
+    [InlineData(9, true, false, false)]
+    [InlineData(10, false, false, false)]
+    [InlineData(50, false, false, true)]
+    public void BadgesShowWhatIsNewAndShakeOnlyEarlyOn(int level, bool vehicleShakes, bool explorationShakes, bool upgradeShown)
+    {
+        using var game = new GameSandbox(p =>
+        {
+            p.currentLevel = level;
+            p.newVehicle = true;
+            p.newExploration = true;
+            p.newUpgrade = true;
+        });
+        var m = game.Manager;
+
+        Assert.True(BadgeShown(m.vehicleButton.Transform));
+        Assert.Equal(vehicleShakes, Shaking(m.vehicleButton.Transform));
+        Assert.True(BadgeShown(m.explorationButton));
+        Assert.Equal(explorationShakes, Shaking(m.explorationButton));
+        Assert.Equal(upgradeShown, m.upgradeButton.ActiveSelf);
+        Assert.True(BadgeShown(m.upgradeButton.Transform));
+        Assert.True(Shaking(m.upgradeButton.Transform));
+    }
+
+    [Fact]
+    public void AFirstStartShowsTheFreshProfile()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+
+        Assert.Same(GameplayManager.Instance, m);
+        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.True(BadgeShown(m.vehicleButton.Transform));
+        Assert.True(Shaking(m.vehicleButton.Transform));
+        Assert.False(BadgeShown(m.explorationButton));
+        Assert.False(Shaking(m.explorationButton));
+        Assert.False(m.upgradeButton.ActiveSelf);
+        Assert.Same(AssetRegistry.LoadResource<Picture>("Images/Vehicle1"), m.vehicleButton.Picture);
+        Assert.Equal("0", m.highScoreText.Value);
+        Assert.Equal("0", m.moneyText.Value);
+        Assert.Equal("0", m.diamondText.Value);
+        Assert.False(m.lockText.SceneObject.ActiveSelf);
+        Assert.False(m.shooterVideoBackground.ActiveSelf);
+        Assert.InRange(m.dayTime, 0, 4);
+        Assert.Same(AssetRegistry.LoadResource<Material>("Materials/Color"), m.colorMaterial);
+        Assert.Same(AssetRegistry.LoadResource<Material>("Materials/Dark"), m.darkMaterial);
+        Assert.Same(game.Host.World.Find("Sun")!.GetComponent<Light>(), m.sun);
+        Assert.Equal("7654321", game.Ads.InitializedWith);
+    }
+
+    [Fact]
+    public void TheCountersShowTheProfileAbbreviated()
+    {
+        using var game = new GameSandbox(p =>
+        {
+            p.money = 123_456;
+            p.diamond = 2_500_000;
+            p.currentVehicle = 7;
+        });
+
+        Assert.Equal("123.4K", game.Manager.moneyText.Value);
+        Assert.Equal("2.5M", game.Manager.diamondText.Value);
+        Assert.Same(AssetRegistry.LoadResource<Picture>("Images/Vehicle7"), game.Manager.vehicleButton.Picture);
+    }
+
+    [Fact]
+    public void AHighScoreOfTenMillionGetsTheLargeFont()
+    {
+        int sceneSize;
+        using (var below = new GameSandbox(p => p.highScore = 9_999_999))
+        {
+            sceneSize = below.Manager.highScoreText.FontSize;
+            Assert.Equal("9999999", below.Manager.highScoreText.Value);
+            Assert.NotEqual(80, sceneSize);
+        }
+        using var at = new GameSandbox(p => p.highScore = 10_000_000);
+
+        Assert.Equal("10000000", at.Manager.highScoreText.Value);
+        Assert.Equal(80, at.Manager.highScoreText.FontSize);
+    }
+
+    [Theory]
+    [InlineData(true, "ON", 11, 1f)]
+    [InlineData(false, "OFF", 2, 0f)]
+    public void TheAudioSettingSetsTheSwitchAndTheMasterVolume(bool audioOn, string text, int picture, float volume)
+    {
+        using var game = new GameSandbox(p => p.audioOn = audioOn);
+
+        Assert.Equal(text, game.Manager.audioText.Value);
+        Assert.Same(Background(picture), game.Manager.audioButton.Picture);
+        Assert.Equal(volume, GameAudio.MasterVolume);
+    }
+
+    [Theory]
+    [InlineData(true, "HIGH", 11, "Toon/Lit Outline")]
+    [InlineData(false, "LOW", 2, "Toon/Lit")]
+    public void TheGraphicSettingSetsTheSwitchAndTheSharedShader(bool high, string text, int picture, string shader)
+    {
+        using var game = new GameSandbox(p => p.highGraphic = high);
+
+        Assert.Equal(text, game.Manager.graphicText.Value);
+        Assert.Same(Background(picture), game.Manager.graphicButton.Picture);
+        Assert.Equal(shader, game.Manager.colorMaterial.Shader.Name);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 60.0)]
+    [InlineData(1080, 2160, 66.0)]
+    [InlineData(1080, 1440, 46.8)]
+    public void TheFieldOfViewKeepsTheSameWidthOnEveryScreen(int width, int height, double degrees)
+    {
+        using var game = new GameSandbox(screen: (width, height));
+
+        Assert.Equal(degrees, Camera.Main!.FieldOfView, 0.05);
+    }
+
+    [Fact]
+    public void TheFieldOfViewFollowsTheScreenWhenItChanges()
+    {
+        using var game = new GameSandbox();
+
+        Screen.SetSize(540, 1080);
+        game.Host.RunFrame();
+
+        Assert.Equal(66.0, Camera.Main!.FieldOfView, 0.05);
+    }
+}
