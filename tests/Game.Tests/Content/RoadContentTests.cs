@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
@@ -71,12 +72,28 @@ public sealed class RoadContentTests
         var piece = AssetRegistry.Load(prefix + id);
         int budget = prefix switch
         {
-            "StartScenes/StartScene" => 2800,
-            "EndScenes/EndScene" => 5000,
-            _ => 1600,
+            "StartScenes/StartScene" => 2600,
+            "EndScenes/EndScene" => 4400,
+            _ => 1300,
         };
         Assert.Equal(2, WorldContentSetup.Renderers(piece).Count);
         Assert.InRange(WorldContentSetup.Triangles(piece), 100, budget);
+    }
+
+    [Fact]
+    public void TheLongestRoadInEveryLookLeavesMostOfTheLevelBudgetToTheRest()
+    {
+        // A level draws in about 60k triangles; its road may take well under half of that.
+        int middles = Data.sceneQuantityOfLevel[^1];
+        for (int row = 0; row < Data.sceneLists.Length; row++)
+        {
+            int Heaviest(string prefix, ImmutableArray<ImmutableArray<int>> lists) =>
+                lists[row].Max(id => WorldContentSetup.Triangles(AssetRegistry.Load(prefix + id)));
+            int road = Heaviest("StartScenes/StartScene", Data.startSceneLists)
+                + middles * Heaviest("Scenes/Scene", Data.sceneLists)
+                + Heaviest("EndScenes/EndScene", Data.endSceneLists);
+            Assert.True(road <= 26000, $"the road of row {row} with {middles} middle pieces draws {road} triangles");
+        }
     }
 
     [Theory]

@@ -18,7 +18,6 @@ internal static class PickupModels
     private static readonly Color lime = Color.FromBytes(150, 220, 60);
     private static readonly Color limeDark = Color.FromBytes(70, 150, 50);
     private static readonly Color nitro = Color.FromBytes(16, 174, 209);
-    private static readonly Color nitroDark = Color.FromBytes(20, 80, 170);
     private static readonly Color steel = Color.FromBytes(200, 205, 215);
     private static readonly Color dark = Color.FromBytes(40, 42, 50);
 
@@ -42,7 +41,7 @@ internal static class PickupModels
     {
         for (int i = 0; i < 3; i++)
         {
-            ModelParts.Cylinder(b, new(0.02f * (i % 2) - 0.12f, -0.21f + 0.09f * i, 0f), 0.34f, 0.08f, Quaternion.Identity, i % 2 == 0 ? gold : goldDark, 10);
+            ModelParts.Cylinder(b, new(0.02f * (i % 2) - 0.12f, -0.21f + 0.09f * i, 0f), 0.34f, 0.08f, Quaternion.Identity, i % 2 == 0 ? gold : goldDark, 8);
         }
         ModelParts.Cylinder(b, new(0.15f, 0.05f, 0f), 0.4f, 0.08f, ModelParts.alongZ, gold, 10);
         ModelParts.Box(b, new(0.15f, 0.05f, 0f), new(0.06f, 0.24f, 0.1f), goldDark);
@@ -50,12 +49,11 @@ internal static class PickupModels
 
     public static Mesh Nitro() => Cached("Nitro", static b =>
     {
-        ModelParts.Cylinder(b, new(0f, -0.05f, 0f), 0.3f, 0.44f, Quaternion.Identity, nitro, 10);
-        ModelParts.Sphere(b, new(0f, 0.17f, 0f), new(0.3f, 0.2f, 0.3f), nitro, 10, 4);
+        ModelParts.Cylinder(b, new(0f, -0.05f, 0f), 0.3f, 0.44f, Quaternion.Identity, nitro, 8);
+        ModelParts.Sphere(b, new(0f, 0.17f, 0f), new(0.3f, 0.2f, 0.3f), nitro, 8, 3);
         ModelParts.Cylinder(b, new(0f, 0.28f, 0f), 0.1f, 0.1f, Quaternion.Identity, steel, 6);
         ModelParts.Box(b, new(0.06f, 0.31f, 0f), new(0.16f, 0.04f, 0.04f), steel);
-        ModelParts.Cylinder(b, new(0f, 0f, 0f), 0.31f, 0.1f, Quaternion.Identity, white, 10);
-        ModelParts.Cylinder(b, new(0f, -0.26f, 0f), 0.31f, 0.04f, Quaternion.Identity, nitroDark, 10);
+        ModelParts.Cylinder(b, new(0f, 0f, 0f), 0.31f, 0.1f, Quaternion.Identity, white, 8);
     });
 
     // A chunky gun in the type's colour, shown side on; each type has its own muzzle so the kinds read apart.

@@ -83,7 +83,7 @@ internal static class GateModels
     // Red and white crash rails along both edges of the bonus zone.
     public static void ZoneRails(MeshBuilder b, float width, float from, float to)
     {
-        const int Panels = 8;
+        const int Panels = 4;
         float length = (to - from) / Panels;
         for (int side = -1; side <= 1; side += 2)
         {

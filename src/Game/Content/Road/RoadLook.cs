@@ -35,8 +35,8 @@ internal sealed class RoadLook
             [
                 new() { kinds = [PropKind.Fence], spacing = 10f, inner = 0.3f, regular = true, gapChance = 0.5f },
                 new() { kinds = [PropKind.Bush, PropKind.HayStack, PropKind.Tree, PropKind.Bush], spacing = 12f, inner = 1.8f, depth = 2f },
-                new() { kinds = [PropKind.Tree, PropKind.Tree, PropKind.Pine, PropKind.Barn, PropKind.HayStack], spacing = 14f, inner = 6f, depth = 6f },
-                new() { kinds = [PropKind.Hill], spacing = 25f, inner = 20f, depth = 8f },
+                new() { kinds = [PropKind.Tree, PropKind.Tree, PropKind.Pine, PropKind.Barn, PropKind.HayStack], spacing = 17f, inner = 6f, depth = 6f },
+                new() { kinds = [PropKind.Hill], spacing = 50f, inner = 20f, depth = 8f },
             ],
         },
         new()
@@ -54,10 +54,10 @@ internal sealed class RoadLook
             edgeLines = true,
             rows =
             [
-                new() { kinds = [PropKind.StreetLamp], spacing = 50f / 3f, inner = -1.3f, regular = true },
-                new() { kinds = [PropKind.Hedge, PropKind.Bench, PropKind.Bush, PropKind.Tree, PropKind.Hydrant], spacing = 12.5f, inner = 0.4f, depth = 1.2f },
-                new() { kinds = [PropKind.House, PropKind.House, PropKind.House, PropKind.Tree], spacing = 11f, inner = 4f, depth = 3f },
-                new() { kinds = [PropKind.Hill], spacing = 25f, inner = 20f, depth = 8f },
+                new() { kinds = [PropKind.StreetLamp], spacing = 25f, inner = -1.3f, regular = true },
+                new() { kinds = [PropKind.Hedge, PropKind.Bench, PropKind.Bush, PropKind.Tree, PropKind.Hydrant], spacing = 50f / 3f, inner = 0.4f, depth = 1.2f },
+                new() { kinds = [PropKind.House, PropKind.House, PropKind.House, PropKind.Tree], spacing = 12.5f, inner = 4f, depth = 3f },
+                new() { kinds = [PropKind.Hill], spacing = 50f, inner = 20f, depth = 8f },
             ],
         },
         new()
@@ -70,10 +70,10 @@ internal sealed class RoadLook
             shoulder = Color.FromBytes(200, 165, 110),
             rows =
             [
-                new() { kinds = [PropKind.TelegraphPole], spacing = 50f / 3f, inner = 1.2f, regular = true },
-                new() { kinds = [PropKind.Cactus, PropKind.Rock, PropKind.Cactus, PropKind.Bush], spacing = 10f, inner = 2.5f, depth = 3f },
-                new() { kinds = [PropKind.Cactus, PropKind.Rock, PropKind.Rock], spacing = 15f, inner = 8f, depth = 6f },
-                new() { kinds = [PropKind.Mesa], spacing = 22f, inner = 18f, depth = 8f },
+                new() { kinds = [PropKind.TelegraphPole], spacing = 25f, inner = 1.2f, regular = true },
+                new() { kinds = [PropKind.Cactus, PropKind.Rock, PropKind.Cactus, PropKind.Bush], spacing = 12.5f, inner = 2.5f, depth = 3f },
+                new() { kinds = [PropKind.Cactus, PropKind.Rock, PropKind.Rock], spacing = 17f, inner = 8f, depth = 6f },
+                new() { kinds = [PropKind.Mesa], spacing = 25f, inner = 18f, depth = 8f },
             ],
         },
         new()
@@ -92,8 +92,8 @@ internal sealed class RoadLook
             laneLines = true,
             rows =
             [
-                new() { kinds = [PropKind.StreetLamp], spacing = 50f / 3f, inner = -2.1f, regular = true },
-                new() { kinds = [PropKind.Hydrant, PropKind.Bench, PropKind.Tree, PropKind.Hydrant], spacing = 20f, inner = -1.6f, depth = 0.3f },
+                new() { kinds = [PropKind.StreetLamp], spacing = 25f, inner = -2.1f, regular = true },
+                new() { kinds = [PropKind.Hydrant, PropKind.Bench, PropKind.Tree, PropKind.Hydrant], spacing = 25f, inner = -1.6f, depth = 0.3f },
                 new() { kinds = [PropKind.Building], spacing = 8.4f, inner = 0.3f, depth = 0.6f, regular = true },
                 new() { kinds = [PropKind.Tower], spacing = 25f, inner = 12f, depth = 10f },
             ],
@@ -109,9 +109,9 @@ internal sealed class RoadLook
             wornDashes = 0.4f,
             rows =
             [
-                new() { kinds = [PropKind.Wreck, PropKind.TyrePile, PropKind.BurnBarrel, PropKind.Rock, PropKind.DeadTree], spacing = 11f, inner = 1.2f, depth = 2.5f },
-                new() { kinds = [PropKind.Ruin, PropKind.DeadTree, PropKind.Wreck, PropKind.Rock], spacing = 14f, inner = 6f, depth = 6f },
-                new() { kinds = [PropKind.Crag], spacing = 20f, inner = 18f, depth = 8f },
+                new() { kinds = [PropKind.Wreck, PropKind.TyrePile, PropKind.BurnBarrel, PropKind.Rock, PropKind.DeadTree], spacing = 12.5f, inner = 1.2f, depth = 2.5f },
+                new() { kinds = [PropKind.Ruin, PropKind.DeadTree, PropKind.Wreck, PropKind.Rock], spacing = 17f, inner = 6f, depth = 6f },
+                new() { kinds = [PropKind.Crag], spacing = 25f, inner = 18f, depth = 8f },
             ],
         },
     ];
