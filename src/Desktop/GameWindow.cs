@@ -29,6 +29,10 @@ public static class GameWindow
         {
             throw new DisplayUnavailableException(reason);
         }
+        if (!OperatingSystem.IsWindows())
+        {
+            RaylibLog.Install(Console.Error);
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(HasGraphicsDevice ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);

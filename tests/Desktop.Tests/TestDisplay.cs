@@ -21,7 +21,9 @@ internal static partial class TestDisplay
             {
                 return;
             }
-            var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1600x2000x24 -nolisten tcp")
+            // -noreset: by default the server starts over whenever its last client leaves, and a window opened
+            // just then (after a test's child program quit) can find GLX half ready and fail.
+            var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1600x2000x24 -nolisten tcp -noreset")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -71,6 +71,8 @@ internal sealed class InterfaceRenderer : IDisposable
         {
             case Image image:
                 var texture = image.Picture is { } picture ? _textures.Get(picture.Texture) : TextureCache.White;
+                // Rendering a portrait just now turned culling back on.
+                Rlgl.DisableBackfaceCulling();
                 if (outline is not null)
                 {
                     var outlineColor = ShaderSet.ToRaylib(outline.Color with { A = outline.Color.A * color.A });

@@ -27,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TransparentOrder _transparentOrder = new();
     private Matrix4x4[] _skin = new Matrix4x4[32];
     private Vector3 _eye;
+    private bool _inPass;
 
     public SceneRenderer()
     {
@@ -58,6 +59,7 @@ internal sealed class SceneRenderer : IDisposable
             _shaders.SetSun(new Vector3(0.3f, -1f, 0.5f), EngineColor.White, ShaderSet.DaylightIntensity);
         }
         _eye = camera.Transform.Position;
+        _inPass = true;
         LeftHandedView.Begin(camera.ViewMatrix, camera.ProjectionMatrix);
         var meshRenderers = rendering.MeshRenderers;
         for (int i = 0; i < meshRenderers.Count; i++)
@@ -81,12 +83,17 @@ internal sealed class SceneRenderer : IDisposable
         DrawLines(rendering.LineRenderers);
         DrawTransparent();
         LeftHandedView.End();
+        _inPass = false;
         _meshes.EndFrame();
     }
 
     /// <summary>Renders <paramref name="portrait"/> into a new texture of <paramref name="width"/> × <paramref name="height"/>.</summary>
     public Texture2D RenderPortrait(Portrait portrait, int width, int height)
     {
+        if (_inPass)
+        {
+            throw new InvalidOperationException($"The portrait of '{portrait.Model.Name}' is a picture for the interface, not a texture for a material.");
+        }
         var target = Raylib.LoadRenderTexture(width * PortraitSupersampling, height * PortraitSupersampling);
         portrait.Frame((float)width / height, out var view, out var projection);
         Matrix4x4.Invert(view, out var eye);
