@@ -46,18 +46,23 @@ public sealed class DesktopHost : IDisposable
     /// <summary>True when the window was closed or the game asked to quit.</summary>
     public bool ShouldStop => GameWindow.CloseRequested || Application.QuitRequested;
 
-    /// <summary>Runs frames until the window closes, the game quits or <paramref name="frames"/> have run; the last one may be saved as PNG.</summary>
+    /// <summary>
+    /// Runs frames until the window closes, the game quits or <paramref name="frames"/> have run; with
+    /// <paramref name="screenshotPath"/> the last frame is saved as PNG (after a close, one more is drawn for it).
+    /// </summary>
     public void Run(int? frames = null, string? screenshotPath = null)
     {
+        Screenshot? shot = null;
         while (!ShouldStop && (frames is null || FrameCount < frames))
         {
             bool last = frames is not null && FrameCount == frames - 1;
-            var shot = RunFrame(capture: last && screenshotPath is not null);
-            if (shot is not null && screenshotPath is not null)
-            {
-                shot.SavePng(screenshotPath);
-            }
+            shot = RunFrame(capture: last && screenshotPath is not null);
         }
+        if (screenshotPath is null)
+        {
+            return;
+        }
+        (shot ?? RunFrame(capture: true)!).SavePng(screenshotPath);
     }
 
     /// <summary>Runs and draws one frame; with <paramref name="capture"/> returns what it drew.</summary>

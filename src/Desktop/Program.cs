@@ -66,6 +66,11 @@ public static class Program
             host.Run(options.Frames, options.ScreenshotPath);
             return 0;
         }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"DeadlineDrive: {e.Message}");
+            return 1;
+        }
         finally
         {
             GameWindow.Close();
