@@ -15,6 +15,9 @@ public sealed partial class GameplayManager
     private const float CounterFlightSpeed = 1920f;
     private static readonly Vector3 offScreenRight = new(1080f, 0f, 0f);
 
+    // The ended run has been paid out and its panel may leave.
+    private bool settled;
+
     /// <summary>Adds <paramref name="newScore"/> to the run's score.</summary>
     public void UpdateScore(int newScore)
     {
@@ -51,8 +54,18 @@ public sealed partial class GameplayManager
         }
     }
 
-    /// <summary>Slides <paramref name="resultBackground"/> away and builds the next level.</summary>
-    public void NewGame(LocalPauseMoveTo resultBackground) => StartSequence(NextLevel(resultBackground));
+    /// <summary>Slides <paramref name="resultBackground"/> away and builds the next level, once the run is paid out.</summary>
+    public void NewGame(LocalPauseMoveTo resultBackground)
+    {
+        // Leaving earlier would stop the panel short of its place and the payout waiting for it; a second
+        // press while the panel leaves would build twice.
+        if (!settled)
+        {
+            return;
+        }
+        settled = false;
+        StartSequence(NextLevel(resultBackground));
+    }
 
     /// <summary>Changes the money by <paramref name="newMoney"/> at once and flies the amount from <paramref name="newPosition"/> to the counter.</summary>
     public void UpdateMoney(int newMoney, Vector3 newPosition)
@@ -112,6 +125,7 @@ public sealed partial class GameplayManager
         shrink.Begin(Vector3.One, 0.5f);
         yield return Wait.Until(() => finalText.Transform.LocalScale == Vector3.One);
         UpdateMoney(final, finalText.Transform.Position);
+        settled = true;
     }
 
     // A won level opens the next, with a new vehicle tier every ten, a shooter every five and upgrades at 50.

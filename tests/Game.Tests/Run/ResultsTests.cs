@@ -178,6 +178,29 @@ public class ResultsTests
         Assert.Equal(300, saved.money);
     }
 
+    [Fact]
+    public void ContinuingBeforeThePayoutWaitsForItAndBuildsOnce()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        game.StartRun();
+        m.UpdateScore(700);
+        m.LoseGame();
+        Assert.True(game.Host.RunUntil(() => m.loseBackground.Transform.LocalPosition.X > -1080f, 100));
+
+        m.NewGame(m.loseBackground);
+        game.RunUntilPaid();
+
+        Assert.Equal(Vector3.Zero, m.loseBackground.Transform.LocalPosition);
+        Assert.Equal(700, game.SavedProfile().money);
+        int dayTime = m.dayTime;
+        m.NewGame(m.loseBackground);
+        m.NewGame(m.loseBackground);
+        Assert.True(game.Host.RunUntil(() => !m.ended, 100));
+        game.Host.RunFrames(30);
+        Assert.Equal((dayTime + 1) % 5, m.dayTime);
+    }
+
     [Theory]
     [InlineData(1, "x1.1", 0)]
     [InlineData(7, "x1.7", 1)]

@@ -112,6 +112,23 @@ public class RunLoopTests
         Assert.Empty(m.zombies);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(150)]
+    public void ARunningLevelWithItsZombiesStandingAllocatesNothingPerFrame(int level)
+    {
+        using var game = new GameSandbox(p => p.currentLevel = level);
+        var m = game.Manager;
+        game.StartRun();
+        Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
+        game.Host.RunFrames(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.RunFrames(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void BossesComeAtTheStartOfABossLevelAndCountTowardsTheQuota()
     {

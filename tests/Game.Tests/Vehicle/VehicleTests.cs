@@ -14,8 +14,11 @@ public class VehicleTests
     // Frames of one physics step each, so that a count of frames is a count of steps.
     private const double Step = 0.02;
 
-    private static int VehicleOfDurability(int durability) =>
-        Enumerable.Range(1, 35).First(n => AssetRegistry.Load<Vehicle>("Vehicles/Vehicle" + n).durability == durability);
+    private static int VehicleOfDurability(int durability)
+    {
+        GameContent.Register();
+        return Enumerable.Range(1, 35).First(n => AssetRegistry.Load<Vehicle>("Vehicles/Vehicle" + n).durability == durability);
+    }
 
     private static GameSandbox GameWith(int durability, int upgrade = 0)
     {
