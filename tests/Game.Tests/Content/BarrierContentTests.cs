@@ -76,12 +76,12 @@ public sealed class BarrierContentTests
     }
 
     [Fact]
-    public void BurningBarriersDrawTheirFlamesUnlit()
+    public void BurningBarriersDrawTheirFlamesWithTheEffectMaterial()
     {
         var burning = Listed().Select(static n => AssetRegistry.Load("Barriers/Barrier" + n))
             .Where(static b => b.Transform.FindChild("Flames") is not null)
             .ToList();
         Assert.NotEmpty(burning);
-        Assert.All(burning, static b => Assert.False(b.Transform.FindChild("Flames")!.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial!.Shader.IsLit));
+        Assert.All(burning, static b => WorldContentSetup.AssertMaterial(Materials.EffectPath, b.Transform.FindChild("Flames")!.SceneObject.GetComponent<MeshRenderer>()!));
     }
 }

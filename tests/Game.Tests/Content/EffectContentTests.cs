@@ -17,13 +17,12 @@ public sealed class EffectContentTests
     {
         var explosion = AssetRegistry.Load(path);
         Assert.NotNull(explosion.GetComponent<ExplosionEffect>());
-        Assert.Same(AssetRegistry.LoadResource<AudioClip>(Sounds.Blast), explosion.GetComponent<AudioSource>()!.Clip);
+        Assert.Equal(Sounds.Blast, explosion.GetComponent<AudioSource>()!.Clip!.Name);
         Assert.InRange(explosion.Transform.ChildCount, 4, 10);
         foreach (var piece in explosion.Transform.Children)
         {
             Assert.NotNull(piece.SceneObject.GetComponent<LocalResizeTo>());
-            var renderer = piece.SceneObject.GetComponent<MeshRenderer>()!;
-            Assert.False(renderer.SharedMaterial!.Shader.IsLit);
+            WorldContentSetup.AssertMaterial(Materials.EffectPath, piece.SceneObject.GetComponent<MeshRenderer>()!);
             Assert.True(piece.LocalScale.X > 0f);
         }
         Assert.InRange(WorldContentSetup.Triangles(explosion), 100, 1000);

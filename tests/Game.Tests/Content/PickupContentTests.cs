@@ -36,7 +36,7 @@ public sealed class PickupContentTests
         Assert.True(trigger.IsTrigger);
         var renderers = WorldContentSetup.Renderers(pickup);
         var renderer = Assert.Single(renderers);
-        Assert.Same(AssetRegistry.LoadResource<Material>(Materials.ColorPath), renderer.SharedMaterial);
+        WorldContentSetup.AssertMaterial(Materials.ColorPath, renderer);
         Assert.InRange(WorldContentSetup.Triangles(pickup), 20, 300);
 
         // About 0.6 across, and wholly inside the trigger so what the player sees is what the vehicle takes.

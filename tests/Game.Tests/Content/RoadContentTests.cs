@@ -39,7 +39,7 @@ public sealed class RoadContentTests
         Assert.NotNull(scene);
         float width = Data.sizeOfScene[id];
         var ground = piece.Transform.Find("Ground")!.SceneObject.GetComponent<MeshRenderer>()!;
-        Assert.Same(AssetRegistry.LoadResource<Material>(Materials.ColorPath), ground.SharedMaterial);
+        WorldContentSetup.AssertMaterial(Materials.ColorPath, ground);
 
         // The drivable surface is the only geometry lying exactly at y = 0.
         var road = ground.Mesh!.Positions.ToArray().Where(static p => MathF.Abs(p.Y) < 1e-4f).ToArray();
@@ -108,7 +108,7 @@ public sealed class RoadContentTests
         var escape = piece.GetComponentInChildren<EscapeTrigger>()!.SceneObject;
         Assert.InRange(escape.Transform.LocalPosition.Z, 10f, 22f);
         AssertSpansTheRoad(escape, width);
-        Assert.NotNull(escape.GetComponent<AudioSource>()!.Clip);
+        Assert.Equal(Sounds.Escape, escape.GetComponent<AudioSource>()!.Clip!.Name);
 
         var end = piece.GetComponentInChildren<EndTrigger>()!.SceneObject;
         Assert.Equal(new Vector3(0f, 0f, 100f), end.Transform.LocalPosition);

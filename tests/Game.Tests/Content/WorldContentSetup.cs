@@ -1,20 +1,18 @@
+using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game.Tests.Content;
 
-// Registers the world content under test and measures what a built asset costs to draw.
+// Registers the game's content once, so that prototypes other tests hold stay the registry's own, and
+// measures what a built asset costs to draw.
 internal static class WorldContentSetup
 {
-    public static void Register()
-    {
-        Materials.Register();
-        Sounds.Register();
-        RoadContent.Register();
-        PickupContent.Register();
-        EffectContent.Register();
-        BarrierContent.Register();
-    }
+    public static void Register() => GameContent.Register();
+
+    // Other fixtures may register the shared materials and clips anew, so they are known by their names.
+    public static void AssertMaterial(string path, Renderer renderer) =>
+        Assert.Equal(AssetRegistry.LoadResource<Material>(path).Name, renderer.SharedMaterial?.Name);
 
     public static List<Renderer> Renderers(SceneObject asset)
     {

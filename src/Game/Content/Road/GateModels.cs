@@ -15,7 +15,7 @@ internal static class GateModels
     private static readonly Color green = Color.FromBytes(60, 190, 90);
 
     // A chequered band across the road at z, two squares deep.
-    public static void StartLine(MeshBuilder b, float width, float z)
+    public static void ChequeredLine(MeshBuilder b, float width, float z)
     {
         int columns = Math.Max(2, (int)MathF.Round(width / Square));
         float size = width / columns;

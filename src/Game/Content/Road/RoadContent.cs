@@ -28,13 +28,14 @@ public static class RoadContent
     {
         foreach (int id in lists.SelectMany(static list => list).Distinct())
         {
-            AssetRegistry.Register(prefix + id, () => Build(kind, id));
+            string path = prefix + id;
+            AssetRegistry.Register(path, () => Build(path[(path.IndexOf('/') + 1)..], kind, id));
         }
     }
 
-    private static SceneObject Build(RoadPieceKind kind, int sceneId)
+    private static SceneObject Build(string name, RoadPieceKind kind, int sceneId)
     {
-        var root = new SceneObject("Scene" + sceneId);
+        var root = new SceneObject(name);
         root.AddComponent<Scene>().endPosition = new Vector3(0f, 0f, RoadPieceShape.To(kind));
         var (ground, decoration) = RoadPieceMeshes.Of(kind, sceneId);
         var material = AssetRegistry.LoadResource<Material>(Materials.ColorPath);

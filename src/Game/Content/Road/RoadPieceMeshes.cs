@@ -32,18 +32,18 @@ internal static class RoadPieceMeshes
             switch (kind)
             {
                 case RoadPieceKind.Start:
-                    GateModels.StartLine(ground, width, RoadPieceShape.StartLine);
+                    GateModels.ChequeredLine(ground, width, RoadPieceShape.StartLine);
                     GateModels.StartArch(decoration, width, RoadPieceShape.StartLine);
                     break;
                 case RoadPieceKind.End:
                     GateModels.EscapeArch(decoration, width, RoadPieceShape.EscapeGate);
                     GateModels.ZoneRails(decoration, width, RoadPieceShape.EscapeGate + 4f, RoadPieceShape.EndGate - 2f);
-                    GateModels.StartLine(ground, width, RoadPieceShape.EndGate);
+                    GateModels.ChequeredLine(ground, width, RoadPieceShape.EndGate);
                     GateModels.FinishArch(decoration, width, RoadPieceShape.EndGate);
                     GateModels.Stand(decoration, look, RoadPieceShape.EndLength);
                     break;
             }
-            string name = $"{kind}Scene{sceneId}";
+            string name = $"{look.name}{kind}Scene{sceneId}";
             meshes = (ground.Build(name + "Ground"), decoration.Build(name + "Decoration"));
             cache[(kind, sceneId)] = meshes;
         }
