@@ -120,9 +120,7 @@ public sealed partial class GameplayManager
         yield return Wait.Until(() => panel.Transform.LocalPosition == Vector3.Zero);
         var finalText = won ? winScoreText : loseScoreText;
         finalText.Value = final.ToString(CultureInfo.InvariantCulture);
-        // The shrink is the controller's own motion; a score text built without its tween gets one.
-        var shrink = finalText.GetComponent<LocalPauseResizeTo>() ?? finalText.SceneObject.AddComponent<LocalPauseResizeTo>();
-        shrink.Begin(Vector3.One, 0.5f);
+        finalText.GetComponent<LocalPauseResizeTo>()!.Begin(Vector3.One, 0.5f);
         yield return Wait.Until(() => finalText.Transform.LocalScale == Vector3.One);
         UpdateMoney(final, finalText.Transform.Position);
         settled = true;

@@ -107,7 +107,7 @@ public sealed class ZombieContentTests
         Assert.True(zombie.fullHealth > 0f && zombie.velocityMagnitude > 0f && zombie.attackTime > 0f && zombie.score > 0);
         Assert.InRange(zombie.prepareTime, 0.1f, 1f);
         Assert.InRange(zombie.volume, 0.1f, 1f);
-        Assert.Equal(ZombieAssets.Layer, asset.Layer);
+        Assert.Equal(Layers.Zombie, asset.Layer);
 
         var capsule = asset.GetComponent<CapsuleCollider>()!;
         Assert.False(capsule.IsTrigger);

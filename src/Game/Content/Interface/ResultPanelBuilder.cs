@@ -27,7 +27,7 @@ internal static class ResultPanelBuilder
 
         InterfaceKit.AddText(t, "ScoreTitleText", Layout.Center(0f, 320f, 860f, 110f), "Score", InterfaceStyle.TitleSize, InterfaceStyle.ink);
         var scorePlate = InterfaceKit.AddImage(t, "ScoreBackground", Layout.Center(0f, 160f, 640f, 170f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
-        InterfaceKit.AddText(scorePlate, "Text", Layout.Fill(), "", 110, InterfaceStyle.gold, 6f);
+        InterfaceKit.AddText(scorePlate, "Text", Layout.Fill(), "", 110, InterfaceStyle.gold, 6f).SceneObject.AddComponent<LocalPauseResizeTo>();
 
         BuildVideoOffer(t);
         InterfaceKit.AddTextButton(t, "ContinueButton", Layout.Center(0f, -370f, 520f, 140f), won ? ButtonPictures.Equip : ButtonPictures.Coral, won ? "Continue" : "Retry");

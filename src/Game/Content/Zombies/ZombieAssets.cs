@@ -19,9 +19,6 @@ internal static class ZombieAssets
     public const string GroanPrefix = "Audios/Groan";
     public const int GroanCount = 3;
 
-    /// <summary>The collision layer of chasing zombies: the layer that guns and their blobs are set to hurt.</summary>
-    public const int Layer = 9;
-
     public static void Register()
     {
         foreach (var (name, variants) in Data.typeQuantityOfZombie)
@@ -38,7 +35,7 @@ internal static class ZombieAssets
     {
         var name = ZombieName.Parse(text);
         var kind = name.kind;
-        var root = new SceneObject(text + variant) { Layer = Layer };
+        var root = new SceneObject(text + variant) { Layer = Layers.Zombie };
         var zombie = root.AddComponent<Zombie>();
         SetValues(zombie, name, variant);
         var capsule = root.AddComponent<CapsuleCollider>();

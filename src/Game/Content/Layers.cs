@@ -4,4 +4,5 @@ namespace DeadlineDrive.Game;
 public static class Layers
 {
     public const int Vehicle = 8;
+    public const int Zombie = 9;
 }
