@@ -5,12 +5,16 @@ namespace DeadlineDrive.Engine.Input;
 /// <summary>
 /// The input model. Hosts and tests report pointers going down, moving and up and the back key at any
 /// time; once a frame <see cref="Sample"/> turns them into touches with phases. A press and release
-/// between two samples still gives a began touch, which ends in the next frame.
+/// between two samples still gives a began touch, which ends in the next frame. Physics steps do not run
+/// in every frame, so step hooks read <see cref="StepTouches"/>, where a began or ended phase waits for a step.
 /// </summary>
 public sealed class InputState
 {
     private readonly List<Pointer> _pointers = [];
     private readonly List<Touch> _touches = [];
+    private List<Touch> _stepTouches = [];
+    private List<Touch> _merged = [];
+    private bool _stepViewSeen = true;
     private bool _backPending;
 
     /// <summary>The touches of this frame, in the order their pointers first went down.</summary>
@@ -18,6 +22,12 @@ public sealed class InputState
 
     /// <summary>The number of touches this frame.</summary>
     public int TouchCount => _touches.Count;
+
+    /// <summary>
+    /// The touches that physics-step hooks see: this frame's, except that a touch that began or ended in a
+    /// frame without a step keeps that phase until a step has seen it.
+    /// </summary>
+    public IReadOnlyList<Touch> StepTouches => _stepTouches;
 
     /// <summary>True in the frame after the back key was pressed.</summary>
     public bool BackPressed { get; private set; }
@@ -96,6 +106,53 @@ public sealed class InputState
             }
         }
         _pointers.RemoveAll(static p => !p.Down && !p.Seen && !p.PressedSinceSample);
+        UpdateStepView();
+    }
+
+    /// <summary>Tells the input that physics steps ran in this frame and saw <see cref="StepTouches"/>.</summary>
+    public void MarkStepsRan() => _stepViewSeen = true;
+
+    private void UpdateStepView()
+    {
+        if (_stepViewSeen)
+        {
+            _stepTouches.Clear();
+            _stepTouches.AddRange(_touches);
+            _stepViewSeen = false;
+            return;
+        }
+        _merged.Clear();
+        for (int i = 0; i < _touches.Count; i++)
+        {
+            var touch = _touches[i];
+            int old = IndexOf(_stepTouches, touch.Id);
+            bool beganUnseen = old >= 0 && _stepTouches[old].Phase == TouchPhase.Began;
+            if (beganUnseen && touch.Phase is TouchPhase.Moved or TouchPhase.Stationary)
+            {
+                touch = touch with { Phase = TouchPhase.Began };
+            }
+            _merged.Add(touch);
+        }
+        for (int i = 0; i < _stepTouches.Count; i++)
+        {
+            if (_stepTouches[i].Phase == TouchPhase.Ended && IndexOf(_touches, _stepTouches[i].Id) < 0)
+            {
+                _merged.Add(_stepTouches[i]);
+            }
+        }
+        (_stepTouches, _merged) = (_merged, _stepTouches);
+    }
+
+    private static int IndexOf(List<Touch> touches, int id)
+    {
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].Id == id)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private Pointer? Find(int id)

@@ -147,6 +147,10 @@ public sealed class World
             Physics.Step(Clock.FixedDeltaTime);
             Clock.LeaveStep();
         }
+        if (steps > 0)
+        {
+            Input.MarkStepsRan();
+        }
         RunFirstRuns();
         for (int i = 0; i < _components.Count; i++)
         {

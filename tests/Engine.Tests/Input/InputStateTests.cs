@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Input;
+using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Tests.Input;
 
@@ -88,5 +89,33 @@ public class InputStateTests
         Assert.True(GameInput.BackPressed);
         _host.RunFrame();
         Assert.False(GameInput.BackPressed);
+    }
+
+    [Fact]
+    public void StepsSeeABeginAndAnEndThatFellInFramesWithoutAStep()
+    {
+        var recorder = new SceneObject("Recorder").AddComponent<StepRecorder>();
+        _host.World.Add(recorder.SceneObject);
+        const double halfStep = 0.01;
+
+        Input.Press(0, new Vector2(5, 5));
+        _host.RunFrame(halfStep);
+        Input.Move(0, new Vector2(8, 5));
+        _host.RunFrame(halfStep);
+        Input.Release(0);
+        _host.RunFrame(halfStep);
+        _host.RunFrame(halfStep);
+        _host.RunFrame(halfStep);
+        _host.RunFrame(halfStep);
+
+        Assert.Equal(["Began@8", "Ended@8", ""], recorder.Seen);
+    }
+
+    private sealed class StepRecorder : Component
+    {
+        public List<string> Seen { get; } = [];
+
+        protected internal override void OnStep() =>
+            Seen.Add(GameInput.TouchCount == 0 ? "" : $"{GameInput.GetTouch(0).Phase}@{GameInput.GetTouch(0).Position.X}");
     }
 }
