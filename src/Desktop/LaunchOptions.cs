@@ -13,6 +13,8 @@ public sealed record LaunchOptions
           --frames N           quit after N frames
           --screenshot FILE    write the last frame as a PNG file
           --level N            try level N on a fresh profile in a temporary directory
+          --game-id ID         the game's 7-digit id at the advertising service
+                               (default: $DEADLINE_DRIVE_GAME_ID, else the game's own)
           --bench              measure frame times of the renderer's test scenes and quit
           --help               show this help
         """;
@@ -31,6 +33,9 @@ public sealed record LaunchOptions
 
     /// <summary>The level to try on a fresh profile, or null.</summary>
     public int? Level { get; init; }
+
+    /// <summary>The advertising game id given with --game-id, or null; checked when the game's settings are made.</summary>
+    public string? GameId { get; init; }
 
     /// <summary>True to run the frame-time measurements instead of the game.</summary>
     public bool Bench { get; init; }
@@ -67,6 +72,7 @@ public sealed record LaunchOptions
                 "--frames" => options with { Frames = Integer(flag, value ?? Next(args, ref i, flag), 1) },
                 "--screenshot" => options with { ScreenshotPath = PngPath(flag, value ?? Next(args, ref i, flag)) },
                 "--level" => options with { Level = Integer(flag, value ?? Next(args, ref i, flag), 1) },
+                "--game-id" => options with { GameId = Text(flag, value ?? Next(args, ref i, flag)) },
                 _ => throw new UsageException($"unknown option {arg}"),
             };
         }

@@ -1,5 +1,7 @@
+using DeadlineDrive.Engine.Advertising;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game;
 
 namespace DeadlineDrive.Desktop;
 
@@ -8,20 +10,22 @@ public static class Program
     public static int Main(string[] args)
     {
         LaunchOptions options;
+        GameSettings settings;
         try
         {
             options = LaunchOptions.Parse(args);
+            if (options.ShowHelp)
+            {
+                Console.WriteLine(LaunchOptions.Usage);
+                return 0;
+            }
+            settings = new GameSettings { GameId = ResolveGameId(options) };
         }
         catch (UsageException e)
         {
             Console.Error.WriteLine($"DeadlineDrive: {e.Message}");
             Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
-        }
-        if (options.ShowHelp)
-        {
-            Console.WriteLine(LaunchOptions.Usage);
-            return 0;
         }
         DataDirectory dataDirectory;
         try
@@ -35,11 +39,24 @@ public static class Program
         }
         using (dataDirectory)
         {
-            return Play(options, dataDirectory);
+            return Play(options, settings, dataDirectory);
         }
     }
 
-    private static int Play(LaunchOptions options, DataDirectory dataDirectory)
+    // The message names where a bad id came from, never the id itself.
+    private static string ResolveGameId(LaunchOptions options)
+    {
+        try
+        {
+            return GameIdSetting.Resolve(options.GameId, Environment.GetEnvironmentVariable(GameIdSetting.EnvironmentVariable));
+        }
+        catch (ArgumentException e)
+        {
+            throw new UsageException(e.Message);
+        }
+    }
+
+    private static int Play(LaunchOptions options, GameSettings settings, DataDirectory dataDirectory)
     {
         Application.PersistentDataPath = dataDirectory.Path;
         Application.Reset();
@@ -61,8 +78,11 @@ public static class Program
                 FrameBench.Run(host, Console.Out);
                 return 0;
             }
-            _ = new World();
-            Showcase.Build();
+            if (options.Level is { } level)
+            {
+                StartAtLevel(level);
+            }
+            GameScene.Create(new World(), settings);
             host.Run(options.Frames, options.ScreenshotPath);
             return 0;
         }
@@ -75,5 +95,13 @@ public static class Program
         {
             GameWindow.Close();
         }
+    }
+
+    // Only ever on the temporary profile that --level plays on.
+    private static void StartAtLevel(int level)
+    {
+        SaveSystem.Load();
+        SaveSystem.PlayerData.currentLevel = level;
+        SaveSystem.Save();
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Raylib_cs;
 
 namespace DeadlineDrive.Desktop.Tests;
 
@@ -11,18 +10,20 @@ public sealed class ProgramTests : IDisposable
     public ProgramTests() => TestDisplay.Ensure();
 
     [Fact]
-    public void FramesAndScreenshotWriteTheShowcaseAsPng()
+    public void FramesAndScreenshotWriteTheMenuAsPngOnAFreshProfile()
     {
         string png = Path.Combine(_scratch, "shot.png");
+        string data = Path.Combine(_scratch, "data");
 
-        var run = Run($"--frames 5 --screenshot {png} --data-dir {Path.Combine(_scratch, "data")} --seed 7");
+        var run = Run($"--frames 5 --screenshot {png} --data-dir {data} --seed 7");
 
         Assert.Equal(0, run.ExitCode);
         var shot = Screenshot.Load(png);
         Assert.Equal((540, 960), (shot.Width, shot.Height));
-        Assert.Equal(new Color(120, 180, 230, 255), shot.Pixel(3, 3));
-        // The title's white letters stand near the top.
-        Assert.True(Pixels.Count(shot, c => c.R > 240 && c.G > 240 && c.B > 240, y0: 850) > 500);
+        // The waiting red car fills the lower half; the counters' white digits stand in the top bar.
+        int red = Pixels.Count(shot, c => c.R > 150 && c.G < 90 && c.B < 90, y1: 480);
+        int white = Pixels.Count(shot, c => c.R > 240 && c.G > 240 && c.B > 240, y0: 880);
+        Assert.True(red > 20000 && white > 100, $"{red} red pixels below, {white} white ones in the top bar.");
         // At most the one line that says the game runs silent.
         Assert.True(run.Errors.Length <= 1, string.Join('\n', run.Errors));
     }
@@ -31,6 +32,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--bogus")]
     [InlineData("--frames")]
     [InlineData("--frames 0")]
+    [InlineData("--game-id 12ab")]
     public void BadFlagPrintsOneLineAndTheUsageAndExitsWithTwo(string arguments)
     {
         var run = Run(arguments);

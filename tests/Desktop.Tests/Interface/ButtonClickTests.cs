@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
-using Raylib_cs;
 using Image = DeadlineDrive.Engine.Interface.Image;
 
 namespace DeadlineDrive.Desktop.Tests.Interface;
@@ -18,19 +16,9 @@ public sealed class ButtonClickTests(WindowFixture window)
         var status = World.Current.Find(Showcase.StatusName)!.GetComponent<Text>()!;
         var button = World.Current.Find(Showcase.ButtonName)!.GetComponent<Image>()!;
         var before = window.Capture();
-        var target = button.ScreenRect.Center;
-        var windowAt = Raylib.GetWindowPosition();
-        // The screen counts y down from the top, the game up from the bottom.
-        int screenX = (int)(windowAt.X + target.X);
-        int screenY = (int)(windowAt.Y + GameWindow.Height - target.Y);
-
-        XDoTool($"mousemove {screenX} {screenY}");
-        window.RunUntil(() => Raylib.GetMousePosition() == new System.Numerics.Vector2(screenX - windowAt.X, screenY - windowAt.Y));
-        XDoTool("mousedown 1");
-        window.RunUntil(() => Raylib.IsMouseButtonDown(MouseButton.Left));
+        RealMouse.Press(window, button.ScreenRect.Center);
         Assert.Equal(Showcase.IdleStatus, status.Value);
-        XDoTool("mouseup 1");
-        window.RunUntil(() => !Raylib.IsMouseButtonDown(MouseButton.Left));
+        RealMouse.Release(window);
         var after = window.Capture();
 
         Assert.Equal("Clicked once", status.Value);
@@ -44,12 +32,5 @@ public sealed class ButtonClickTests(WindowFixture window)
             }
         }
         Assert.True(changed > 200, $"Only {changed} pixels of the status text changed.");
-    }
-
-    private static void XDoTool(string arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { UseShellExecute = false })!;
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
     }
 }
