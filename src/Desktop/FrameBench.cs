@@ -5,12 +5,14 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game;
 
 namespace DeadlineDrive.Desktop;
 
 /// <summary>
-/// Frame times of the renderer, unthrottled, in one window and one run: an empty frame, the showcase, and a stress
-/// scene of 300 toon-shaded low-poly objects with 60 texts, without and with outlines.
+/// Frame times of the renderer, unthrottled, in one window and one run: an empty frame, the showcase, a stress
+/// scene of 300 toon-shaded low-poly objects with 60 texts, without and with outlines, and a run of the game's
+/// level 150 with its quota of zombies on the road, in low and in high graphics.
 /// </summary>
 public static class FrameBench
 {
@@ -23,16 +25,30 @@ public static class FrameBench
         Application.TargetFrameRate = 0;
         output.WriteLine($"Frame times at {GameWindow.Width} x {GameWindow.Height}, {MeasuredFrames} frames each after {WarmUpFrames} to warm up (ms)");
         output.WriteLine("scene             median    mean     p95   bytes/frame");
-        Measure(host, output, "empty", BuildEmpty);
-        Measure(host, output, "showcase", Showcase.Build);
-        Measure(host, output, "stress", () => BuildStress(Shader.ToonLitName));
-        Measure(host, output, "stress-outline", () => BuildStress(Shader.ToonLitOutlineName));
+        Measure(host, output, "empty", _ => BuildEmpty());
+        Measure(host, output, "showcase", _ => Showcase.Build());
+        Measure(host, output, "stress", _ => BuildStress(Shader.ToonLitName));
+        Measure(host, output, "stress-outline", _ => BuildStress(Shader.ToonLitOutlineName));
+        string oldDataPath = Application.PersistentDataPath;
+        string profile = Directory.CreateTempSubdirectory("DeadlineDrive-bench-").FullName;
+        try
+        {
+            // A profile of its own, so measuring never touches the player's.
+            Application.PersistentDataPath = profile;
+            Measure(host, output, "level150-low", h => StartLevelRun(h, 150, highGraphic: false));
+            Measure(host, output, "level150-high", h => StartLevelRun(h, 150, highGraphic: true));
+        }
+        finally
+        {
+            Application.PersistentDataPath = oldDataPath;
+            Directory.Delete(profile, recursive: true);
+        }
     }
 
-    private static void Measure(DesktopHost host, TextWriter output, string name, Action build)
+    private static void Measure(DesktopHost host, TextWriter output, string name, Action<DesktopHost> build)
     {
         _ = new World();
-        build();
+        build(host);
         for (int i = 0; i < WarmUpFrames; i++)
         {
             host.RunFrame();
@@ -52,6 +68,23 @@ public static class FrameBench
         double mean = times.Average();
         double p95 = times[(int)(MeasuredFrames * 0.95)];
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-16} {median,7:F2} {mean,7:F2} {p95,7:F2} {bytesPerFrame,9}"));
+    }
+
+    // The game as a player starts it, with the run begun and the level's quota of zombies standing.
+    private static void StartLevelRun(DesktopHost host, int level, bool highGraphic)
+    {
+        SaveSystem.Load();
+        SaveSystem.PlayerData.currentLevel = level;
+        SaveSystem.PlayerData.highGraphic = highGraphic;
+        SaveSystem.Save();
+        var game = GameScene.Create(World.Current, new GameSettings());
+        host.RunFrame();
+        Application.TargetFrameRate = 0;
+        game.StartGame();
+        while (game.zombies.Count < game.zombieQuantity)
+        {
+            host.RunFrame();
+        }
     }
 
     private static void BuildEmpty()

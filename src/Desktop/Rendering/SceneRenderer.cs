@@ -24,7 +24,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<OutlineDraw> _outlines = [];
     private readonly List<TransparentDraw> _transparent = [];
     private readonly List<Renderer> _portraitRenderers = [];
-    private readonly TransparentOrder _transparentOrder = new();
     private Matrix4x4[] _skin = new Matrix4x4[32];
     private Vector3 _eye;
     private bool _inPass;
@@ -276,7 +275,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             return;
         }
-        _transparent.Sort(_transparentOrder);
+        // A comparison, not a comparer: sorting with a comparer makes a delegate on every call.
+        _transparent.Sort(FarToNear);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         for (int i = 0; i < _transparent.Count; i++)
@@ -292,9 +292,5 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly record struct TransparentDraw(Raylib_cs.Mesh Part, EngineMaterial Material, Matrix4x4 World, float DistanceSquared);
 
-    /// <summary>Far to near.</summary>
-    private sealed class TransparentOrder : IComparer<TransparentDraw>
-    {
-        public int Compare(TransparentDraw x, TransparentDraw y) => y.DistanceSquared.CompareTo(x.DistanceSquared);
-    }
+    private static int FarToNear(TransparentDraw x, TransparentDraw y) => y.DistanceSquared.CompareTo(x.DistanceSquared);
 }
