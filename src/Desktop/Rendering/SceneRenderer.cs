@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Renderer> _portraitRenderers = [];
     private Matrix4x4[] _skin = new Matrix4x4[32];
     private Vector3 _eye;
+    private ViewFrustum? _frustum;
     private bool _inPass;
 
     public SceneRenderer()
@@ -59,7 +60,10 @@ internal sealed class SceneRenderer : IDisposable
         }
         _eye = camera.Transform.Position;
         _inPass = true;
-        LeftHandedView.Begin(camera.ViewMatrix, camera.ProjectionMatrix);
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix;
+        _frustum = new ViewFrustum(view, projection);
+        LeftHandedView.Begin(view, projection);
         var meshRenderers = rendering.MeshRenderers;
         for (int i = 0; i < meshRenderers.Count; i++)
         {
@@ -83,6 +87,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawTransparent();
         LeftHandedView.End();
         _inPass = false;
+        _frustum = null;
         _meshes.EndFrame();
     }
 
@@ -137,7 +142,16 @@ internal sealed class SceneRenderer : IDisposable
         _shaders.Dispose();
     }
 
-    private void DrawMeshRenderer(MeshRenderer renderer, EngineMesh mesh) => DrawStatic(renderer, mesh, renderer.Transform.LocalToWorld);
+    private void DrawMeshRenderer(MeshRenderer renderer, EngineMesh mesh)
+    {
+        var world = renderer.Transform.LocalToWorld;
+        if (_frustum is { } frustum && !frustum.Sees(mesh.Bounds.Transformed(world)))
+        {
+            KeepUploaded(mesh);
+            return;
+        }
+        DrawStatic(renderer, mesh, world);
+    }
 
     private void DrawStatic(Renderer renderer, EngineMesh mesh, Matrix4x4 world)
     {
@@ -164,6 +178,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawSkinned(SkinnedMeshRenderer renderer, EngineMesh mesh)
     {
+        if (_frustum is { } frustum && !frustum.Sees(PoseReach(renderer, mesh)))
+        {
+            KeepUploaded(mesh);
+            return;
+        }
         int bones = Math.Max(1, mesh.BindPoses.Length);
         if (_skin.Length < bones)
         {
@@ -191,6 +210,18 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         LeftHandedView.Cull(insideOut: false, mirrored: false);
+    }
+
+    // A model out of view stays on the GPU, so that coming into view never uploads it in the middle of a run.
+    private void KeepUploaded(EngineMesh mesh) => _meshes.Get(mesh);
+
+    // Where a posed mesh can reach: a cube around its rest box, wide enough for flung limbs and a body lying down.
+    private static Bounds PoseReach(SkinnedMeshRenderer renderer, EngineMesh mesh)
+    {
+        var rest = mesh.Bounds.Transformed(renderer.Transform.LocalToWorld);
+        var e = rest.Extents;
+        var reach = new Vector3(MathF.Max(e.X, MathF.Max(e.Y, e.Z)) * 1.5f);
+        return new Bounds(rest.Center - reach, rest.Center + reach);
     }
 
     private void DrawPart(Raylib_cs.Mesh part, EngineMaterial material, Matrix4x4 raylibWorld, bool mirrored)
