@@ -97,15 +97,7 @@ public static class FrameBench
     private static void BuildStress(string shaderName)
     {
         var world = World.Current;
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.BackgroundColor = Color.FromBytes(120, 180, 230);
-        camera.Transform.Position = new Vector3(0f, 9f, -14f);
-        camera.Transform.LookAt(new Vector3(0f, 0f, 10f));
-        world.Add(camera.SceneObject);
-        var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.Intensity = 0.25f;
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        world.Add(sun.SceneObject);
+        Showcase.AddDaylightView(new Vector3(0f, 9f, -14f), new Vector3(0f, 0f, 10f));
 
         var shader = Shader.Find(shaderName);
         Mesh[] meshes = [Meshes.Box(), Meshes.Cylinder(), Meshes.Sphere(), Meshes.Capsule()];

@@ -7,8 +7,8 @@ using DeadlineDrive.Game;
 namespace DeadlineDrive.Desktop;
 
 /// <summary>
-/// What the window shows until the game's own start-up takes over: toon-shaded primitives (one outlined), a
-/// line, a bar filled part way, texts at three sizes and a button that changes a text when clicked.
+/// A small scene of the engine's parts, for the frame bench and the window tests: toon-shaded primitives (one
+/// outlined), a line, a bar filled part way, texts at three sizes and a button that changes a text when clicked.
 /// </summary>
 public static class Showcase
 {
@@ -20,16 +20,7 @@ public static class Showcase
     public static void Build()
     {
         var world = World.Current;
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.BackgroundColor = Color.FromBytes(120, 180, 230);
-        camera.Transform.Position = new Vector3(0f, 3.6f, -9f);
-        camera.Transform.LookAt(new Vector3(0f, 0.7f, 1f));
-        world.Add(camera.SceneObject);
-
-        var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.Intensity = 0.25f;
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        world.Add(sun.SceneObject);
+        AddDaylightView(new Vector3(0f, 3.6f, -9f), new Vector3(0f, 0.7f, 1f));
 
         var lit = new Material("Showcase/Lit", Shader.Find(Shader.ToonLitName));
         var outlined = new Material("Showcase/Outlined", Shader.Find(Shader.ToonLitOutlineName));
@@ -144,5 +135,20 @@ public static class Showcase
         }
         texture.MarkChanged();
         return new Picture(name, texture, new Vector4(radius + 2f));
+    }
+
+    /// <summary>A camera at <paramref name="position"/> looking at <paramref name="target"/> under a daylight sun.</summary>
+    internal static void AddDaylightView(Vector3 position, Vector3 target)
+    {
+        var world = World.Current;
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.BackgroundColor = Color.FromBytes(120, 180, 230);
+        camera.Transform.Position = position;
+        camera.Transform.LookAt(target);
+        world.Add(camera.SceneObject);
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.Intensity = 0.25f;
+        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        world.Add(sun.SceneObject);
     }
 }
