@@ -15,7 +15,7 @@ public sealed record LaunchOptions
           --level N            try level N on a fresh profile in a temporary directory
           --game-id ID         the game's 7-digit id at the advertising service
                                (default: $DEADLINE_DRIVE_GAME_ID, else the game's own)
-          --bench              measure frame times of the renderer's test scenes and quit
+          --bench              measure frame times (test scenes, a level-150 run) and quit
           --help               show this help
         """;
 
