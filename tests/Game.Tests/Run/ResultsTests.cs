@@ -158,6 +158,31 @@ public class ResultsTests
         Assert.Equal(2, game.SavedProfile().currentShooter);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheResultJingleIsHeardWholeBeforeTheGameFallsSilent(bool won)
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        game.StartRun();
+        var jingle = (won ? m.winBackground : m.loseBackground).GetComponent<AudioSource>()!;
+
+        if (won)
+        {
+            m.WinGame();
+        }
+        else
+        {
+            m.vehicle.UpdateHealth(-m.vehicle.fullHealth);
+        }
+        game.Host.RunFrames(1, Step);
+        Assert.True(jingle.IsPlaying);
+        Assert.True(game.Host.RunUntil(() => GameAudio.MasterVolume == 0f, 200, Step));
+
+        Assert.False(jingle.IsPlaying);
+    }
+
     [Fact]
     public void AnEndedRunCannotEndAgain()
     {

@@ -91,20 +91,15 @@ internal static class JingleSounds
         return b;
     }
 
-    // Three falling notes and a long drooping last one, each with a muted "wah".
+    // A short falling "wah" over a thump. It must end within the quarter second between the car's death and the
+    // freeze, when the game falls silent.
     public static float[] Lose()
     {
-        const float length = 1.6f;
-        const float step = 0.28f;
+        const float length = 0.22f;
         var horn = Buffer(length);
-        ReadOnlySpan<float> notes = [392f, 370f, 349.23f];
-        for (int i = 0; i < notes.Length; i++)
-        {
-            Tone(horn, i * step, step, Constant(notes[i]), Wave.Saw, Swell(0.02f, 0.05f, step));
-        }
-        float last = length - 3f * step;
-        Tone(horn, 3f * step, last, Vibrato(Glide(329.63f, 311f, last), 0.02f, 5.5f), Wave.Saw, Swell(0.02f, 0.3f, last));
-        Filter(horn, FilterMode.Low, t => 500f + 1300f * MathF.Sin(MathF.PI * Math.Clamp(t / step - MathF.Floor(t / step), 0f, 1f)), 1.4f);
+        Tone(horn, 0f, length, Glide(392f, 196f, length), Wave.Saw, Swell(0.008f, 0.1f, length));
+        Filter(horn, FilterMode.Low, t => 2400f - 1900f * t / length, 1.2f);
+        Tone(horn, 0f, length, Glide(120f, 55f, 0.15f), Wave.Sine, t => Strike(0.002f, 0.05f)(t) * MathF.Min(1f, (length - t) / 0.03f));
         return horn;
     }
 
