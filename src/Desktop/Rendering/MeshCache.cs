@@ -14,9 +14,6 @@ internal sealed class MeshCache : IDisposable
     private readonly List<int> _stale = [];
     private long _frame;
 
-    /// <summary>The number of meshes on the GPU.</summary>
-    public int Count => _entries.Count;
-
     /// <summary>The uploaded form of <paramref name="mesh"/>, uploading it the first time.</summary>
     public UploadedMesh Get(EngineMesh mesh)
     {

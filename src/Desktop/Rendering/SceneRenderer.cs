@@ -37,9 +37,6 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The textures of materials and pictures.</summary>
     public TextureCache Textures { get; }
 
-    /// <summary>The number of meshes on the GPU.</summary>
-    public int UploadedMeshCount => _meshes.Count;
-
     /// <summary>Clears to the main camera's background and draws the scene; without a camera only clears to black.</summary>
     public void Draw(RenderWorld rendering)
     {

@@ -54,9 +54,6 @@ public sealed class Animator : Component
     /// <summary>Playback speed of every layer; 1 is normal, 0 holds the pose.</summary>
     public float Speed { get; set; } = 1f;
 
-    /// <summary>Number of layers of the controller.</summary>
-    public int LayerCount => _states.Length;
-
     /// <summary>The state layer <paramref name="layer"/> plays and its normalised time.</summary>
     public AnimatorStateInfo GetCurrentStateInfo(int layer)
     {

@@ -20,9 +20,6 @@ public sealed class AnimatorLayer
     /// <summary>The layer's number, 0 for the first.</summary>
     public int Index { get; }
 
-    /// <summary>The states in the order they were added.</summary>
-    public IReadOnlyList<AnimatorState> States => _states;
-
     /// <summary>The state an animator starts in: the first one added.</summary>
     public AnimatorState? DefaultState => _states.Count > 0 ? _states[0] : null;
 

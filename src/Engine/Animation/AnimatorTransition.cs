@@ -27,9 +27,6 @@ public sealed class AnimatorTransition
     /// <summary>The source state's normalised time the transition waits for, or null for none.</summary>
     public float? ExitTime { get; }
 
-    /// <summary>The conditions, all of which must hold.</summary>
-    public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
-
     /// <summary>Adds a condition on the parameter named <paramref name="parameter"/>; returns this transition.</summary>
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode, double threshold = 0)
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace DeadlineDrive.Engine.Hosting;
 
 /// <summary>
@@ -41,21 +39,6 @@ public static class GameRandom
 
     /// <summary>A real number in [0, 1], both ends included.</summary>
     public static float Value => (NextUInt64() >> 40) / (float)((1 << 24) - 1);
-
-    /// <summary>A direction of length 1, evenly spread over the sphere.</summary>
-    public static Vector3 OnUnitSphere
-    {
-        get
-        {
-            float z = Range(-1f, 1f);
-            float angle = Range(0f, MathF.PI * 2f);
-            float r = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
-            return new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), z);
-        }
-    }
-
-    /// <summary>A point inside the unit sphere.</summary>
-    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
 
     private static ulong NextUInt64()
     {

@@ -22,20 +22,6 @@ public class RectTransform : Component
     /// <summary>The rect of the parent object, or null when it has none.</summary>
     public RectTransform? ParentRect => SceneObject?.Transform.Parent?.SceneObject.GetComponent<RectTransform>();
 
-    /// <summary>The lower-left anchor as fractions of the parent's rectangle; moving it keeps the anchored position.</summary>
-    public Vector2 AnchorMin
-    {
-        get => _anchorMin;
-        set => SetAnchors(value, _anchorMax);
-    }
-
-    /// <summary>The upper-right anchor as fractions of the parent's rectangle; moving it keeps the anchored position.</summary>
-    public Vector2 AnchorMax
-    {
-        get => _anchorMax;
-        set => SetAnchors(_anchorMin, value);
-    }
-
     /// <summary>The point of the rectangle at the transform's position, (0, 0) lower-left to (1, 1) upper-right.</summary>
     public Vector2 Pivot
     {

@@ -5,14 +5,13 @@ namespace DeadlineDrive.Engine.Rendering;
 
 /// <summary>
 /// Draws a mesh on a simple rig: the bones are transforms, and each vertex follows the one bone the mesh binds
-/// it to. A host poses the mesh with <see cref="GetSkinMatrices"/> or <see cref="BakePose"/>. A mesh without
+/// it to. A host poses the mesh with <see cref="GetSkinMatrices"/>. A mesh without
 /// a rig simply follows this renderer's object. Swapping <see cref="SharedMesh"/> for another mesh made for the
 /// same rig changes the model and keeps the bones.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
     private Transform[] _bones = [];
-    private Matrix4x4[] _skin = [];
 
     /// <summary>The mesh drawn, or null for nothing.</summary>
     public Mesh? SharedMesh { get; set; }
@@ -51,29 +50,6 @@ public sealed class SkinnedMeshRenderer : Renderer
         for (int b = 0; b < bindPoses.Length; b++)
         {
             matrices[b] = bindPoses[b] * _bones[b].LocalToWorld;
-        }
-    }
-
-    /// <summary>Writes the world positions and unit normals of the posed mesh's vertices.</summary>
-    public void BakePose(Span<Vector3> positions, Span<Vector3> normals)
-    {
-        var mesh = SharedMesh ?? throw new InvalidOperationException($"The skinned mesh renderer on '{SceneObject.Name}' has no mesh.");
-        int count = Math.Max(1, mesh.BindPoses.Length);
-        if (_skin.Length < count)
-        {
-            _skin = new Matrix4x4[count];
-        }
-        GetSkinMatrices(_skin);
-        var source = mesh.Positions;
-        var sourceNormals = mesh.Normals;
-        var bones = mesh.BoneIndices;
-        for (int i = 0; i < source.Length; i++)
-        {
-            ref readonly var m = ref _skin[bones.IsEmpty ? 0 : bones[i]];
-            positions[i] = Vector3.Transform(source[i], m);
-            var n = Vector3.TransformNormal(sourceNormals[i], m);
-            float length = n.Length();
-            normals[i] = length > 1e-12f ? n / length : sourceNormals[i];
         }
     }
 

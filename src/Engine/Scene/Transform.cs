@@ -179,9 +179,6 @@ public sealed class Transform
     /// <summary>A local vector in world space, scale included.</summary>
     public Vector3 TransformVector(Vector3 vector) => Vector3.TransformNormal(vector, LocalToWorld);
 
-    /// <summary>Moves by <paramref name="offset"/> in world space.</summary>
-    public void Translate(Vector3 offset) => Position += offset;
-
     /// <summary>Turns by <paramref name="degrees"/> about <paramref name="axis"/>, given in local space.</summary>
     public void Rotate(Vector3 axis, float degrees) =>
         LocalRotation = _localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * (MathF.PI / 180f));

@@ -149,7 +149,7 @@ public sealed partial class GameplayManager
     private static void ShowLevelBadge(Image badge, int level)
     {
         bool boss = level % 5 == 0;
-        badge.Picture = AssetRegistry.LoadResource<Picture>(boss ? "Images/Skull1" : "Images/Circle1");
+        badge.Picture = AssetRegistry.LoadResource<Picture>(boss ? Pictures.Skull : Pictures.Circle);
         badge.Size = boss ? new Vector2(160f) : new Vector2(128f);
         badge.GetComponent<Outline>()!.Enabled = !boss;
         BadgeText(badge).Value = level.ToString(CultureInfo.InvariantCulture);
@@ -322,7 +322,7 @@ public sealed partial class GameplayManager
         {
             int variant = GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1);
             float x = GameRandom.Range(0.375f - maxXValue, maxXValue - 0.375f);
-            var bonus = PlaceInLevel("ZombieRewards/" + name + variant, new Vector3(x, 0f, z));
+            var bonus = PlaceInLevel(ZombieRewardAssets.Prefix + name + variant, new Vector3(x, 0f, z));
             DressZombie(bonus, name, RandomElement(idsOfName[name]));
             maxMultiplyValue += bonus.GetComponent<ZombieReward>()!.multiplyValue;
             z += spacing;
@@ -332,7 +332,7 @@ public sealed partial class GameplayManager
     // A zombie's look is its first skinned mesh, taken from the model of the given number.
     private static void DressZombie(SceneObject zombie, string name, int model)
     {
-        var mesh = AssetRegistry.Load("Models/Zombies/" + name + model).GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
+        var mesh = AssetRegistry.Load(ZombieModels.Prefix + name + model).GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
         zombie.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!.SharedMesh = mesh.SharedMesh;
     }
 }

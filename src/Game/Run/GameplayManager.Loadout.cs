@@ -55,7 +55,7 @@ public sealed partial class GameplayManager
         shooter.LocalPosition = Vector3.Zero;
         shooter.LocalRotation = Quaternion.Identity;
         var animator = placed.AddComponent<Animator>();
-        animator.Controller = AssetRegistry.LoadResource<AnimatorController>("Models/Shooters/ShooterAnimator");
+        animator.Controller = AssetRegistry.LoadResource<AnimatorController>(ShooterContent.AnimatorPath);
         animator.Play("Idle", 0, phase);
         MountGun(Data.gunOfShooter[newShooter], aim);
     }

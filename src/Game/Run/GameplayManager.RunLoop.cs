@@ -162,7 +162,7 @@ public sealed partial class GameplayManager
 
     private void SpawnZombie(string name, ImmutableArray<int> models, bool quieter)
     {
-        string path = "Zombies/" + name + GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1).ToString(CultureInfo.InvariantCulture);
+        string path = ZombieAssets.Prefix + name + GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1).ToString(CultureInfo.InvariantCulture);
         float reach = maxXValue - AssetRegistry.Load<CapsuleCollider>(path).Radius;
         float x = GameRandom.Range(-reach, reach);
         var at = vehicle.Transform.Position;

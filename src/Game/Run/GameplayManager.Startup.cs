@@ -15,8 +15,6 @@ public sealed partial class GameplayManager
     private const float FieldOfViewFactor = 0.32475945f;
     private const int LargeScoreFontSize = 80;
     private const int LargeScore = 10_000_000;
-    private const int SettingOnPicture = 11;
-    private const int SettingOffPicture = 2;
 
     private float fieldOfViewAspect;
 
@@ -106,5 +104,5 @@ public sealed partial class GameplayManager
     }
 
     private static Picture SettingPicture(bool on) =>
-        AssetRegistry.LoadResource<IReadOnlyList<Picture>>("Images/Backgrounds1")[on ? SettingOnPicture : SettingOffPicture];
+        Pictures.Background(on ? ButtonPictures.On : ButtonPictures.Off);
 }

@@ -2,7 +2,7 @@ using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game;
 
-/// <summary>A road block: hurts and slows the vehicle that drives into it, then blows up.</summary>
+/// <summary>A road block's make: its size, the damage it deals, and the blast it leaves with its radius.</summary>
 public sealed class Barrier : Component
 {
     public SceneObject? explosionEffect;

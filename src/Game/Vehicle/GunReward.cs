@@ -1,6 +1,6 @@
 namespace DeadlineDrive.Game;
 
-/// <summary>A gun pickup: gives the gun kind <see cref="type"/>.</summary>
+/// <summary>A gun pickup and the gun kind <see cref="type"/> it stands for.</summary>
 public sealed class GunReward : Reward
 {
     public string type = "";

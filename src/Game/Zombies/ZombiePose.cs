@@ -11,8 +11,6 @@ namespace DeadlineDrive.Game;
 /// </summary>
 public sealed class ZombiePose : Component
 {
-    private const float DegreesToRadians = MathF.PI / 180f;
-
     // How far the arms reach forward while running, and how far each leg swings, in degrees.
     public float armReach = 75f;
     public float stride = 35f;
@@ -203,18 +201,14 @@ public sealed class ZombiePose : Component
     private void Apply()
     {
         hips.LocalPosition = new Vector3(hipsRest.X, hipsHeight, hipsRest.Z);
-        hips.LocalRotation = Turn(hipsPitch, 0f, hipsRoll);
-        spine.LocalRotation = Turn(spinePitch, spineYaw, 0f);
-        head.LocalRotation = Turn(headPitch, 0f, headRoll);
-        leftArm.LocalRotation = Turn(leftArmPitch, 0f, -armRoll);
-        rightArm.LocalRotation = Turn(rightArmPitch, 0f, armRoll);
-        leftLeg.LocalRotation = Turn(leftLegPitch, 0f, -legRoll);
-        rightLeg.LocalRotation = Turn(rightLegPitch, 0f, legRoll);
+        hips.LocalRotation = Rotations.FromEuler(hipsPitch, 0f, hipsRoll);
+        spine.LocalRotation = Rotations.FromEuler(spinePitch, spineYaw, 0f);
+        head.LocalRotation = Rotations.FromEuler(headPitch, 0f, headRoll);
+        leftArm.LocalRotation = Rotations.FromEuler(leftArmPitch, 0f, -armRoll);
+        rightArm.LocalRotation = Rotations.FromEuler(rightArmPitch, 0f, armRoll);
+        leftLeg.LocalRotation = Rotations.FromEuler(leftLegPitch, 0f, -legRoll);
+        rightLeg.LocalRotation = Rotations.FromEuler(rightLegPitch, 0f, legRoll);
     }
-
-    // Pitch about x, yaw about y, roll about z, in degrees; roll first, then pitch, then yaw, as Euler angles go.
-    private static Quaternion Turn(float pitch, float yaw, float roll) =>
-        Quaternion.CreateFromYawPitchRoll(yaw * DegreesToRadians, pitch * DegreesToRadians, roll * DegreesToRadians);
 
     private static float Fraction(float time) => time - MathF.Floor(time);
 

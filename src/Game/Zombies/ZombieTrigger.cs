@@ -2,7 +2,7 @@ using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game;
 
-/// <summary>The attack zone of a zombie; starts its owner's strike while the vehicle is inside.</summary>
+/// <summary>Marks the trigger child "TriggerZone" of a zombie: the reach of its strike.</summary>
 public sealed class ZombieTrigger : Component
 {
 }

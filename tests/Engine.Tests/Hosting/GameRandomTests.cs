@@ -57,15 +57,4 @@ public class GameRandomTests
         Assert.InRange(most, 4.99f, 5f);
         Assert.Equal(3f, GameRandom.Range(3f, 3f));
     }
-
-    [Fact]
-    public void SphereDrawsHaveTheirLengths()
-    {
-        GameRandom.Seed(3);
-        for (int i = 0; i < 100; i++)
-        {
-            Assert.Equal(1f, GameRandom.OnUnitSphere.Length(), 4);
-            Assert.InRange(GameRandom.InsideUnitSphere.Length(), 0f, 1.0001f);
-        }
-    }
 }

@@ -103,7 +103,7 @@ public sealed class CameraTests : IDisposable
 
         for (int i = 0; i < 20; i++)
         {
-            var point = camera.Transform.Position + camera.Transform.Forward * GameRandom.Range(2f, 50f) + GameRandom.InsideUnitSphere * 3f;
+            var point = camera.Transform.Position + camera.Transform.Forward * GameRandom.Range(2f, 50f) + new Vector3(GameRandom.Range(-3f, 3f), GameRandom.Range(-3f, 3f), GameRandom.Range(-3f, 3f));
             var clip = Vector4.Transform(new Vector4(point, 1f), viewProjection);
             var screen = camera.WorldToScreenPoint(point);
             float x = (clip.X / clip.W + 1f) * 0.5f * Screen.Width;

@@ -22,8 +22,7 @@ public class RenderingAllocationTests
         {
             host.World.Add(new SceneObject($"Piece{i}")).AddComponent<MeshRenderer>().Mesh = Meshes.Box();
         }
-        var positions = new Vector3[skinned.SharedMesh.VertexCount];
-        var normals = new Vector3[positions.Length];
+        var skin = new Matrix4x4[1];
 
         float sum = 0f;
         void Frame()
@@ -35,7 +34,8 @@ public class RenderingAllocationTests
                 var r = rendering.MeshRenderers[i];
                 sum += r.IsActiveAndEnabled ? r.WorldBounds.Size.X + viewProjection.M11 : 0f;
             }
-            skinned.BakePose(positions, normals);
+            skinned.GetSkinMatrices(skin);
+            sum += skin[0].M11;
             sum += camera.WorldToScreenPoint(new Vector3(0f, 0f, 10f)).X;
         }
 

@@ -34,11 +34,21 @@ public class SkinnedMeshRendererTests
         return b.Build("Figure", SkinnedMeshRenderer.ComputeBindPoses(renderer.Transform, renderer.Bones));
     }
 
-    private static Vector3[] Bake(SkinnedMeshRenderer renderer)
+    // What a host does with the skin matrices: each vertex and normal follows its bone.
+    private static (Vector3[] Positions, Vector3[] Normals) Pose(SkinnedMeshRenderer renderer)
     {
-        var positions = new Vector3[renderer.SharedMesh!.VertexCount];
-        renderer.BakePose(positions, new Vector3[positions.Length]);
-        return positions;
+        var mesh = renderer.SharedMesh!;
+        var skin = new Matrix4x4[Math.Max(1, mesh.BindPoses.Length)];
+        renderer.GetSkinMatrices(skin);
+        var positions = new Vector3[mesh.VertexCount];
+        var normals = new Vector3[mesh.VertexCount];
+        for (int i = 0; i < positions.Length; i++)
+        {
+            var m = skin[mesh.BoneIndices.IsEmpty ? 0 : mesh.BoneIndices[i]];
+            positions[i] = Vector3.Transform(mesh.Positions[i], m);
+            normals[i] = Vector3.TransformNormal(mesh.Normals[i], m);
+        }
+        return (positions, normals);
     }
 
     [Fact]
@@ -46,7 +56,7 @@ public class SkinnedMeshRendererTests
     {
         var host = new HeadlessHost();
         var (renderer, _, mesh) = Figure(host.World, 0.5f);
-        var baked = Bake(renderer);
+        var baked = Pose(renderer).Positions;
         for (int i = 0; i < baked.Length; i++)
         {
             Assert.True(Vector3.Distance(mesh.Positions[i] + new Vector3(10f, 0f, 0f), baked[i]) < 1e-4f);
@@ -61,9 +71,7 @@ public class SkinnedMeshRendererTests
         neck.LocalPosition += new Vector3(0f, 0f, 1f);
         neck.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
 
-        var positions = new Vector3[mesh.VertexCount];
-        var normals = new Vector3[mesh.VertexCount];
-        renderer.BakePose(positions, normals);
+        var (positions, normals) = Pose(renderer);
         for (int i = 0; i < positions.Length; i++)
         {
             var rest = mesh.Positions[i] + new Vector3(10f, 0f, 0f);
@@ -89,12 +97,12 @@ public class SkinnedMeshRendererTests
         var bigHead = FigureMesh(renderer, 1f);
         neck.LocalPosition += new Vector3(0f, 1f, 0f);
         renderer.SharedMesh = bigHead;
-        float top = Bake(renderer).Max(p => p.Y);
+        float top = Pose(renderer).Positions.Max(p => p.Y);
         // The big head's top was modelled at 2.5, and the neck now stands 1 higher.
         Assert.Equal(3.5f, top, 4);
 
         renderer.Bones = [neck];
-        var error = Assert.Throws<InvalidOperationException>(() => Bake(renderer));
+        var error = Assert.Throws<InvalidOperationException>(() => Pose(renderer));
         Assert.Contains("2 bones", error.Message);
     }
 }

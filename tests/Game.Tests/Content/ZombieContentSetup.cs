@@ -12,9 +12,9 @@ internal static class ZombieContentSetup
     {
         Materials.Register();
         ZombieContent.Register();
-        for (int groan = 1; groan <= ZombieAssets.GroanCount; groan++)
+        for (int groan = 1; groan <= ZombieSounds.GroanCount; groan++)
         {
-            string clip = ZombieAssets.GroanPrefix + groan;
+            string clip = Sounds.Groan(groan);
             if (!AssetRegistry.Contains(clip))
             {
                 AssetRegistry.RegisterResource(clip, () => new AudioClip(clip, new float[4410], 1, 44100));

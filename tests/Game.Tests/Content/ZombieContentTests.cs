@@ -122,7 +122,7 @@ public sealed class ZombieContentTests
 
         var groan = asset.GetComponent<AudioSource>()!;
         Assert.NotNull(groan.Clip);
-        Assert.StartsWith(ZombieAssets.GroanPrefix, groan.Clip!.Name);
+        Assert.Contains(groan.Clip!.Name, Enumerable.Range(1, ZombieSounds.GroanCount).Select(Sounds.Groan));
 
         var zone = asset.Transform.FindChild("TriggerZone")!.SceneObject;
         var zoneCollider = zone.GetComponent<Collider>()!;

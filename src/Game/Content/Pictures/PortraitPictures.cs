@@ -28,7 +28,7 @@ internal static class PortraitPictures
     {
         string name = Data.nameOfExploration[number];
         string kind = name == "Common" ? "Zombie" : name.Replace(" ", "", StringComparison.Ordinal) + "Zombie";
-        return "Models/Zombies/" + ExplorationColor + kind + 1;
+        return ZombieModels.Prefix + ExplorationColor + kind + 1;
     }
 
     public static Picture Of(string name, string modelPath, int width, int height) =>

@@ -16,7 +16,6 @@ internal static class Palette
     public static readonly Color purple = Color.FromBytes(130, 70, 190);
     public static readonly Color pink = Color.FromBytes(235, 80, 150);
     public static readonly Color white = Color.FromBytes(240, 240, 232);
-    public static readonly Color cream = Color.FromBytes(245, 225, 180);
     public static readonly Color sand = Color.FromBytes(205, 175, 115);
     public static readonly Color olive = Color.FromBytes(100, 115, 60);
     public static readonly Color steel = Color.FromBytes(135, 140, 150);

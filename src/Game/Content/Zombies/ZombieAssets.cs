@@ -16,8 +16,6 @@ namespace DeadlineDrive.Game;
 internal static class ZombieAssets
 {
     public const string Prefix = "Zombies/";
-    public const string GroanPrefix = "Audios/Groan";
-    public const int GroanCount = 3;
 
     public static void Register()
     {
@@ -52,7 +50,7 @@ internal static class ZombieAssets
         if (kind == ZombieKind.venom)
         {
             // The spit: the last audio source on the object.
-            root.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(GroanPrefix + GroanCount);
+            root.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Groan(ZombieSounds.GroanCount));
         }
         var body = ZombieBody.Add(root, kind, ZombieModels.Mesh(text, 1));
         var pose = root.AddComponent<ZombiePose>();
@@ -95,8 +93,8 @@ internal static class ZombieAssets
 
     private static AudioClip Groan(ZombieName name, int variant)
     {
-        int groan = (ZombieKind.all.IndexOf(name.kind) + name.tier + variant) % GroanCount + 1;
-        return AssetRegistry.LoadResource<AudioClip>(GroanPrefix + groan);
+        int groan = (ZombieKind.all.IndexOf(name.kind) + name.tier + variant) % ZombieSounds.GroanCount + 1;
+        return AssetRegistry.LoadResource<AudioClip>(Sounds.Groan(groan));
     }
 
     /// <summary>A new child of <paramref name="parent"/> at <paramref name="position"/>.</summary>
