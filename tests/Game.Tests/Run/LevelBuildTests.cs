@@ -25,13 +25,11 @@ public class LevelBuildTests
         return int.Parse(o.AssetPath![prefix.Length..], System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    // Levels from three groups of five, the last with content of its own, and two beyond it (as 101 and 150).
+    public static TheoryData<int> BuiltLevels => new(1, 7, 12, 150, 151, 200);
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    [InlineData(12)]
-    [InlineData(150)]
-    [InlineData(151)]
-    [InlineData(200)]
+    [MemberData(nameof(BuiltLevels))]
     public void TheRoadIsLaidFromTheLevelsPieceLists(int level)
     {
         using var game = new GameSandbox(p => p.currentLevel = level);
@@ -58,12 +56,7 @@ public class LevelBuildTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    [InlineData(12)]
-    [InlineData(150)]
-    [InlineData(151)]
-    [InlineData(200)]
+    [MemberData(nameof(BuiltLevels))]
     public void ItemsStandOnTheRoadInBalancedSegments(int level)
     {
         using var game = new GameSandbox(p => p.currentLevel = level);
