@@ -71,7 +71,7 @@ public sealed partial class GameplayManager
         {
             gun.SceneObject.Destroy();
         }
-        var placed = AssetRegistry.Instantiate("Guns/" + newGun, shooter);
+        var placed = AssetRegistry.Instantiate(GunContent.Prefix + newGun, shooter);
         gun = placed.GetComponent<Gun>()!;
         placed.Transform.LocalPosition = gunPlace;
         placed.Transform.LocalRotation = aim;

@@ -23,7 +23,7 @@ public sealed class GunContentTests
         return guns;
     }
 
-    private static SceneObject GunAsset(string type, int level) => AssetRegistry.Load("Guns/" + type + "Gun" + level);
+    private static SceneObject GunAsset(string type, int level) => AssetRegistry.Load(GunContent.PathOf(type, level));
 
     private static Mesh Model(string type, int level) => GunAsset(type, level).GetComponent<MeshRenderer>()!.Mesh!;
 
@@ -34,7 +34,7 @@ public sealed class GunContentTests
         Assert.All(GunContent.types, static t => Assert.True(Data.colorOfGun.ContainsKey(t)));
         for (int shooter = 1; shooter <= ShooterContent.Count; shooter++)
         {
-            Assert.True(AssetRegistry.Contains("Guns/" + Data.gunOfShooter[shooter]), Data.gunOfShooter[shooter]);
+            Assert.True(AssetRegistry.Contains(GunContent.Prefix + Data.gunOfShooter[shooter]), Data.gunOfShooter[shooter]);
         }
     }
 

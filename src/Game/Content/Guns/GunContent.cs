@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Collections.Immutable;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
@@ -12,34 +11,29 @@ public static class GunContent
     public const int MaxLevel = 12;
     private const string GunWord = "Gun";
 
-    // The seven kinds in the order shooters 1 to 7 carry them at level 1.
-    public static readonly ImmutableArray<string> types = [.. Enumerable.Range(1, 7).Select(n => TypeOf(Data.gunOfShooter[n]))];
+    public const string Prefix = "Guns/";
 
-    // Seconds between shots at level 1: the sniper takes its time, the machine gun hardly any.
-    private static readonly FrozenDictionary<string, float> firstPrepareTime = new Dictionary<string, float>
-    {
-        ["Machine"] = 0.2f,
-        ["Spread"] = 0.8f,
-        ["Sniper"] = 1.6f,
-        ["Fire"] = 0.5f,
-        ["Ice"] = 0.6f,
-        ["Electric"] = 1f,
-        ["Laser"] = 1.2f,
-    }.ToFrozenDictionary();
+    // The seven kinds in the order shooters 1 to 7 carry them at level 1.
+    public static readonly ImmutableArray<string> types = [.. GunKind.all.Select(static k => k.type)];
 
     public static void Register()
     {
         MissileContent.Register();
-        foreach (string type in types)
+        foreach (var kind in GunKind.all)
         {
             for (int level = 1; level <= MaxLevel; level++)
             {
-                string t = type;
                 int l = level;
-                AssetRegistry.Register("Guns/" + t + GunWord + l, () => Build(t, l));
+                AssetRegistry.Register(PathOf(kind.type, l), () => Build(kind, l));
             }
         }
     }
+
+    // "Machine", 3 → "Guns/MachineGun3".
+    public static string PathOf(string type, int level) => Prefix + NameOf(type, level);
+
+    // "Machine", 3 → "MachineGun3", the name Data's tables give guns by.
+    public static string NameOf(string type, int level) => type + GunWord + level;
 
     // "MachineGun3" → "Machine".
     public static string TypeOf(string gunName) => gunName[..GunWordAt(gunName)];
@@ -48,7 +42,7 @@ public static class GunContent
     public static int LevelOf(string gunName) => int.Parse(gunName.AsSpan(GunWordAt(gunName) + GunWord.Length), provider: null);
 
     // Every level is a little quicker: level 12 fires at 72.5 % of level 1's interval.
-    public static float PrepareTimeOf(string type, int level) => firstPrepareTime[type] * (1f - 0.025f * (level - 1));
+    public static float PrepareTimeOf(string type, int level) => GunKind.Of(type).firstPrepareTime * (1f - 0.025f * (level - 1));
 
     // The level bands 1–3, 4–7, 8–11 and 12, numbered 0 to 3.
     public static int BandOf(int level) => level < 4 ? 0 : level < 8 ? 1 : level < 12 ? 2 : 3;
@@ -59,21 +53,21 @@ public static class GunContent
         return at > 0 ? at : throw new ArgumentException($"'{gunName}' is not a gun name like \"MachineGun1\".", nameof(gunName));
     }
 
-    private static SceneObject Build(string type, int level)
+    private static SceneObject Build(GunKind kind, int level)
     {
-        var root = new SceneObject(type + GunWord + level);
+        var root = new SceneObject(NameOf(kind.type, level));
         var renderer = root.AddComponent<MeshRenderer>();
-        renderer.Mesh = GunModel.Of(type, level);
+        renderer.Mesh = GunModel.Of(kind, level);
         renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
         var gun = root.AddComponent<Gun>();
-        gun.type = type;
+        gun.type = kind.type;
         gun.level = level;
-        gun.prepareTime = PrepareTimeOf(type, level);
-        foreach (string path in MissileContent.PathsOf(type))
+        gun.prepareTime = PrepareTimeOf(kind.type, level);
+        foreach (string path in kind.missiles)
         {
             gun.missiles.Add(AssetRegistry.Load(path));
         }
-        GunEffects.Add(root, type, level);
+        GunEffects.Add(root, kind, level);
         return root;
     }
 }

@@ -22,53 +22,36 @@ internal static class GunEffects
     private static readonly Color flashCore = Color.FromBytes(255, 245, 190);
     private static readonly Dictionary<string, Mesh> meshes = [];
 
-    public static void Add(SceneObject gun, string type, int level)
+    public static void Add(SceneObject gun, GunKind kind, int level)
     {
-        var effect = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
-        var look = GunLook.Of(type, level);
-        switch (type)
+        foreach (var (clip, volume) in kind.sounds)
         {
-            case "Machine":
-                // Its flash is an asset of its own, made afresh for every shot.
-                break;
-            case "Spread":
-                AddSound(gun, Sounds.Shotgun, 0.6f);
-                var flash = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
-                for (int i = 0; i < SpreadFlashCount; i++)
-                {
-                    Show(Child(flash, "Flash" + (i + 1), Vector3.Zero), Cached("SpreadFlash" + i, () => FlashMesh(0.22f + 0.06f * i, 0.05f, core: i == 0)), effect);
-                }
-                flash.SetActive(false);
-                break;
-            case "Sniper":
-                AddSound(gun, Sounds.SniperShot, 0.8f);
-                AddSound(gun, Sounds.Aim, 0.5f);
-                var shot = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
-                Show(shot, Cached("SniperFlash", () => FlashMesh(0.4f, 0.07f, core: true)), effect);
-                shot.SetActive(false);
-                var aim = Child(gun, "AimEffect", Vector3.Zero);
-                Show(aim, Cached("AimMarker", AimMesh), effect);
-                aim.AddComponent<ForeverRotate>().angularVelocity = new Vector3(0f, 180f, 0f);
-                aim.SetActive(false);
-                break;
-            case "Fire":
-                AddSound(gun, Sounds.Flame, 0.6f);
-                break;
-            case "Ice":
-                AddSound(gun, Sounds.Frost, 0.6f);
-                break;
-            case "Electric":
-                AddSound(gun, Sounds.Zap, 0.7f);
-                AddSparks(gun, look);
-                break;
-            case "Laser":
-                AddSound(gun, Sounds.Laser, 0.7f);
-                AddSound(gun, Sounds.LaserCharge, 0.5f);
-                AddBeam(gun, look);
-                break;
-            default:
-                throw new ArgumentException($"There is no gun of type '{type}'.", nameof(type));
+            AddSound(gun, clip, volume);
         }
+        kind.effects?.Invoke(gun, GunLook.Of(kind, level));
+    }
+
+    // The machine gun's flash is an asset of its own, made afresh for every shot; the spread gun's is a child.
+    public static void Spread(SceneObject gun, GunLook look)
+    {
+        var flash = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        for (int i = 0; i < SpreadFlashCount; i++)
+        {
+            Show(Child(flash, "Flash" + (i + 1), Vector3.Zero), Cached("SpreadFlash" + i, () => FlashMesh(0.22f + 0.06f * i, 0.05f, core: i == 0)));
+        }
+        flash.SetActive(false);
+    }
+
+    // The sniper's flash and the marker it hangs over its target while it aims.
+    public static void Sniper(SceneObject gun, GunLook look)
+    {
+        var shot = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        Show(shot, Cached("SniperFlash", () => FlashMesh(0.4f, 0.07f, core: true)));
+        shot.SetActive(false);
+        var aim = Child(gun, "AimEffect", Vector3.Zero);
+        Show(aim, Cached("AimMarker", AimMesh));
+        aim.AddComponent<ForeverRotate>().angularVelocity = new Vector3(0f, 180f, 0f);
+        aim.SetActive(false);
     }
 
     private static void AddSound(SceneObject gun, string clip, float volume)
@@ -86,15 +69,15 @@ internal static class GunEffects
         return child;
     }
 
-    private static void Show(SceneObject target, Mesh mesh, Material material)
+    private static void Show(SceneObject target, Mesh mesh)
     {
         var renderer = target.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
+        renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
     }
 
     // The beam from the muzzle onwards, drawn as a line in the gun's space, with the trigger volume it hurts through.
-    private static void AddBeam(SceneObject gun, GunLook look)
+    public static void Laser(SceneObject gun, GunLook look)
     {
         var beam = Child(gun, "Laser", Vector3.Zero);
         var line = beam.AddComponent<LineRenderer>();
@@ -114,7 +97,7 @@ internal static class GunEffects
     }
 
     // Tiny bolts at the muzzle; each line starts collapsed to a point and is drawn by the shot.
-    private static void AddSparks(SceneObject gun, GunLook look)
+    public static void Electric(SceneObject gun, GunLook look)
     {
         var sparks = Child(gun, "ElectricEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
         for (int i = 0; i < SparkCount; i++)

@@ -8,13 +8,13 @@ internal readonly record struct GunLook(int Band, int Step, int Grade, float Gro
 {
     private static readonly int[] bandStart = [1, 4, 8, 12];
 
-    public static GunLook Of(string type, int level)
+    public static GunLook Of(GunKind kind, int level)
     {
         int band = GunContent.BandOf(level);
         int step = level - bandStart[band];
         // The grade restarts at 3 with every band: as many bullets as a spread gun of this level fires.
         int grade = level + 2 + 3 * (level / 12) - 3 * (level / 4) - level / 8;
-        var accent = Data.colorOfGun[type];
+        var accent = kind.color;
         var trim = band switch
         {
             0 => Palette.steel,

@@ -9,27 +9,16 @@ internal static class GunModel
 {
     public const float MuzzleZ = 0.75f;
 
-    private static readonly Dictionary<(string Type, int Level), Mesh> meshes = [];
+    private static readonly Dictionary<(GunKind Kind, int Level), Mesh> meshes = [];
 
-    public static Mesh Of(string type, int level)
+    public static Mesh Of(GunKind kind, int level)
     {
-        if (!meshes.TryGetValue((type, level), out var mesh))
+        if (!meshes.TryGetValue((kind, level), out var mesh))
         {
-            var look = GunLook.Of(type, level);
             var b = new MeshBuilder();
-            switch (type)
-            {
-                case "Machine": Machine(b, look); break;
-                case "Spread": Spread(b, look); break;
-                case "Sniper": Sniper(b, look); break;
-                case "Fire": Fire(b, look); break;
-                case "Ice": Ice(b, look); break;
-                case "Electric": Electric(b, look); break;
-                case "Laser": Laser(b, look); break;
-                default: throw new ArgumentException($"There is no gun of type '{type}'.", nameof(type));
-            }
-            mesh = b.Build(type + "Gun" + level);
-            meshes[(type, level)] = mesh;
+            kind.model(b, GunLook.Of(kind, level));
+            mesh = b.Build(GunContent.NameOf(kind.type, level));
+            meshes[(kind, level)] = mesh;
         }
         return mesh;
     }
@@ -37,7 +26,7 @@ internal static class GunModel
     private static void Barrel(MeshBuilder b, Vector3 axis, float from, float to, float diameter, Color color, int segments = 6) =>
         ModelParts.Cylinder(b, new Vector3(axis.X, axis.Y, (from + to) * 0.5f), diameter, to - from, ModelParts.alongZ, color, segments);
 
-    private static void Machine(MeshBuilder b, GunLook k)
+    public static void Machine(MeshBuilder b, GunLook k)
     {
         float g = k.Grow;
         ModelParts.Block(b, new Vector3(0f, 0f, -0.06f), new Vector3(0.26f * g, 0.22f * g, 0.42f), k.Housing, insetSide: 0.04f, insetFront: 0.12f);
@@ -68,7 +57,7 @@ internal static class GunModel
         }
     }
 
-    private static void Spread(MeshBuilder b, GunLook k)
+    public static void Spread(MeshBuilder b, GunLook k)
     {
         float g = k.Grow;
         ModelParts.Block(b, new Vector3(0f, 0f, -0.06f), new Vector3(0.36f * g, 0.18f * g, 0.36f), k.Housing, insetSide: 0.05f, insetFront: 0.2f);
@@ -94,7 +83,7 @@ internal static class GunModel
         }
     }
 
-    private static void Sniper(MeshBuilder b, GunLook k)
+    public static void Sniper(MeshBuilder b, GunLook k)
     {
         float g = k.Grow;
         ModelParts.Block(b, new Vector3(0f, 0f, -0.1f), new Vector3(0.14f * g, 0.16f * g, 0.5f), k.Housing, insetFront: 0.1f, insetBack: 0.35f);
@@ -129,7 +118,7 @@ internal static class GunModel
         }
     }
 
-    private static void Fire(MeshBuilder b, GunLook k)
+    public static void Fire(MeshBuilder b, GunLook k)
     {
         float g = k.Grow;
         Barrel(b, Vector3.Zero, -0.22f, 0.14f, 0.22f * g, k.Housing, 10);
@@ -158,7 +147,7 @@ internal static class GunModel
         }
     }
 
-    private static void Ice(MeshBuilder b, GunLook k)
+    public static void Ice(MeshBuilder b, GunLook k)
     {
         float g = k.Grow;
         ModelParts.Block(b, new Vector3(0f, 0f, -0.05f), new Vector3(0.24f * g, 0.22f * g, 0.38f), k.Band == 0 ? Palette.steel : k.Housing,
@@ -186,7 +175,7 @@ internal static class GunModel
         }
     }
 
-    private static void Electric(MeshBuilder b, GunLook k)
+    public static void Electric(MeshBuilder b, GunLook k)
     {
         float g = k.Grow;
         Barrel(b, Vector3.Zero, -0.23f, 0.07f, 0.2f * g, Palette.charcoal, 10);
@@ -212,7 +201,7 @@ internal static class GunModel
         }
     }
 
-    private static void Laser(MeshBuilder b, GunLook k)
+    public static void Laser(MeshBuilder b, GunLook k)
     {
         float g = k.Grow;
         ModelParts.Block(b, new Vector3(0f, 0f, -0.06f), new Vector3(0.22f * g, 0.18f * g, 0.44f), k.Band <= 1 ? Palette.white : k.Housing,

@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-using System.Collections.Immutable;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Physics;
@@ -17,45 +15,42 @@ internal static class MissileContent
     private const float StartScale = 0.3f;
     private const int BoltPoints = 12;
 
-    // The projectiles each gun kind carries; the laser's beam is a child of the gun and fires nothing.
-    private static readonly FrozenDictionary<string, ImmutableArray<string>> pathsOfType = new Dictionary<string, ImmutableArray<string>>
-    {
-        ["Machine"] = ["Missiles/MachineBullet"],
-        ["Spread"] = ["Missiles/SpreadBullet"],
-        ["Sniper"] = ["Missiles/SniperBullet"],
-        ["Fire"] = ["Missiles/FireStack1", "Missiles/FireStack2"],
-        ["Ice"] = ["Missiles/IceStack1", "Missiles/IceStack2"],
-        ["Electric"] = ["Missiles/ElectricBolt"],
-        ["Laser"] = [],
-    }.ToFrozenDictionary();
+    public const string Prefix = "Missiles/";
+    public const string MachineBullet = Prefix + "MachineBullet";
+    public const string SpreadBullet = Prefix + "SpreadBullet";
+    public const string SniperBullet = Prefix + "SniperBullet";
+    public const string ElectricBolt = Prefix + "ElectricBolt";
 
     private static readonly Color fireOuter = Color.FromBytes(245, 80, 30);
     private static readonly Color fireCore = Color.FromBytes(255, 210, 70);
     private static readonly Color iceOuter = Color.FromBytes(120, 200, 255);
     private static readonly Color iceCore = Color.FromBytes(230, 248, 255);
 
-    private static readonly Lazy<Mesh> machineMesh = new(() => BulletMesh("MachineBullet", Data.colorOfGun["Machine"], 0.07f, 0.3f));
-    private static readonly Lazy<Mesh> spreadMesh = new(() => BulletMesh("SpreadBullet", Data.colorOfGun["Spread"], 0.1f, 0.14f));
-    private static readonly Lazy<Mesh> sniperMesh = new(() => BulletMesh("SniperBullet", Data.colorOfGun["Sniper"], 0.08f, 0.45f));
+    private static readonly Lazy<Mesh> machineMesh = new(() => BulletMesh("MachineBullet", GunKind.machine.color, 0.07f, 0.3f));
+    private static readonly Lazy<Mesh> spreadMesh = new(() => BulletMesh("SpreadBullet", GunKind.spread.color, 0.1f, 0.14f));
+    private static readonly Lazy<Mesh> sniperMesh = new(() => BulletMesh("SniperBullet", GunKind.sniper.color, 0.08f, 0.45f));
     private static readonly Lazy<Mesh>[] fireMeshes = [new(() => FireMesh(1)), new(() => FireMesh(2))];
     private static readonly Lazy<Mesh>[] iceMeshes = [new(() => IceMesh(1)), new(() => IceMesh(2))];
 
-    public static ImmutableArray<string> PathsOf(string type) => pathsOfType[type];
+    // The fire and ice blobs come in two sizes, 1 and 2.
+    public static string FireStack(int variant) => Prefix + "FireStack" + variant;
+
+    public static string IceStack(int variant) => Prefix + "IceStack" + variant;
 
     public static void Register()
     {
-        AssetRegistry.Register("Missiles/MachineBullet", () => Projectile("MachineBullet", machineMesh.Value, 0.12f, BulletLife));
-        AssetRegistry.Register("Missiles/SpreadBullet", () => Projectile("SpreadBullet", spreadMesh.Value, 0.1f, BulletLife));
-        AssetRegistry.Register("Missiles/SniperBullet", () => Projectile("SniperBullet", sniperMesh.Value, 0.14f, BulletLife));
+        AssetRegistry.Register(MachineBullet, () => Projectile("MachineBullet", machineMesh.Value, 0.12f, BulletLife));
+        AssetRegistry.Register(SpreadBullet, () => Projectile("SpreadBullet", spreadMesh.Value, 0.1f, BulletLife));
+        AssetRegistry.Register(SniperBullet, () => Projectile("SniperBullet", sniperMesh.Value, 0.14f, BulletLife));
         for (int i = 0; i < 2; i++)
         {
             int n = i + 1;
             var fire = fireMeshes[i];
             var ice = iceMeshes[i];
-            AssetRegistry.Register("Missiles/FireStack" + n, () => Projectile("FireStack" + n, fire.Value, 0.3f, BlobLife));
-            AssetRegistry.Register("Missiles/IceStack" + n, () => Projectile("IceStack" + n, ice.Value, 0.3f, BlobLife));
+            AssetRegistry.Register(FireStack(n), () => Projectile("FireStack" + n, fire.Value, 0.3f, BlobLife));
+            AssetRegistry.Register(IceStack(n), () => Projectile("IceStack" + n, ice.Value, 0.3f, BlobLife));
         }
-        AssetRegistry.Register("Missiles/ElectricBolt", Bolt);
+        AssetRegistry.Register(ElectricBolt, Bolt);
     }
 
     // A glowing projectile flying along +Z with a trigger ball to hit by, and the tweens its gun starts.

@@ -19,12 +19,12 @@ public static class PickupContent
         AssetRegistry.Register("Rewards/Upgrade", static () => Build<UpgradeReward>("Upgrade", PickupModels.Upgrade()));
         AssetRegistry.Register("Rewards/Money", static () => Build<MoneyReward>("Money", PickupModels.Money()));
         AssetRegistry.Register("Rewards/Nitro", static () => Build<NitroReward>("Nitro", PickupModels.Nitro()));
-        foreach (string type in Data.colorOfGun.Keys)
+        foreach (var kind in GunKind.all)
         {
-            AssetRegistry.Register("Rewards/" + type + "Gun", () =>
+            AssetRegistry.Register("Rewards/" + kind.type + "Gun", () =>
             {
-                var pickup = Build<GunReward>(type + "Gun", PickupModels.Gun(type));
-                pickup.GetComponent<GunReward>()!.type = type;
+                var pickup = Build<GunReward>(kind.type + "Gun", PickupModels.Gun(kind));
+                pickup.GetComponent<GunReward>()!.type = kind.type;
                 return pickup;
             });
         }

@@ -56,48 +56,67 @@ internal static class PickupModels
         ModelParts.Cylinder(b, new(0f, 0f, 0f), 0.31f, 0.1f, Quaternion.Identity, white, 8);
     });
 
-    // A chunky gun in the type's colour, shown side on; each type has its own muzzle so the kinds read apart.
-    public static Mesh Gun(string type) => Cached(type + "Gun", turn: MathF.PI / 2f, build: b =>
+    // A chunky gun in the kind's colour, shown side on; each kind has its own muzzle so the kinds read apart.
+    public static Mesh Gun(GunKind kind) => Cached(kind.type + "Gun", turn: MathF.PI / 2f, build: b => kind.pickup(b, kind.color));
+
+    public static void MachineGun(MeshBuilder b, Color color)
     {
-        var color = Data.colorOfGun[type];
-        var trim = type == "Electric" ? Color.FromBytes(255, 220, 60) : dark;
+        GunBody(b, color, dark);
+        ModelParts.Cylinder(b, new(0f, 0.05f, 0.26f), 0.07f, 0.24f, ModelParts.alongZ, dark, 8);
+        ModelParts.Box(b, new(0f, -0.1f, 0.05f), new(0.09f, 0.18f, 0.08f), dark);
+    }
+
+    public static void SpreadGun(MeshBuilder b, Color color)
+    {
+        GunBody(b, color, dark);
+        ModelParts.Cylinder(b, new(-0.045f, 0.05f, 0.22f), 0.08f, 0.16f, ModelParts.alongZ, dark, 8);
+        ModelParts.Cylinder(b, new(0.045f, 0.05f, 0.22f), 0.08f, 0.16f, ModelParts.alongZ, dark, 8);
+    }
+
+    public static void SniperGun(MeshBuilder b, Color color)
+    {
+        GunBody(b, color, dark);
+        ModelParts.Cylinder(b, new(0f, 0.05f, 0.26f), 0.05f, 0.26f, ModelParts.alongZ, dark, 8);
+        ModelParts.Cylinder(b, new(0f, 0.17f, 0f), 0.07f, 0.2f, ModelParts.alongZ, dark, 8);
+    }
+
+    public static void FireGun(MeshBuilder b, Color color)
+    {
+        GunBody(b, color, dark);
+        ModelParts.Cylinder(b, new(0f, 0.05f, 0.22f), 0.12f, 0.12f, ModelParts.alongZ, dark, 8);
+        ModelParts.Cylinder(b, new(0f, -0.12f, 0.04f), 0.12f, 0.2f, ModelParts.alongZ, Color.FromBytes(255, 160, 40), 8);
+    }
+
+    public static void IceGun(MeshBuilder b, Color color)
+    {
+        GunBody(b, color, dark);
+        ModelParts.Cylinder(b, new(0f, 0.05f, 0.22f), 0.14f, 0.1f, ModelParts.alongZ, white, 8);
+        ModelParts.Cylinder(b, new(0f, -0.12f, 0.04f), 0.12f, 0.2f, ModelParts.alongZ, Color.FromBytes(170, 225, 255), 8);
+    }
+
+    // The electric gun is white, so its trim is yellow rather than dark.
+    public static void ElectricGun(MeshBuilder b, Color color)
+    {
+        var trim = Color.FromBytes(255, 220, 60);
+        GunBody(b, color, trim);
+        ModelParts.Cylinder(b, new(0f, 0.05f, 0.2f), 0.12f, 0.05f, ModelParts.alongZ, trim, 8);
+        ModelParts.Cylinder(b, new(0f, 0.05f, 0.28f), 0.1f, 0.05f, ModelParts.alongZ, trim, 8);
+        ModelParts.Sphere(b, new(0f, 0.05f, 0.34f), new(0.08f, 0.08f, 0.08f), trim, 6, 3);
+    }
+
+    public static void LaserGun(MeshBuilder b, Color color)
+    {
+        GunBody(b, color, dark);
+        ModelParts.Block(b, new(0f, 0.05f, 0.24f), new(0.14f, 0.14f, 0.14f), dark, insetSide: 0.3f, insetFront: 0.4f);
+        ModelParts.Box(b, new(0f, 0.05f, 0.32f), new(0.04f, 0.04f, 0.04f), white);
+    }
+
+    // The housing and the grip every gun pickup shares.
+    private static void GunBody(MeshBuilder b, Color color, Color trim)
+    {
         ModelParts.Box(b, new(0f, 0.05f, -0.02f), new(0.2f, 0.2f, 0.4f), color);
         ModelParts.Box(b, new(0f, -0.1f, -0.14f), new(0.11f, 0.2f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.3f), trim);
-        switch (type)
-        {
-            case "Machine":
-                ModelParts.Cylinder(b, new(0f, 0.05f, 0.26f), 0.07f, 0.24f, ModelParts.alongZ, trim, 8);
-                ModelParts.Box(b, new(0f, -0.1f, 0.05f), new(0.09f, 0.18f, 0.08f), trim);
-                break;
-            case "Spread":
-                ModelParts.Cylinder(b, new(-0.045f, 0.05f, 0.22f), 0.08f, 0.16f, ModelParts.alongZ, trim, 8);
-                ModelParts.Cylinder(b, new(0.045f, 0.05f, 0.22f), 0.08f, 0.16f, ModelParts.alongZ, trim, 8);
-                break;
-            case "Sniper":
-                ModelParts.Cylinder(b, new(0f, 0.05f, 0.26f), 0.05f, 0.26f, ModelParts.alongZ, trim, 8);
-                ModelParts.Cylinder(b, new(0f, 0.17f, 0f), 0.07f, 0.2f, ModelParts.alongZ, trim, 8);
-                break;
-            case "Fire":
-                ModelParts.Cylinder(b, new(0f, 0.05f, 0.22f), 0.12f, 0.12f, ModelParts.alongZ, trim, 8);
-                ModelParts.Cylinder(b, new(0f, -0.12f, 0.04f), 0.12f, 0.2f, ModelParts.alongZ, Color.FromBytes(255, 160, 40), 8);
-                break;
-            case "Ice":
-                ModelParts.Cylinder(b, new(0f, 0.05f, 0.22f), 0.14f, 0.1f, ModelParts.alongZ, white, 8);
-                ModelParts.Cylinder(b, new(0f, -0.12f, 0.04f), 0.12f, 0.2f, ModelParts.alongZ, Color.FromBytes(170, 225, 255), 8);
-                break;
-            case "Electric":
-                ModelParts.Cylinder(b, new(0f, 0.05f, 0.2f), 0.12f, 0.05f, ModelParts.alongZ, trim, 8);
-                ModelParts.Cylinder(b, new(0f, 0.05f, 0.28f), 0.1f, 0.05f, ModelParts.alongZ, trim, 8);
-                ModelParts.Sphere(b, new(0f, 0.05f, 0.34f), new(0.08f, 0.08f, 0.08f), trim, 6, 3);
-                break;
-            case "Laser":
-                ModelParts.Block(b, new(0f, 0.05f, 0.24f), new(0.14f, 0.14f, 0.14f), trim, insetSide: 0.3f, insetFront: 0.4f);
-                ModelParts.Box(b, new(0f, 0.05f, 0.32f), new(0.04f, 0.04f, 0.04f), white);
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(type), type, "No gun pickup model for this type.");
-        }
-    });
+    }
 
     private static Mesh Cached(string name, Action<MeshBuilder> build, float turn = 0f)
     {

@@ -25,76 +25,16 @@ internal static class ShooterModel
     private static Mesh Build(int number)
     {
         string gun = Data.gunOfShooter[number];
-        string type = GunContent.TypeOf(gun);
+        var kind = GunKind.Of(GunContent.TypeOf(gun));
         int grade = GunContent.LevelOf(gun);
-        var accent = Data.colorOfGun[type];
+        var accent = kind.color;
         float s = 1f + 0.06f * (grade - 1);
         var trim = grade == 3 ? Palette.gold : grade == 2 ? accent : Palette.steel;
         var b = new MeshBuilder();
 
         ModelParts.Cylinder(b, new Vector3(0f, 0.05f, 0f), 0.72f * s, 0.1f, Quaternion.Identity, Palette.gunmetal, 12);
         ModelParts.Cylinder(b, new Vector3(0f, 0.11f, 0f), 0.66f * s, 0.03f, Quaternion.Identity, trim, 12);
-        switch (type)
-        {
-            case "Machine":
-                ModelParts.Block(b, new Vector3(0f, 0.3f, 0f), new Vector3(0.5f * s, 0.34f, 0.5f * s), Palette.olive, insetSide: 0.08f, insetFront: 0.15f);
-                ModelParts.Block(b, new Vector3(0f, 0.36f, 0.3f * s), new Vector3(0.56f * s, 0.42f, 0.06f), accent, insetFront: 0.5f);
-                ModelParts.Box(b, new Vector3(-0.3f * s, 0.3f, -0.08f), new Vector3(0.12f, 0.2f, 0.26f), Palette.olive);
-                break;
-            case "Spread":
-                ModelParts.Cylinder(b, new Vector3(0f, 0.27f, 0f), 0.62f * s, 0.3f, Quaternion.Identity, Palette.gunmetal, 6);
-                for (int side = -1; side <= 1; side += 2)
-                {
-                    ModelParts.Block(b, new Vector3(side * 0.3f * s, 0.25f, 0f), new Vector3(0.14f, 0.2f, 0.36f), accent, insetFront: 0.3f, insetBack: 0.3f);
-                }
-                break;
-            case "Sniper":
-                ModelParts.Cylinder(b, new Vector3(0f, 0.32f, 0f), 0.3f * s, 0.42f, Quaternion.Identity, Palette.gunmetal, 8);
-                ModelParts.Box(b, new Vector3(-0.2f * s, 0.42f, 0.02f), new Vector3(0.1f, 0.12f, 0.18f), accent);
-                ModelParts.Cylinder(b, new Vector3(-0.2f * s, 0.42f, 0.12f), 0.07f, 0.03f, ModelParts.alongZ, Palette.glass, 8);
-                ModelParts.Box(b, new Vector3(0.12f * s, 0.62f, -0.14f), new Vector3(0.02f, 0.45f, 0.02f), Palette.charcoal);
-                break;
-            case "Fire":
-                ModelParts.Cylinder(b, new Vector3(0f, 0.27f, 0f), 0.55f * s, 0.3f, Quaternion.Identity, Palette.gunmetal, 10);
-                for (int side = -1; side <= 1; side += 2)
-                {
-                    var tank = new Vector3(side * 0.14f * s, 0.36f, -0.3f * s);
-                    ModelParts.Cylinder(b, tank, 0.17f, 0.4f, Quaternion.Identity, accent, 8);
-                    ModelParts.Cylinder(b, tank, 0.18f, 0.05f, Quaternion.Identity, Palette.yellow, 8);
-                }
-                break;
-            case "Ice":
-                ModelParts.Block(b, new Vector3(0f, 0.29f, 0f), new Vector3(0.52f * s, 0.34f, 0.52f * s), Palette.steel, insetSide: 0.12f, insetFront: 0.12f, insetBack: 0.12f);
-                ModelParts.Sphere(b, new Vector3(0f, 0.42f, -0.28f * s), new Vector3(0.24f * s), accent);
-                for (int i = 0; i < 2 + grade; i++)
-                {
-                    float angle = 1.3f * i;
-                    var at = new Vector3(MathF.Cos(angle) * 0.24f * s, 0.42f + 0.03f * i, MathF.Sin(angle) * 0.2f * s);
-                    ModelParts.Box(b, at, new Vector3(0.06f, 0.18f, 0.06f), Quaternion.CreateFromYawPitchRoll(angle, 0.3f, 0.4f), Palette.white);
-                }
-                break;
-            case "Electric":
-                ModelParts.Cylinder(b, new Vector3(0f, 0.27f, 0f), 0.5f * s, 0.3f, Quaternion.Identity, Palette.charcoal, 10);
-                for (int side = -1; side <= 1; side += 2)
-                {
-                    for (int i = 0; i < 3; i++)
-                    {
-                        var disc = new Vector3(side * 0.2f * s, 0.46f + 0.08f * i, -0.2f * s);
-                        ModelParts.Cylinder(b, disc, 0.14f - 0.02f * i, 0.04f, Quaternion.Identity, Palette.gold, 6);
-                    }
-                    ModelParts.Sphere(b, new Vector3(side * 0.2f * s, 0.7f, -0.2f * s), new Vector3(0.08f), Palette.sky, 6, 4);
-                }
-                break;
-            case "Laser":
-                ModelParts.Sphere(b, new Vector3(0f, 0.24f, 0f), new Vector3(0.58f * s, 0.4f, 0.58f * s), Palette.white, 10, 6);
-                for (int i = 0; i < 3; i++)
-                {
-                    ModelParts.Box(b, new Vector3(-0.12f + 0.12f * i, 0.36f, -0.26f * s), new Vector3(0.05f, 0.14f, 0.1f), accent);
-                }
-                break;
-            default:
-                throw new ArgumentException($"Shooter {number} carries '{gun}', a gun kind without a turret model.", nameof(number));
-        }
+        kind.shooter(b, new ShooterLook(s, grade, accent));
         AddYoke(b, s, trim);
         if (grade >= 2)
         {
@@ -110,6 +50,83 @@ internal static class ShooterModel
             }
         }
         return b.Build("Shooter" + number);
+    }
+
+    public static void Machine(MeshBuilder b, ShooterLook look)
+    {
+        float s = look.Scale;
+        ModelParts.Block(b, new Vector3(0f, 0.3f, 0f), new Vector3(0.5f * s, 0.34f, 0.5f * s), Palette.olive, insetSide: 0.08f, insetFront: 0.15f);
+        ModelParts.Block(b, new Vector3(0f, 0.36f, 0.3f * s), new Vector3(0.56f * s, 0.42f, 0.06f), look.Accent, insetFront: 0.5f);
+        ModelParts.Box(b, new Vector3(-0.3f * s, 0.3f, -0.08f), new Vector3(0.12f, 0.2f, 0.26f), Palette.olive);
+    }
+
+    public static void Spread(MeshBuilder b, ShooterLook look)
+    {
+        float s = look.Scale;
+        ModelParts.Cylinder(b, new Vector3(0f, 0.27f, 0f), 0.62f * s, 0.3f, Quaternion.Identity, Palette.gunmetal, 6);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            ModelParts.Block(b, new Vector3(side * 0.3f * s, 0.25f, 0f), new Vector3(0.14f, 0.2f, 0.36f), look.Accent, insetFront: 0.3f, insetBack: 0.3f);
+        }
+    }
+
+    public static void Sniper(MeshBuilder b, ShooterLook look)
+    {
+        float s = look.Scale;
+        ModelParts.Cylinder(b, new Vector3(0f, 0.32f, 0f), 0.3f * s, 0.42f, Quaternion.Identity, Palette.gunmetal, 8);
+        ModelParts.Box(b, new Vector3(-0.2f * s, 0.42f, 0.02f), new Vector3(0.1f, 0.12f, 0.18f), look.Accent);
+        ModelParts.Cylinder(b, new Vector3(-0.2f * s, 0.42f, 0.12f), 0.07f, 0.03f, ModelParts.alongZ, Palette.glass, 8);
+        ModelParts.Box(b, new Vector3(0.12f * s, 0.62f, -0.14f), new Vector3(0.02f, 0.45f, 0.02f), Palette.charcoal);
+    }
+
+    public static void Fire(MeshBuilder b, ShooterLook look)
+    {
+        float s = look.Scale;
+        ModelParts.Cylinder(b, new Vector3(0f, 0.27f, 0f), 0.55f * s, 0.3f, Quaternion.Identity, Palette.gunmetal, 10);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var tank = new Vector3(side * 0.14f * s, 0.36f, -0.3f * s);
+            ModelParts.Cylinder(b, tank, 0.17f, 0.4f, Quaternion.Identity, look.Accent, 8);
+            ModelParts.Cylinder(b, tank, 0.18f, 0.05f, Quaternion.Identity, Palette.yellow, 8);
+        }
+    }
+
+    public static void Ice(MeshBuilder b, ShooterLook look)
+    {
+        float s = look.Scale;
+        ModelParts.Block(b, new Vector3(0f, 0.29f, 0f), new Vector3(0.52f * s, 0.34f, 0.52f * s), Palette.steel, insetSide: 0.12f, insetFront: 0.12f, insetBack: 0.12f);
+        ModelParts.Sphere(b, new Vector3(0f, 0.42f, -0.28f * s), new Vector3(0.24f * s), look.Accent);
+        for (int i = 0; i < 2 + look.Grade; i++)
+        {
+            float angle = 1.3f * i;
+            var at = new Vector3(MathF.Cos(angle) * 0.24f * s, 0.42f + 0.03f * i, MathF.Sin(angle) * 0.2f * s);
+            ModelParts.Box(b, at, new Vector3(0.06f, 0.18f, 0.06f), Quaternion.CreateFromYawPitchRoll(angle, 0.3f, 0.4f), Palette.white);
+        }
+    }
+
+    public static void Electric(MeshBuilder b, ShooterLook look)
+    {
+        float s = look.Scale;
+        ModelParts.Cylinder(b, new Vector3(0f, 0.27f, 0f), 0.5f * s, 0.3f, Quaternion.Identity, Palette.charcoal, 10);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                var disc = new Vector3(side * 0.2f * s, 0.46f + 0.08f * i, -0.2f * s);
+                ModelParts.Cylinder(b, disc, 0.14f - 0.02f * i, 0.04f, Quaternion.Identity, Palette.gold, 6);
+            }
+            ModelParts.Sphere(b, new Vector3(side * 0.2f * s, 0.7f, -0.2f * s), new Vector3(0.08f), Palette.sky, 6, 4);
+        }
+    }
+
+    public static void Laser(MeshBuilder b, ShooterLook look)
+    {
+        float s = look.Scale;
+        ModelParts.Sphere(b, new Vector3(0f, 0.24f, 0f), new Vector3(0.58f * s, 0.4f, 0.58f * s), Palette.white, 10, 6);
+        for (int i = 0; i < 3; i++)
+        {
+            ModelParts.Box(b, new Vector3(-0.12f + 0.12f * i, 0.36f, -0.26f * s), new Vector3(0.05f, 0.14f, 0.1f), look.Accent);
+        }
     }
 
     // Two cheeks either side of the gun with pins at the pivot height; the gun tilts between them.
