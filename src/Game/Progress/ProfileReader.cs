@@ -96,7 +96,7 @@ internal static class ProfileReader
         var result = new List<int>(items.Length);
         int[] values = items.GetArray();
         result.AddRange(values.AsSpan(0, size));
-        ListChangeCounter.Of(result) = list.GetInt32(ProfileWriter.ListVersion);
+        ListFields.ChangeCounter(result) = list.GetInt32(ProfileWriter.ListVersion);
         return result;
     }
 }

@@ -4,12 +4,9 @@ namespace DeadlineDrive.Game;
 
 /// <summary>
 /// Writes the profile as one MS-NRBF object graph, byte for byte as the platform's binary object serializer
-/// writes it. Object ids follow that serializer's numbering, which hands out the next id to each object (and
-/// to the library) the first time it is met, and writes objects in the order they were met:
-/// the profile is 1, its library 2; the lists that are present take 3, 4, ... in member order (a list met twice
-/// keeps its first id); then their items arrays take the next ids in the same order, every list of capacity 0
-/// sharing one zero-length array, as a never-grown list does. So a fresh profile is: profile 1, library 2,
-/// lists 3 to 6, arrays 7 (ownShooters), 8 (ownVehicles) and 9 (shared by the two empty lists).
+/// writes it: the profile, then its lists in member order, then their items arrays in the order the lists
+/// are written, with object ids as <see cref="ObjectIds"/> hands them out. A fresh profile is: profile 1,
+/// library 2, lists 3 to 6, arrays 7 (ownShooters), 8 (ownVehicles) and 9 (the empty one both empty lists share).
 /// </summary>
 internal static class ProfileWriter
 {
@@ -22,7 +19,6 @@ internal static class ProfileWriter
 
     private const int ProfileId = 1;
     private const int LibraryId = 2;
-    private const int FirstListId = 3;
 
     private const byte SerializedStreamHeader = 0;
     private const byte ClassWithId = 1;
@@ -63,6 +59,14 @@ internal static class ProfileWriter
         nameof(PlayerData.newExploration), nameof(PlayerData.newUpgrade),
     ];
 
+    /// <summary>The profile's bytes as one file holds them.</summary>
+    public static byte[] Write(PlayerData newPlayerData)
+    {
+        var memory = new MemoryStream(1024);
+        Write(memory, newPlayerData);
+        return memory.ToArray();
+    }
+
     public static void Write(Stream stream, PlayerData newPlayerData)
     {
         using var writer = new BinaryWriter(stream, new UTF8Encoding(false), leaveOpen: true);
@@ -72,32 +76,32 @@ internal static class ProfileWriter
             newPlayerData.ownExplorations, newPlayerData.claimedExplorations,
         ];
 
-        var listIds = new Dictionary<List<int>, int>(ReferenceEqualityComparer.Instance);
-        var distinctLists = new List<List<int>>();
-        int nextId = FirstListId;
-        foreach (List<int>? list in lists)
+        // Looked up in the order the serializer meets them: the profile, its library, the lists from the
+        // profile's members, then each list's items array as that list is written.
+        var ids = new ObjectIds();
+        ids.Of(newPlayerData, out _);
+        ids.Of(LibraryName, out _);
+        var listIds = new int[lists.Length];
+        var written = new List<(List<int> List, int Id)>(lists.Length);
+        for (int i = 0; i < lists.Length; i++)
         {
-            if (list is not null && listIds.TryAdd(list, nextId))
+            if (lists[i] is { } list)
             {
-                distinctLists.Add(list);
-                nextId++;
+                listIds[i] = ids.Of(list, out bool isNew);
+                if (isNew)
+                {
+                    written.Add((list, listIds[i]));
+                }
             }
         }
-        var arrayIds = new int[distinctLists.Count];
-        int emptyArrayId = 0;
-        for (int i = 0; i < distinctLists.Count; i++)
+        var arrayIds = new int[written.Count];
+        var arraysToWrite = new List<int>(written.Count);
+        for (int i = 0; i < written.Count; i++)
         {
-            if (distinctLists[i].Capacity > 0)
+            arrayIds[i] = ids.Of(ListFields.Items(written[i].List), out bool isNew);
+            if (isNew)
             {
-                arrayIds[i] = nextId++;
-            }
-            else
-            {
-                if (emptyArrayId == 0)
-                {
-                    emptyArrayId = nextId++;
-                }
-                arrayIds[i] = emptyArrayId;
+                arraysToWrite.Add(i);
             }
         }
 
@@ -106,19 +110,13 @@ internal static class ProfileWriter
         writer.Write(LibraryId);
         writer.Write(LibraryName);
         WriteProfileRecord(writer, newPlayerData, lists, listIds);
-        for (int i = 0; i < distinctLists.Count; i++)
+        for (int i = 0; i < written.Count; i++)
         {
-            WriteListRecord(writer, distinctLists[i], FirstListId + i, arrayIds[i]);
+            WriteListRecord(writer, written[i].List, written[i].Id, written[0].Id, arrayIds[i]);
         }
-        bool emptyArrayWritten = false;
-        for (int i = 0; i < distinctLists.Count; i++)
+        foreach (int i in arraysToWrite)
         {
-            bool shared = arrayIds[i] == emptyArrayId;
-            if (!(shared && emptyArrayWritten))
-            {
-                WriteItemsArray(writer, distinctLists[i], arrayIds[i]);
-            }
-            emptyArrayWritten |= shared;
+            WriteItemsArray(writer, written[i].List, arrayIds[i]);
         }
         writer.Write(MessageEnd);
     }
@@ -132,8 +130,7 @@ internal static class ProfileWriter
         writer.Write(0);
     }
 
-    private static void WriteProfileRecord(
-        BinaryWriter writer, PlayerData newPlayerData, List<int>?[] lists, Dictionary<List<int>, int> listIds)
+    private static void WriteProfileRecord(BinaryWriter writer, PlayerData newPlayerData, List<int>?[] lists, int[] listIds)
     {
         writer.Write(ClassWithMembersAndTypes);
         writer.Write(ProfileId);
@@ -158,16 +155,16 @@ internal static class ProfileWriter
         writer.Write(newPlayerData.currentVehicle);
         writer.Write(newPlayerData.durabilityLevel);
         writer.Write(newPlayerData.powerLevel);
-        foreach (List<int>? list in lists)
+        for (int i = 0; i < lists.Length; i++)
         {
-            if (list is null)
+            if (lists[i] is null)
             {
                 writer.Write(ObjectNull);
             }
             else
             {
                 writer.Write(MemberReference);
-                writer.Write(listIds[list]);
+                writer.Write(listIds[i]);
             }
         }
         writer.Write(newPlayerData.money);
@@ -180,9 +177,9 @@ internal static class ProfileWriter
         writer.Write(newPlayerData.newUpgrade);
     }
 
-    private static void WriteListRecord(BinaryWriter writer, List<int> list, int listId, int arrayId)
+    private static void WriteListRecord(BinaryWriter writer, List<int> list, int listId, int metadataId, int arrayId)
     {
-        if (listId == FirstListId)
+        if (listId == metadataId)
         {
             writer.Write(SystemClassWithMembersAndTypes);
             writer.Write(listId);
@@ -197,12 +194,12 @@ internal static class ProfileWriter
         {
             writer.Write(ClassWithId);
             writer.Write(listId);
-            writer.Write(FirstListId);
+            writer.Write(metadataId);
         }
         writer.Write(MemberReference);
         writer.Write(arrayId);
         writer.Write(list.Count);
-        writer.Write(ListChangeCounter.Of(list));
+        writer.Write(ListFields.ChangeCounter(list));
     }
 
     private static void WriteItemsArray(BinaryWriter writer, List<int> list, int arrayId)
