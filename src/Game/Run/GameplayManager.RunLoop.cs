@@ -190,7 +190,7 @@ public sealed partial class GameplayManager
             data.ownExplorations.Add(e);
             data.newExploration = true;
             SaveSystem.Save();
-            explorationButton.Find("Text")!.SceneObject.SetActive(true);
+            explorationButton.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(true);
             if (level <= 4)
             {
                 SetShake(explorationButton.SceneObject, true);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using DeadlineDrive.Engine.Assets;
-using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
@@ -13,8 +12,6 @@ public sealed partial class GameplayManager
 {
     // tan 30° × 9 ÷ 16: 60° on a 9:16 screen and about 36° across on every screen.
     private const float FieldOfViewFactor = 0.32475945f;
-    private const int LargeScoreFontSize = 80;
-    private const int LargeScore = 10_000_000;
 
     private float fieldOfViewAspect;
 
@@ -70,39 +67,10 @@ public sealed partial class GameplayManager
     // The "new" badge of a menu button, with its attention shake when asked.
     private static void ShowBadge(Transform button, bool shake)
     {
-        button.Find("Text")!.SceneObject.SetActive(true);
+        button.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(true);
         if (shake)
         {
             SetShake(button.SceneObject, true);
         }
     }
-
-    private void ShowHighScore()
-    {
-        int highScore = SaveSystem.PlayerData.highScore;
-        highScoreText.Value = highScore.ToString(CultureInfo.InvariantCulture);
-        if (highScore >= LargeScore)
-        {
-            highScoreText.FontSize = LargeScoreFontSize;
-        }
-    }
-
-    private void ShowAudio()
-    {
-        bool on = SaveSystem.PlayerData.audioOn;
-        audioText.Value = on ? "ON" : "OFF";
-        audioButton.Picture = SettingPicture(on);
-        GameAudio.MasterVolume = on ? 1f : 0f;
-    }
-
-    private void ShowGraphic()
-    {
-        bool high = SaveSystem.PlayerData.highGraphic;
-        graphicText.Value = high ? "HIGH" : "LOW";
-        graphicButton.Picture = SettingPicture(high);
-        colorMaterial.Shader = Shader.Find(high ? Shader.ToonLitOutlineName : Shader.ToonLitName);
-    }
-
-    private static Picture SettingPicture(bool on) =>
-        Pictures.Background(on ? ButtonPictures.On : ButtonPictures.Off);
 }

@@ -49,16 +49,16 @@ internal sealed class InterfaceRig : IDisposable
     public void Reveal(string path)
     {
         string top = path.Split('/')[0];
-        if (top.EndsWith("Background", StringComparison.Ordinal) && top != "GameBackground")
+        if (top.EndsWith("Background", StringComparison.Ordinal) && top != InterfacePaths.Game)
         {
             var panel = Find(top);
-            if (top is "WinBackground" or "LoseBackground")
+            if (top is InterfacePaths.WinPanel or InterfacePaths.LosePanel)
             {
                 panel.LocalPosition = Vector3.Zero;
             }
             else
             {
-                Find("GameBackground").SceneObject.SetActive(false);
+                Find(InterfacePaths.Game).SceneObject.SetActive(false);
             }
         }
         for (var t = Find(path); t != Root; t = t.Parent!)

@@ -17,7 +17,7 @@ public class TextAssetTests
         var host = new HeadlessHost();
         var parent = PlayerInterfaceBuilder.Build();
         host.World.Add(parent);
-        var label = AssetRegistry.Instantiate(TextAssets.SmallText, parent.Transform.Find("WorldInterface"));
+        var label = AssetRegistry.Instantiate(TextAssets.SmallText, parent.Transform.Find(InterfacePaths.WorldInterface));
         Assert.NotNull(label.GetComponent<Text>());
         var sound = label.GetComponent<AudioSource>()!;
         Assert.Equal(Sounds.Coin, sound.Clip!.Name);

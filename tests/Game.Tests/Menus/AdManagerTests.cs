@@ -35,7 +35,7 @@ public class AdManagerTests
         game.Ads.Ready.Add("Rewarded");
         game.Host.RunFrame();
 
-        game.TapButton(InterfacePaths.LoseVideoButton);
+        game.TapButton(InterfacePaths.LoseVideo);
 
         Assert.Equal(["Rewarded"], game.Ads.Shown);
         Assert.False(m.rewarded);
@@ -52,7 +52,7 @@ public class AdManagerTests
         game.Ads.Ready.Add("Rewarded");
         game.Host.RunFrame();
         Assert.False(m.loseVideoBackground.ActiveSelf);
-        game.TapButton(InterfacePaths.LoseContinueButton);
+        game.TapButton(InterfacePaths.LoseContinue);
         Assert.True(game.Host.RunUntil(() => m.rewarded, 100));
         game.Host.RunFrame();
         Assert.True(m.loseVideoBackground.ActiveSelf);

@@ -45,7 +45,7 @@ public class ResultsTests
         Assert.Equal(100 + paid, saved.money);
         Assert.Equal(paid, saved.highScore);
 
-        game.TapButton(InterfacePaths.WinContinueButton);
+        game.TapButton(InterfacePaths.WinContinue);
         Assert.True(game.Host.RunUntil(() => !m.ended, 100));
 
         Assert.Equal(1f, Time.TimeScale);
@@ -86,7 +86,7 @@ public class ResultsTests
         Assert.Equal(4000, saved.money);
         Assert.Equal(5000, saved.highScore);
 
-        game.TapButton(InterfacePaths.LoseContinueButton);
+        game.TapButton(InterfacePaths.LoseContinue);
         Assert.True(game.Host.RunUntil(() => !m.ended, 100));
         Assert.Equal("1", m.startImage.SceneObject.GetComponentInChildren<DeadlineDrive.Engine.Interface.Text>(includeInactive: true)!.Value);
     }

@@ -27,7 +27,7 @@ public class RunLoopTests
         using var game = new GameSandbox();
         var m = game.Manager;
 
-        game.TapButton(InterfacePaths.SettingButton);
+        game.TapButton(InterfacePaths.MenuSetting);
         game.Host.RunFrames(3);
         Assert.False(m.started);
         m.Back();
@@ -266,9 +266,9 @@ public class RunLoopTests
     {
         using var game = new GameSandbox();
         var m = game.Manager;
-        var settings = m.playerInterface.Find("SettingBackground")!.SceneObject;
+        var settings = m.playerInterface.Find(InterfacePaths.SettingPanel)!.SceneObject;
 
-        game.TapButton(InterfacePaths.SettingButton);
+        game.TapButton(InterfacePaths.MenuSetting);
         Assert.True(settings.ActiveSelf);
         Assert.False(m.gameBackground.ActiveSelf);
         Assert.Same(settings, m.activeBackground);
@@ -280,10 +280,10 @@ public class RunLoopTests
         Assert.Null(m.activeBackground);
         Assert.False(Application.QuitRequested);
 
-        game.TapButton(InterfacePaths.VehicleButton);
-        game.TapButton(InterfacePaths.VehicleCloseButton);
+        game.TapButton(InterfacePaths.MenuVehicle);
+        game.TapButton(InterfacePaths.VehicleClose);
         Assert.True(m.gameBackground.ActiveSelf);
-        Assert.False(m.playerInterface.Find("VehicleBackground")!.SceneObject.ActiveSelf);
+        Assert.False(m.playerInterface.Find(InterfacePaths.VehiclePanel)!.SceneObject.ActiveSelf);
 
         game.Host.World.Input.PressBack();
         game.Host.RunFrame();
@@ -291,9 +291,9 @@ public class RunLoopTests
     }
 
     [Theory]
-    [InlineData(InterfacePaths.VehicleButton, "VehicleBackground", InterfacePaths.VehicleCloseButton)]
-    [InlineData(InterfacePaths.ExplorationButton, "ExplorationBackground", InterfacePaths.ExplorationCloseButton)]
-    [InlineData(InterfacePaths.SettingButton, "SettingBackground", InterfacePaths.SettingCloseButton)]
+    [InlineData(InterfacePaths.MenuVehicle, InterfacePaths.VehiclePanel, InterfacePaths.VehicleClose)]
+    [InlineData(InterfacePaths.MenuExploration, InterfacePaths.ExplorationPanel, InterfacePaths.ExplorationClose)]
+    [InlineData(InterfacePaths.MenuSetting, InterfacePaths.SettingPanel, InterfacePaths.SettingClose)]
     public void EachMenuPanelOpensAndClosesWithItsButtons(string open, string panel, string close)
     {
         using var game = new GameSandbox();
@@ -310,11 +310,11 @@ public class RunLoopTests
     public void TheUpgradePanelOpensFromLevelFifty()
     {
         using var game = new GameSandbox(p => p.currentLevel = 50);
-        var shown = game.Manager.playerInterface.Find("UpgradeBackground")!.SceneObject;
+        var shown = game.Manager.playerInterface.Find(InterfacePaths.UpgradePanel)!.SceneObject;
 
-        game.TapButton(InterfacePaths.UpgradeButton);
+        game.TapButton(InterfacePaths.MenuUpgrade);
         Assert.True(shown.ActiveSelf);
-        game.TapButton(InterfacePaths.UpgradeCloseButton);
+        game.TapButton(InterfacePaths.UpgradeClose);
         Assert.False(shown.ActiveSelf);
     }
 

@@ -114,14 +114,14 @@ internal static class InterfaceKit
     }
 
     // A menu panel: a shade over the whole screen that keeps touches from the game, a card
-    // "InformationBackground" with a coloured header and a close button. Hidden until opened.
+    // (InterfacePaths.Card) with a coloured header and a close button. Hidden until opened.
     public static Transform AddMenuPanel(Transform root, string name, string title, int headerBackground)
     {
         var panel = AddImage(root, name, Layout.Fill(), null, InterfaceStyle.shade);
-        var card = AddImage(panel.Transform, "InformationBackground", Layout.Center(0f, -40f, 980f, 1100f), Pictures.Load(Pictures.Panel), InterfaceStyle.card).Transform;
+        var card = AddImage(panel.Transform, InterfacePaths.Card, Layout.Center(0f, -40f, 980f, 1100f), Pictures.Load(Pictures.Panel), InterfaceStyle.card).Transform;
         var header = AddImage(card, "HeaderImage", Layout.Top(0f, -78f, 900f, 120f), Pictures.Background(headerBackground), Color.White, catchesTouches: false);
         AddText(header.Transform, "Text", Layout.Center(0f, 6f, 760f, 100f), title, InterfaceStyle.HeadingSize, Color.White, 5f);
-        AddButton(card, "CloseButton", Layout.TopRight(-26f, -26f, 104f, 104f), Pictures.Load(Pictures.Close));
+        AddButton(card, InterfacePaths.Close, Layout.TopRight(-26f, -26f, 104f, 104f), Pictures.Load(Pictures.Close));
         panel.SceneObject.SetActive(false);
         return card;
     }

@@ -23,14 +23,14 @@ public static class PlayerInterfaceBuilder
         canvas.SizeDelta = new Vector2(Canvas.ReferenceWidth, ReferenceHeight);
         var t = root.Transform;
         // Drawn in child order: the floating texts under the menus, the counters over every panel.
-        InterfaceKit.AddGroup(t, "WorldInterface", Layout.Center(0f, 0f, 0f, 0f));
+        InterfaceKit.AddGroup(t, InterfacePaths.WorldInterface, Layout.Center(0f, 0f, 0f, 0f));
         MenuScreenBuilder.Build(t);
         VehiclePanelBuilder.Build(t);
         ExplorationPanelBuilder.Build(t);
         UpgradePanelBuilder.Build(t);
         SettingPanelBuilder.Build(t);
-        ResultPanelBuilder.Build(t, "WinBackground", won: true);
-        ResultPanelBuilder.Build(t, "LoseBackground", won: false);
+        ResultPanelBuilder.Build(t, InterfacePaths.WinPanel, won: true);
+        ResultPanelBuilder.Build(t, InterfacePaths.LosePanel, won: false);
         TopBarBuilder.Build(t);
         // One click sound for every button, played by the actions the controller wires to them.
         root.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Click);

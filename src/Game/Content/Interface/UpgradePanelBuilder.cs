@@ -8,19 +8,19 @@ internal static class UpgradePanelBuilder
 {
     public static void Build(Transform root)
     {
-        var card = InterfaceKit.AddMenuPanel(root, "UpgradeBackground", "Upgrades", ButtonPictures.Buy);
-        Row(card, "DurabilityBackground", 170f, "Durability x1.0", Pictures.Shield);
-        Row(card, "PowerBackground", -270f, "Power x1.0", Pictures.Bolt);
+        var card = InterfaceKit.AddMenuPanel(root, InterfacePaths.UpgradePanel, "Upgrades", ButtonPictures.Buy);
+        Row(card, InterfacePaths.NameOf(InterfacePaths.DurabilityUpgrade), 170f, "Durability x1.0", Pictures.Shield);
+        Row(card, InterfacePaths.NameOf(InterfacePaths.PowerUpgrade), -270f, "Power x1.0", Pictures.Bolt);
     }
 
     private static void Row(Transform card, string name, float y, string multiplier, string icon)
     {
         var row = InterfaceKit.AddImage(card, name, Layout.Center(0f, y, 900f, 400f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
-        var header = InterfaceKit.AddImage(row, "Image", Layout.Top(0f, -90f, 840f, 130f), Pictures.Background(ButtonPictures.Navy), Engine.Rendering.Color.White, catchesTouches: false).Transform;
+        var header = InterfaceKit.AddImage(row, InterfacePaths.UpgradeHeader, Layout.Top(0f, -90f, 840f, 130f), Pictures.Background(ButtonPictures.Navy), Engine.Rendering.Color.White, catchesTouches: false).Transform;
         InterfaceKit.AddIcon(header, "Icon", Layout.Center(-350f, 6f, 96f, 96f), icon);
-        InterfaceKit.AddCaption(header, "Text", Layout.Center(40f, 6f, 680f, 90f), multiplier, InterfaceStyle.ButtonSize + 4);
-        PriceButton(row, "MoneyUpgradeButton", -210f, ButtonPictures.Buy, Pictures.Money, "1M");
-        PriceButton(row, "DiamondUpgradeButton", 210f, ButtonPictures.Sky, Pictures.Diamond, "5");
+        InterfaceKit.AddCaption(header, InterfacePaths.NameOf(InterfacePaths.UpgradeLabel), Layout.Center(40f, 6f, 680f, 90f), multiplier, InterfaceStyle.ButtonSize + 4);
+        PriceButton(row, InterfacePaths.MoneyUpgrade, -210f, ButtonPictures.Buy, Pictures.Money, "1M");
+        PriceButton(row, InterfacePaths.DiamondUpgrade, 210f, ButtonPictures.Sky, Pictures.Diamond, "5");
     }
 
     // A buy button: its currency on the left, its price (the first text in it) on the right.
