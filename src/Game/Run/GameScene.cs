@@ -20,6 +20,7 @@ public static class GameScene
             throw new ArgumentException("The game is built into the current world.", nameof(world));
         }
         GameContent.Register();
+        Layers.Configure(world.Physics.Layers);
 
         var sun = world.Add(new SceneObject("Sun")).AddComponent<Light>();
         sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);

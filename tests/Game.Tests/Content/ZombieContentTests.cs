@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -278,5 +279,43 @@ public sealed class ZombieContentTests
             }
         }
         Assert.True(largest < 1e-4f, $"{what}: bind pose off by {largest}");
+    }
+
+    /// <summary>In a crowd on top of a car, zombies meet the car and only the giant's grab meets other zombies.</summary>
+    [Fact]
+    public void ZombiesOnTopOfEachOtherMeetOnlyTheCarAndTheGiantsGrab()
+    {
+        var host = new HeadlessHost();
+        Layers.Configure(host.World.Physics.Layers);
+        var heard = new HashSet<(string, string)>();
+        var car = host.World.Add(new SceneObject("Car") { Layer = Layers.Vehicle });
+        car.AddComponent(new BoxCollider { Size = new Vector3(2f, 1f, 4f) });
+        foreach (var name in new[] { "GreenZombie1", "GreenTankZombie1", "GreenGiantZombie1" })
+        {
+            AssetRegistry.Instantiate("Zombies/" + name);
+        }
+        var colliders = new List<Collider>();
+        foreach (var root in host.World.Roots)
+        {
+            root.SceneObject.GetComponentsInChildren(colliders);
+        }
+        foreach (var obj in colliders.Select(c => c.SceneObject).Distinct())
+        {
+            obj.AddComponent(new Ear(heard));
+        }
+
+        host.RunFrame(0.02);
+
+        string[] zones = ["GreenZombie1/TriggerZone", "GreenTankZombie1/TriggerZone", "GreenGiantZombie1/TriggerZone", "GreenGiantZombie1/GiantZone"];
+        var expected = zones.SelectMany(zone => new[] { (zone, "Car"), ("Car", zone) })
+            .Concat(new[] { "GreenZombie1", "GreenTankZombie1", "GreenGiantZombie1" }.SelectMany(z => new[] { ("GreenGiantZombie1/GiantZone", z), (z, "GreenGiantZombie1/GiantZone") }));
+        Assert.Equal(expected.ToHashSet(), heard);
+    }
+
+    private sealed class Ear(HashSet<(string, string)> heard) : Component
+    {
+        protected override void OnTriggerEnter(Collider other) => heard.Add((PathOf(SceneObject), PathOf(other.SceneObject)));
+
+        private static string PathOf(SceneObject obj) => obj.Transform.Parent is { } parent ? parent.SceneObject.Name + "/" + obj.Name : obj.Name;
     }
 }

@@ -58,13 +58,16 @@ internal static class ZombieAssets
         pose.stride = kind.stride;
         pose.strikeAt = Math.Clamp(zombie.prepareTime / (giant ? ZombieAnimators.ThrowLength : ZombieAnimators.AttackLength), 0.1f, 0.8f);
         var zone = Child(root.Transform, "TriggerZone", Vector3.Zero);
+        zone.Layer = Layers.ZombieReach;
         AddTrigger(zone, kind.zoneCenter, kind.zoneSize, on: true);
         zone.AddComponent<ZombieTrigger>();
         ZombieWeapons.Add(root, zombie, kind, body);
         if (giant)
         {
             // The zone where the giant grabs bomb and tank zombies and smashes the vehicle.
-            AddTrigger(Child(root.Transform, "GiantZone", Vector3.Zero), new Vector3(0f, 1.5f, 1.5f), new Vector3(5f, 3f, 5f), on: true);
+            var grab = Child(root.Transform, "GiantZone", Vector3.Zero);
+            grab.Layer = Layers.GiantReach;
+            AddTrigger(grab, new Vector3(0f, 1.5f, 1.5f), new Vector3(5f, 3f, 5f), on: true);
         }
         else if (kind == ZombieKind.genius)
         {

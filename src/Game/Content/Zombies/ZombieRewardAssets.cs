@@ -42,7 +42,7 @@ internal static class ZombieRewardAssets
     {
         var name = ZombieName.Parse(text);
         var kind = name.kind;
-        var root = new SceneObject(text + variant);
+        var root = new SceneObject(text + variant) { Layer = Layers.BonusZombie };
         var reward = root.AddComponent<ZombieReward>();
         reward.multiplyValue = Math.Clamp(1 + kind.rewardBonus + name.tier / 3 + (variant - 1) / 3, 1, 3);
         reward.speed = kind.walkSpeed * (1f + 0.1f * (variant - 1)) * (1f + 0.05f * name.tier);

@@ -30,12 +30,12 @@ internal static class ZombieWeapons
         bool fists = kind == ZombieKind.tank || kind == ZombieKind.giant;
         string name = fists ? "Fist" : "Claw";
         var size = new Vector3(kind.build.limb * 2.5f, kind.build.armLength * 0.5f, kind.build.limb * 3f);
-        zombie.weapons.Add(ZombieAssets.AddTrigger(ZombieAssets.Child(left, "Left" + name, Vector3.Zero), Vector3.Zero, size, on: false));
-        zombie.weapons.Add(ZombieAssets.AddTrigger(ZombieAssets.Child(right, "Right" + name, Vector3.Zero), Vector3.Zero, size, on: false));
+        zombie.weapons.Add(ZombieAssets.AddTrigger(Weapon(left, "Left" + name), Vector3.Zero, size, on: false));
+        zombie.weapons.Add(ZombieAssets.AddTrigger(Weapon(right, "Right" + name), Vector3.Zero, size, on: false));
         if (kind == ZombieKind.giant)
         {
             // The smash shakes the road in front of it.
-            var shock = ZombieAssets.Child(root.Transform, "Shockwave", Vector3.Zero);
+            var shock = Weapon(root.Transform, "Shockwave");
             zombie.weapons.Add(ZombieAssets.AddTrigger(shock, new Vector3(0f, 0.3f, 2.5f), new Vector3(4f, 0.6f, 3f), on: false));
         }
     }
@@ -46,7 +46,7 @@ internal static class ZombieWeapons
         var material = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
         for (int i = 0; i < ZombieProps.HandMissileCount; i++)
         {
-            var missile = ZombieAssets.Child(hand, "Missile" + (i + 1), Vector3.Zero);
+            var missile = Weapon(hand, "Missile" + (i + 1));
             var renderer = missile.AddComponent<MeshRenderer>();
             renderer.Mesh = ZombieProps.HandMissile(i);
             renderer.SharedMaterial = material;
@@ -57,5 +57,12 @@ internal static class ZombieWeapons
             missile.SetActive(false);
             zombie.weapons.Add(sphere);
         }
+    }
+
+    private static SceneObject Weapon(Transform parent, string name)
+    {
+        var weapon = ZombieAssets.Child(parent, name, Vector3.Zero);
+        weapon.Layer = Layers.ZombieReach;
+        return weapon;
     }
 }
