@@ -114,7 +114,7 @@ public sealed partial class GameplayManager
         var data = SaveSystem.PlayerData;
         data.money += newMoney;
         SaveSystem.Save();
-        StartSequence(FlyToCounter("Texts/MoneyText", moneyText, newMoney, newPosition, () => data.money));
+        StartSequence(FlyToCounter(TextAssets.MoneyText, moneyText, newMoney, newPosition, () => data.money));
     }
 
     /// <summary>Changes the diamonds by <paramref name="newDiamond"/> at once and flies the amount from <paramref name="newPosition"/> to the counter.</summary>
@@ -123,7 +123,7 @@ public sealed partial class GameplayManager
         var data = SaveSystem.PlayerData;
         data.diamond += newDiamond;
         SaveSystem.Save();
-        StartSequence(FlyToCounter("Texts/DiamondText", diamondText, newDiamond, newPosition, () => data.diamond));
+        StartSequence(FlyToCounter(TextAssets.DiamondText, diamondText, newDiamond, newPosition, () => data.diamond));
     }
 
     private int FinalScore() => score * (multiplyValue + 10) / 10;

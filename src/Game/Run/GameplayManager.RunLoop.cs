@@ -137,7 +137,7 @@ public sealed partial class GameplayManager
     public void EscapeZombies()
     {
         escaped = true;
-        var call = AssetRegistry.Instantiate("Texts/LargeText", playerInterface);
+        var call = AssetRegistry.Instantiate(TextAssets.LargeText, playerInterface);
         call.Transform.LocalPosition = Vector3.Zero;
         call.Transform.LocalScale = Vector3.One;
         call.GetComponent<Text>()!.Value = "Crash the\nzombies";
@@ -162,7 +162,7 @@ public sealed partial class GameplayManager
 
     private void SpawnZombie(string name, ImmutableArray<int> models, bool quieter)
     {
-        string path = ZombieAssets.Prefix + name + GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1).ToString(CultureInfo.InvariantCulture);
+        string path = ZombieAssets.PathOf(name, GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1));
         float reach = maxXValue - AssetRegistry.Load<CapsuleCollider>(path).Radius;
         float x = GameRandom.Range(-reach, reach);
         var at = vehicle.Transform.Position;

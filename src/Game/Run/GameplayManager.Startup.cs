@@ -1,4 +1,3 @@
-using System.Globalization;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
@@ -24,12 +23,12 @@ public sealed partial class GameplayManager
         mainCamera = Camera.Main ?? throw new InvalidOperationException("The scene has no active camera for the controller.");
         ApplyFieldOfView();
         dayTime = GameRandom.Range(0, 5);
-        colorMaterial = AssetRegistry.LoadResource<Material>("Materials/Color");
-        darkMaterial = AssetRegistry.LoadResource<Material>("Materials/Dark");
+        colorMaterial = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
+        darkMaterial = AssetRegistry.LoadResource<Material>(Materials.DarkPath);
         sun = SceneObjectNamed("Sun").GetComponent<Light>()!;
         Bind();
 
-        vehicleButton.Picture = AssetRegistry.LoadResource<Picture>("Images/Vehicle" + data.currentVehicle.ToString(CultureInfo.InvariantCulture));
+        vehicleButton.Picture = AssetRegistry.LoadResource<Picture>(Pictures.Vehicle(data.currentVehicle));
         if (data.newVehicle)
         {
             ShowBadge(vehicleButton.Transform, data.currentLevel <= 9);

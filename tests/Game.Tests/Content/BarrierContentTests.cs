@@ -17,7 +17,7 @@ public sealed class BarrierContentTests
     [MemberData(nameof(Numbers))]
     public void EveryListedBarrierIsATriggerAsWideAsItsSize(int number)
     {
-        var asset = AssetRegistry.Load("Barriers/Barrier" + number);
+        var asset = AssetRegistry.Load(BarrierContent.PathOf(number));
         var barrier = asset.GetComponent<Barrier>()!;
         Assert.True(barrier.size > 0f);
         Assert.True(barrier.damage >= 0f);
@@ -51,7 +51,7 @@ public sealed class BarrierContentTests
             {
                 foreach (int number in list.ids)
                 {
-                    float size = AssetRegistry.Load<Barrier>("Barriers/Barrier" + number).size;
+                    float size = AssetRegistry.Load<Barrier>(BarrierContent.PathOf(number)).size;
                     Assert.True(size <= road - free, $"barrier {number} is {size} wide; level {level} has {road - free} to spare");
                 }
             }
@@ -61,7 +61,7 @@ public sealed class BarrierContentTests
     [Fact]
     public void HarmlessBarriersOnlySlowAndHigherNumbersHurtMore()
     {
-        var barriers = Listed().ToDictionary(static n => n, static n => AssetRegistry.Load<Barrier>("Barriers/Barrier" + n));
+        var barriers = Listed().ToDictionary(static n => n, static n => AssetRegistry.Load<Barrier>(BarrierContent.PathOf(n)));
         Assert.Equal(0f, barriers[1].damage);
         Assert.Equal(0f, barriers[2].damage);
         Assert.Contains(barriers.Values, static b => b.damage == 0f && b.size > 2f);
@@ -78,7 +78,7 @@ public sealed class BarrierContentTests
     [Fact]
     public void BurningBarriersDrawTheirFlamesWithTheEffectMaterial()
     {
-        var burning = Listed().Select(static n => AssetRegistry.Load("Barriers/Barrier" + n))
+        var burning = Listed().Select(static n => AssetRegistry.Load(BarrierContent.PathOf(n)))
             .Where(static b => b.Transform.FindChild("Flames") is not null)
             .ToList();
         Assert.NotEmpty(burning);

@@ -19,7 +19,7 @@ public sealed class PickupContentTests
         };
         foreach (string type in Data.gunRewardLists.SelectMany(static list => list).Distinct())
         {
-            pickups.Add("Rewards/" + type + "Gun", typeof(GunReward));
+            pickups.Add(PickupContent.GunPickup(type), typeof(GunReward));
         }
         return pickups;
     }
@@ -59,7 +59,7 @@ public sealed class PickupContentTests
     [InlineData("Laser")]
     public void GunPickupsGiveTheirTypeAndWearItsColour(string type)
     {
-        var pickup = AssetRegistry.Load("Rewards/" + type + "Gun");
+        var pickup = AssetRegistry.Load(PickupContent.GunPickup(type));
         Assert.Equal(type, pickup.GetComponent<GunReward>()!.type);
         var colours = pickup.GetComponent<MeshRenderer>()!.Mesh!.Colors.ToArray();
         Assert.Contains(Data.colorOfGun[type], colours);

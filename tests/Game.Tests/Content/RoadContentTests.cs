@@ -102,7 +102,7 @@ public sealed class RoadContentTests
     [InlineData(25)]
     public void EndPiecesCarryTheEscapeGateBeforeTheBonusZoneAndTheEndGateAtItsEnd(int id)
     {
-        var piece = AssetRegistry.Load("EndScenes/EndScene" + id);
+        var piece = AssetRegistry.Load(RoadContent.PathOf(RoadPieceKind.End, id));
         float width = Data.sizeOfScene[id];
 
         var escape = piece.GetComponentInChildren<EscapeTrigger>()!.SceneObject;
@@ -140,7 +140,7 @@ public sealed class RoadContentTests
             WorldContentSetup.Renderers(second).Select(static r => r.DrawnMesh));
 
         var roadColours = Enumerable.Range(0, 5)
-            .Select(row => AssetRegistry.Load("Scenes/Scene" + (5 * row + 1)).Transform.Find("Ground")!.SceneObject.GetComponent<MeshRenderer>()!.Mesh!.Colors[0])
+            .Select(row => AssetRegistry.Load(RoadContent.PathOf(RoadPieceKind.Middle, 5 * row + 1)).Transform.Find("Ground")!.SceneObject.GetComponent<MeshRenderer>()!.Mesh!.Colors[0])
             .Distinct();
         Assert.Equal(5, roadColours.Count());
     }

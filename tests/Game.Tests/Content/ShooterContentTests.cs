@@ -15,7 +15,7 @@ public sealed class ShooterContentTests
     [MemberData(nameof(Numbers))]
     public void EveryShooterIsOneToonModelWithoutAnAnimatorOfItsOwn(int number)
     {
-        var shooter = AssetRegistry.Load("Models/Shooters/Shooter" + number);
+        var shooter = AssetRegistry.Load(ShooterContent.PathOf(number));
         var renderers = VehicleContentSetup.Renderers(shooter);
         Assert.Single(renderers);
         VehicleContentSetup.AssertMaterial(Materials.ColorPath, renderers[0]);
@@ -33,7 +33,7 @@ public sealed class ShooterContentTests
     public void EachShooterLooksLikeWhatItCarries()
     {
         var signatures = Enumerable.Range(1, ShooterContent.Count)
-            .Select(static n => AssetRegistry.Load("Models/Shooters/Shooter" + n).GetComponent<MeshRenderer>()!.Mesh!)
+            .Select(static n => AssetRegistry.Load(ShooterContent.PathOf(n)).GetComponent<MeshRenderer>()!.Mesh!)
             .Select(static m => (m.TriangleCount, m.Bounds.Size, m.Colors.ToArray().Distinct().Count()))
             .ToHashSet();
         Assert.Equal(ShooterContent.Count, signatures.Count);

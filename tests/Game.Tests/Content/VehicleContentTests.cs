@@ -16,9 +16,9 @@ public sealed class VehicleContentTests
 
     public static TheoryData<int> Numbers() => [.. Enumerable.Range(1, VehicleContent.Count)];
 
-    private static SceneObject Vehicle(int number) => AssetRegistry.Load("Vehicles/Vehicle" + number);
+    private static SceneObject Vehicle(int number) => AssetRegistry.Load(VehicleContent.PathOf(number));
 
-    private static Vehicle Ratings(int number) => AssetRegistry.Load<Vehicle>("Vehicles/Vehicle" + number);
+    private static Vehicle Ratings(int number) => AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(number));
 
     private static BoxCollider Box(int number) => Vehicle(number).GetComponent<BoxCollider>()!;
 

@@ -25,7 +25,7 @@ public sealed class ZombieContentTests
         Data.zombieLists.SelectMany(static row => row.Select(static e => (e.objectName, e.ids)))
             .Concat(Data.bossLists.SelectMany(static row => row.Select(static e => (e.objectName, e.ids))))
             .Concat(Data.zombieRewardLists.SelectMany(static row => row.Select(static e => (e.objectName, e.ids))))
-            .SelectMany(static e => e.ids.Select(id => "Models/Zombies/" + e.objectName + id))
+            .SelectMany(static e => e.ids.Select(id => ZombieModels.PathOf(e.objectName, id)))
             .Distinct();
 
     [Fact]
@@ -39,11 +39,11 @@ public sealed class ZombieContentTests
     public void EveryModelOfANameFitsTheRigOfItsZombies(string name)
     {
         // The spawner copies a model's mesh onto a zombie's own bones: the bind poses must be those of that rig.
-        var zombie = Skin(AssetRegistry.Load("Zombies/" + name + 1));
+        var zombie = Skin(AssetRegistry.Load(ZombieAssets.PathOf(name, 1)));
         var rig = SkinnedMeshRenderer.ComputeBindPoses(zombie.SceneObject.Transform.Root, zombie.Bones);
         for (int number = 1; number <= Data.modelQuantityOfZombie[name]; number++)
         {
-            var model = AssetRegistry.Load("Models/Zombies/" + name + number);
+            var model = AssetRegistry.Load(ZombieModels.PathOf(name, number));
             var skin = Skin(model);
             var mesh = skin.SharedMesh!;
             Assert.True(mesh.IsSkinned, mesh.Name);
@@ -64,10 +64,10 @@ public sealed class ZombieContentTests
     [MemberData(nameof(ZombieContentSetup.Names), MemberType = typeof(ZombieContentSetup))]
     public void ModelsStandOnTheRoadWithinTheirCapsule(string name)
     {
-        var capsule = AssetRegistry.Load<CapsuleCollider>("Zombies/" + name + 1);
+        var capsule = AssetRegistry.Load<CapsuleCollider>(ZombieAssets.PathOf(name, 1));
         for (int number = 1; number <= Data.modelQuantityOfZombie[name]; number++)
         {
-            var bounds = Skin(AssetRegistry.Load("Models/Zombies/" + name + number)).SharedMesh!.Bounds;
+            var bounds = Skin(AssetRegistry.Load(ZombieModels.PathOf(name, number))).SharedMesh!.Bounds;
             Assert.Equal(0f, bounds.Min.Y, 3);
             // Horns, brains and hats may stand a little above the capsule; nothing floats far off it.
             Assert.InRange(bounds.Max.Y, capsule.Height * 0.8f, capsule.Height * 1.15f);
@@ -103,7 +103,7 @@ public sealed class ZombieContentTests
     [MemberData(nameof(ZombieContentSetup.ZombieVariants), MemberType = typeof(ZombieContentSetup))]
     public void EveryZombieCarriesWhatItsBehaviourFinds(string name, int variant)
     {
-        var asset = AssetRegistry.Load("Zombies/" + name + variant);
+        var asset = AssetRegistry.Load(ZombieAssets.PathOf(name, variant));
         var zombie = asset.GetComponent<Zombie>()!;
         Assert.True(zombie.fullHealth > 0f && zombie.velocityMagnitude > 0f && zombie.attackTime > 0f && zombie.score > 0);
         Assert.InRange(zombie.prepareTime, 0.1f, 1f);
@@ -159,7 +159,7 @@ public sealed class ZombieContentTests
     {
         foreach (string colour in ZombieName.colours)
         {
-            var asset = AssetRegistry.Load("Zombies/" + colour + kind + 1);
+            var asset = AssetRegistry.Load(ZombieAssets.PathOf(colour + kind, 1));
             var zombie = asset.GetComponent<Zombie>()!;
             Assert.Equal(weapons, zombie.weapons.Count);
             if (kind == "RangedTankZombie")
@@ -202,7 +202,7 @@ public sealed class ZombieContentTests
     [InlineData("GiantZombie")]
     public void ZombiesGrowTougherWithColourAndVariant(string kind)
     {
-        Zombie Values(int tier, int variant) => AssetRegistry.Load<Zombie>("Zombies/" + ZombieName.colours[tier] + kind + variant);
+        Zombie Values(int tier, int variant) => AssetRegistry.Load<Zombie>(ZombieAssets.PathOf(ZombieName.colours[tier] + kind, variant));
         for (int tier = 1; tier < ZombieName.colours.Count; tier++)
         {
             Assert.True(Values(tier, 1).fullHealth > Values(tier - 1, 1).fullHealth);
@@ -220,7 +220,7 @@ public sealed class ZombieContentTests
     [MemberData(nameof(ZombieContentSetup.RewardVariants), MemberType = typeof(ZombieContentSetup))]
     public void EveryBonusZombieCarriesWhatItsBehaviourFinds(string name, int variant)
     {
-        var asset = AssetRegistry.Load("ZombieRewards/" + name + variant);
+        var asset = AssetRegistry.Load(ZombieRewardAssets.PathOf(name, variant));
         var reward = asset.GetComponent<ZombieReward>()!;
         Assert.InRange(reward.multiplyValue, 1, 3);
         Assert.InRange(reward.speed, 0.3f, 3f);
@@ -246,7 +246,7 @@ public sealed class ZombieContentTests
     [Fact]
     public void BonusValuesStayOneToThreeAndGrowWithColour()
     {
-        int Value(string name) => AssetRegistry.Load<ZombieReward>("ZombieRewards/" + name + 1).multiplyValue;
+        int Value(string name) => AssetRegistry.Load<ZombieReward>(ZombieRewardAssets.PathOf(name, 1)).multiplyValue;
         Assert.Equal(1, Value("GreenZombie"));
         Assert.True(Value("RedZombie") > Value("GreenZombie"));
         Assert.True(Value("RedFlashZombie") >= Value("GreenFlashZombie"));

@@ -42,7 +42,7 @@ public class AdManagerTests
         Assert.False(m.loseVideoBackground.ActiveSelf);
         var from = m.loseVideoButton.Transform.Position;
         game.Ads.Finish("Rewarded", ShowResult.Finished);
-        var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == "Texts/DiamondText");
+        var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.DiamondText);
         Assert.Equal(from, flying.Position);
         Assert.Equal("+25", flying.SceneObject.GetComponent<Text>()!.Value);
         Assert.Equal(25, game.SavedProfile().diamond);

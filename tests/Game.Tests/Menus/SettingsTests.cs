@@ -8,7 +8,7 @@ namespace DeadlineDrive.Game.Tests.Menus;
 
 public class SettingsTests
 {
-    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>("Images/Backgrounds1")[index];
+    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>(Pictures.Backgrounds)[index];
 
     [Fact]
     public void TheAudioSwitchSilencesAtOnceAndSavesBothWays()

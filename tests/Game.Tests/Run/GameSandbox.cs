@@ -94,7 +94,7 @@ public sealed class GameSandbox : IDisposable
         var m = Manager;
         Assert.True(Host.RunUntil(
             () => (m.winScoreText.Transform.LocalScale == Vector3.One || m.loseScoreText.Transform.LocalScale == Vector3.One)
-                && !Interface.Children.Any(c => c.SceneObject.AssetPath == "Texts/MoneyText"),
+                && !Interface.Children.Any(c => c.SceneObject.AssetPath == TextAssets.MoneyText),
             2000));
     }
 

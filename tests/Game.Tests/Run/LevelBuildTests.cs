@@ -146,7 +146,7 @@ public class LevelBuildTests
         }
         foreach (var record in records)
         {
-            Assert.Equal(record.quantity, bonus.Count(o => o.AssetPath!.StartsWith("ZombieRewards/" + record.objectName, StringComparison.Ordinal)));
+            Assert.Equal(record.quantity, bonus.Count(o => o.AssetPath!.StartsWith(ZombieRewardAssets.Prefix + record.objectName, StringComparison.Ordinal)));
         }
         Assert.Equal(bonus.Sum(o => o.GetComponent<ZombieReward>()!.multiplyValue), m.maxMultiplyValue);
     }
@@ -189,7 +189,7 @@ public class LevelBuildTests
 
         static void AssertBadge(Image badge, bool boss, int shown)
         {
-            Assert.Same(AssetRegistry.LoadResource<Picture>(boss ? "Images/Skull1" : "Images/Circle1"), badge.Picture);
+            Assert.Same(AssetRegistry.LoadResource<Picture>(boss ? Pictures.Skull : Pictures.Circle), badge.Picture);
             Assert.Equal(new Vector2(boss ? 160f : 128f), badge.Size);
             Assert.Equal(!boss, badge.GetComponent<Outline>()!.Enabled);
             Assert.Equal(shown.ToString(System.Globalization.CultureInfo.InvariantCulture), badge.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!.Value);
@@ -225,7 +225,7 @@ public class LevelBuildTests
         using var game = new GameSandbox();
         var m = game.Manager;
         var oldRoot = m.gameObjects;
-        var label = AssetRegistry.Instantiate("Texts/SmallText", m.worldInterface);
+        var label = AssetRegistry.Instantiate(TextAssets.SmallText, m.worldInterface);
         int dayTime = m.dayTime;
 
         m.BuildGame();

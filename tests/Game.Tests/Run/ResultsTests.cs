@@ -256,7 +256,7 @@ public class ResultsTests
         m.UpdateMoney(change, from);
 
         Assert.Equal(balance, game.SavedProfile().money);
-        var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == "Texts/MoneyText");
+        var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.MoneyText);
         Assert.Equal(text, flying.SceneObject.GetComponent<DeadlineDrive.Engine.Interface.Text>()!.Value);
         game.Host.RunSeconds(0.4);
         Assert.Equal("1K", m.moneyText.Value);
@@ -276,6 +276,6 @@ public class ResultsTests
 
         Assert.Equal("25", m.diamondText.Value);
         Assert.Equal(25, game.SavedProfile().diamond);
-        Assert.DoesNotContain(m.playerInterface.Children, c => c.SceneObject.AssetPath == "Texts/DiamondText");
+        Assert.DoesNotContain(m.playerInterface.Children, c => c.SceneObject.AssetPath == TextAssets.DiamondText);
     }
 }

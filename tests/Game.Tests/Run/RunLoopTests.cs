@@ -141,7 +141,7 @@ public class RunLoopTests
         var bosses = Data.bossLists[1];
         Assert.Equal(bosses.Sum(b => b.quantity), m.zombies.Count);
         Assert.Equal(1, m.zombieQuantity);
-        Assert.StartsWith("Zombies/" + bosses[0].objectName, m.zombies[0].SceneObject.AssetPath);
+        Assert.StartsWith(ZombieAssets.Prefix + bosses[0].objectName, m.zombies[0].SceneObject.AssetPath);
     }
 
     [Theory]
@@ -233,7 +233,7 @@ public class RunLoopTests
         Assert.True(game.Host.RunUntil(() => m.escaped, 60, Step));
 
         Assert.True(sound.IsPlaying);
-        var call = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == "Texts/LargeText");
+        var call = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.LargeText);
         Assert.Equal("Crash the\nzombies", call.SceneObject.GetComponent<Text>()!.Value);
         Assert.Equal(Vector3.One, call.LocalScale);
         game.Host.RunSeconds(2.1, Step);

@@ -14,7 +14,7 @@ public class StartupTests
     private static bool Shaking(Transform button) =>
         button.SceneObject.GetComponent<ShakeEffect>()!.Enabled && button.SceneObject.GetComponent<LocalPauseRotateTo>()!.Enabled;
 
-    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>("Images/Backgrounds1")[index];
+    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>(Pictures.Backgrounds)[index];
 
     [Theory]
     [InlineData(1, true, true, false)]
@@ -63,8 +63,8 @@ public class StartupTests
         Assert.False(m.lockText.SceneObject.ActiveSelf);
         Assert.False(m.shooterVideoBackground.ActiveSelf);
         Assert.InRange(m.dayTime, 0, 4);
-        Assert.Same(AssetRegistry.LoadResource<Material>("Materials/Color"), m.colorMaterial);
-        Assert.Same(AssetRegistry.LoadResource<Material>("Materials/Dark"), m.darkMaterial);
+        Assert.Same(AssetRegistry.LoadResource<Material>(Materials.ColorPath), m.colorMaterial);
+        Assert.Same(AssetRegistry.LoadResource<Material>(Materials.DarkPath), m.darkMaterial);
         Assert.Same(game.Host.World.Find("Sun")!.GetComponent<Light>(), m.sun);
         Assert.Equal("7654321", game.Ads.InitializedWith);
     }

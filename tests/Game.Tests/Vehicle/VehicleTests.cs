@@ -17,7 +17,7 @@ public class VehicleTests
     private static int VehicleOfDurability(int durability)
     {
         GameContent.Register();
-        return Enumerable.Range(1, 35).First(n => AssetRegistry.Load<Vehicle>("Vehicles/Vehicle" + n).durability == durability);
+        return Enumerable.Range(1, 35).First(n => AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(n)).durability == durability);
     }
 
     private static GameSandbox GameWith(int durability, int upgrade = 0)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Physics;
@@ -72,6 +73,11 @@ public static class BarrierContent
 
     private static readonly Dictionary<int, (Mesh Solid, Mesh? Flames)> models = [];
 
+    /// <summary>The barrier of a number the barrier lists use: 12 → "Barriers/Barrier12".</summary>
+    public static string PathOf(int number) => "Barriers/" + NameOf(number);
+
+    private static string NameOf(int number) => "Barrier" + number.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Registers a barrier for every number the barrier lists name.</summary>
     public static void Register()
     {
@@ -79,7 +85,7 @@ public static class BarrierContent
         {
             var tier = Array.Find(tiers, t => t.first <= number && number <= t.last)
                 ?? throw new InvalidOperationException($"Barrier {number} is in the barrier lists but belongs to no tier of models.");
-            AssetRegistry.Register("Barriers/Barrier" + number, () => Build(tier, number));
+            AssetRegistry.Register(PathOf(number), () => Build(tier, number));
         }
     }
 
@@ -94,7 +100,7 @@ public static class BarrierContent
             : MathF.Round((tier.minDamage + (tier.maxDamage - tier.minDamage) * index / Math.Max(1, tier.last - tier.first)) / 5f) * 5f;
         var (solid, flames) = Models(number, kind, size);
 
-        var barrier = new SceneObject("Barrier" + number);
+        var barrier = new SceneObject(NameOf(number));
         var material = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
         var renderer = barrier.AddComponent<MeshRenderer>();
         renderer.Mesh = solid;

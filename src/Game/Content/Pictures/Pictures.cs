@@ -1,3 +1,4 @@
+using System.Globalization;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Interface;
 
@@ -24,8 +25,16 @@ public static class Pictures
     public const string Upgrade = "Images/Upgrade1";
     public const string Shield = "Images/Shield1";
     public const string Bolt = "Images/Bolt1";
+    public const string VehiclePrefix = "Images/Vehicle";
+    public const string ZombiePrefix = "Images/Zombie";
     public const int VehicleCount = 35;
     public const int ZombieCount = 11;
+
+    // The portrait of vehicle n, for the shop and the menu.
+    public static string Vehicle(int number) => VehiclePrefix + number.ToString(CultureInfo.InvariantCulture);
+
+    // The portrait of exploration n, the zombie collection's kind.
+    public static string Zombie(int number) => ZombiePrefix + number.ToString(CultureInfo.InvariantCulture);
 
     public static void Register()
     {
@@ -50,12 +59,12 @@ public static class Pictures
         for (int n = 1; n <= VehicleCount; n++)
         {
             int number = n;
-            AssetRegistry.RegisterResource("Images/Vehicle" + number, () => PortraitPictures.Vehicle(number));
+            AssetRegistry.RegisterResource(Vehicle(number), () => PortraitPictures.Vehicle(number));
         }
         for (int n = 1; n <= ZombieCount; n++)
         {
             int number = n;
-            AssetRegistry.RegisterResource("Images/Zombie" + number, () => PortraitPictures.Zombie(number));
+            AssetRegistry.RegisterResource(Zombie(number), () => PortraitPictures.Zombie(number));
         }
     }
 

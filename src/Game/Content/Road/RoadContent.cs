@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
@@ -16,20 +17,36 @@ public static class RoadContent
     private const float GateHeight = 4f;
     private const float GateDepth = 2f;
 
+    /// <summary>The path of a road piece of <paramref name="kind"/> with scene number <paramref name="sceneId"/>, e.g. "Scenes/Scene3".</summary>
+    internal static string PathOf(RoadPieceKind kind, int sceneId) => FolderOf(kind) + NameOf(kind, sceneId);
+
     /// <summary>Registers "StartScenes/StartScene", "Scenes/Scene" and "EndScenes/EndScene" + number.</summary>
     public static void Register()
     {
-        Register("StartScenes/StartScene", RoadPieceKind.Start, Data.startSceneLists);
-        Register("Scenes/Scene", RoadPieceKind.Middle, Data.sceneLists);
-        Register("EndScenes/EndScene", RoadPieceKind.End, Data.endSceneLists);
+        Register(RoadPieceKind.Start, Data.startSceneLists);
+        Register(RoadPieceKind.Middle, Data.sceneLists);
+        Register(RoadPieceKind.End, Data.endSceneLists);
     }
 
-    private static void Register(string prefix, RoadPieceKind kind, ImmutableArray<ImmutableArray<int>> lists)
+    private static string FolderOf(RoadPieceKind kind) => kind switch
+    {
+        RoadPieceKind.Start => "StartScenes/",
+        RoadPieceKind.Middle => "Scenes/",
+        _ => "EndScenes/",
+    };
+
+    private static string NameOf(RoadPieceKind kind, int sceneId) => kind switch
+    {
+        RoadPieceKind.Start => "StartScene",
+        RoadPieceKind.Middle => "Scene",
+        _ => "EndScene",
+    } + sceneId.ToString(CultureInfo.InvariantCulture);
+
+    private static void Register(RoadPieceKind kind, ImmutableArray<ImmutableArray<int>> lists)
     {
         foreach (int id in lists.SelectMany(static list => list).Distinct())
         {
-            string path = prefix + id;
-            AssetRegistry.Register(path, () => Build(path[(path.IndexOf('/') + 1)..], kind, id));
+            AssetRegistry.Register(PathOf(kind, id), () => Build(NameOf(kind, id), kind, id));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
@@ -11,14 +12,18 @@ namespace DeadlineDrive.Game;
 public static class VehicleContent
 {
     public const int Count = 35;
+    public const string Prefix = "Vehicles/Vehicle";
     private const float EngineVolume = 0.25f;
+
+    // 7 → "Vehicles/Vehicle7".
+    public static string PathOf(int number) => Prefix + number.ToString(CultureInfo.InvariantCulture);
 
     public static void Register()
     {
         for (int number = 1; number <= Count; number++)
         {
             int n = number;
-            AssetRegistry.Register("Vehicles/Vehicle" + n, () => Build(n));
+            AssetRegistry.Register(PathOf(n), () => Build(n));
         }
     }
 

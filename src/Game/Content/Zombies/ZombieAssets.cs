@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
@@ -17,6 +18,9 @@ internal static class ZombieAssets
 {
     public const string Prefix = "Zombies/";
 
+    // A chasing zombie of a name and variant: "GreenZombie", 2 → Prefix + "GreenZombie2".
+    public static string PathOf(string name, int variant) => Prefix + name + variant.ToString(CultureInfo.InvariantCulture);
+
     public static void Register()
     {
         foreach (var (name, variants) in Data.typeQuantityOfZombie)
@@ -24,7 +28,7 @@ internal static class ZombieAssets
             for (int variant = 1; variant <= variants; variant++)
             {
                 int v = variant;
-                AssetRegistry.Register(Prefix + name + v, () => Build(name, v));
+                AssetRegistry.Register(PathOf(name, v), () => Build(name, v));
             }
         }
     }
