@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Physics;
 
 namespace DeadlineDrive.Engine.Scene;
@@ -82,6 +83,15 @@ public sealed class SceneObject
         {
             children[i].SceneObject.RefreshActiveInHierarchy();
         }
+    }
+
+    /// <summary>Adds a new child object named <paramref name="name"/> at <paramref name="localPosition"/> in this object's space.</summary>
+    public SceneObject AddChild(string name, Vector3 localPosition = default)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(Transform, keepWorld: false);
+        child.Transform.LocalPosition = localPosition;
+        return child;
     }
 
     /// <summary>Adds a new component of type <typeparamref name="T"/>; in the scene it starts running at once.</summary>

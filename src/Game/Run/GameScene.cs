@@ -26,8 +26,7 @@ public static class GameScene
         sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
 
         var cameraContainer = world.Add(new SceneObject("CameraContainer"));
-        var camera = new SceneObject("MainCamera");
-        camera.Transform.SetParent(cameraContainer.Transform, keepWorld: false);
+        var camera = cameraContainer.AddChild("MainCamera");
         camera.AddComponent<Camera>();
         camera.AddComponent<LocalMoveTo>();
         camera.AddComponent<LocalRotateTo>();

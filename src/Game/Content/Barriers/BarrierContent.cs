@@ -107,8 +107,7 @@ public static class BarrierContent
         renderer.SharedMaterial = material;
         if (flames is not null)
         {
-            var fire = new SceneObject("Flames");
-            fire.Transform.SetParent(barrier.Transform, keepWorld: false);
+            var fire = barrier.AddChild("Flames");
             var flameRenderer = fire.AddComponent<MeshRenderer>();
             flameRenderer.Mesh = flames;
             flameRenderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.EffectPath);

@@ -54,8 +54,7 @@ public static class EffectContent
         var material = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
         for (int i = 0; i < colors.Length; i++)
         {
-            var piece = new SceneObject("Piece" + (i + 1));
-            piece.Transform.SetParent(explosion.Transform, keepWorld: false);
+            var piece = explosion.AddChild("Piece" + (i + 1));
             piece.Transform.LocalScale = new Vector3(PieceSize);
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.Mesh = Piece(colors[i]);

@@ -34,10 +34,10 @@ internal static class GunEffects
     // The machine gun's flash is an asset of its own, made afresh for every shot; the spread gun's is a child.
     public static void Spread(SceneObject gun, GunLook look)
     {
-        var flash = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        var flash = gun.AddChild("ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
         for (int i = 0; i < SpreadFlashCount; i++)
         {
-            Show(Child(flash, "Flash" + (i + 1), Vector3.Zero), Cached("SpreadFlash" + i, () => FlashMesh(0.22f + 0.06f * i, 0.05f, core: i == 0)));
+            Show(flash.AddChild("Flash" + (i + 1)), Cached("SpreadFlash" + i, () => FlashMesh(0.22f + 0.06f * i, 0.05f, core: i == 0)));
         }
         flash.SetActive(false);
     }
@@ -45,10 +45,10 @@ internal static class GunEffects
     // The sniper's flash and the marker it hangs over its target while it aims.
     public static void Sniper(SceneObject gun, GunLook look)
     {
-        var shot = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        var shot = gun.AddChild("ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
         Show(shot, Cached("SniperFlash", () => FlashMesh(0.4f, 0.07f, core: true)));
         shot.SetActive(false);
-        var aim = Child(gun, "AimEffect", Vector3.Zero);
+        var aim = gun.AddChild("AimEffect");
         Show(aim, Cached("AimMarker", AimMesh));
         aim.AddComponent<ForeverRotate>().angularVelocity = new Vector3(0f, 180f, 0f);
         aim.SetActive(false);
@@ -61,14 +61,6 @@ internal static class GunEffects
         source.Volume = volume;
     }
 
-    private static SceneObject Child(SceneObject parent, string name, Vector3 position)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, keepWorld: false);
-        child.Transform.LocalPosition = position;
-        return child;
-    }
-
     private static void Show(SceneObject target, Mesh mesh)
     {
         var renderer = target.AddComponent<MeshRenderer>();
@@ -79,7 +71,7 @@ internal static class GunEffects
     // The beam from the muzzle onwards, drawn as a line in the gun's space, with the trigger volume it hurts through.
     public static void Laser(SceneObject gun, GunLook look)
     {
-        var beam = Child(gun, "Laser", Vector3.Zero);
+        var beam = gun.AddChild("Laser");
         var line = beam.AddComponent<LineRenderer>();
         line.UseWorldSpace = false;
         line.PositionCount = 2;
@@ -99,10 +91,10 @@ internal static class GunEffects
     // Tiny bolts at the muzzle; each line starts collapsed to a point and is drawn by the shot.
     public static void Electric(SceneObject gun, GunLook look)
     {
-        var sparks = Child(gun, "ElectricEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        var sparks = gun.AddChild("ElectricEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
         for (int i = 0; i < SparkCount; i++)
         {
-            var spark = Child(sparks, "Spark" + (i + 1), Vector3.Zero);
+            var spark = sparks.AddChild("Spark" + (i + 1));
             spark.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 2f * MathF.PI * i / SparkCount);
             var line = spark.AddComponent<LineRenderer>();
             line.UseWorldSpace = false;

@@ -10,16 +10,8 @@ namespace DeadlineDrive.Game;
 internal static class InterfaceKit
 {
     public static T AddElement<T>(Transform parent, string name, Layout layout)
-        where T : RectTransform, new()
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent, keepWorld: false);
-        var element = o.AddComponent<T>();
-        element.SetAnchors(layout.Anchor);
-        element.SizeDelta = layout.Size;
-        element.AnchoredPosition = layout.Position;
-        return element;
-    }
+        where T : RectTransform, new() =>
+        RectTransform.AddChild<T>(parent, name, layout.Anchor, layout.Size, layout.Position);
 
     public static Transform AddGroup(Transform parent, string name, Layout layout) =>
         AddElement<RectTransform>(parent, name, layout).Transform;

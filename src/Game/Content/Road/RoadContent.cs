@@ -56,28 +56,20 @@ public static class RoadContent
         root.AddComponent<Scene>().endPosition = new Vector3(0f, 0f, RoadPieceShape.To(kind));
         var (ground, decoration) = RoadPieceMeshes.Of(kind, sceneId);
         var material = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
-        Part(root, "Ground", Vector3.Zero).AddComponent<MeshRenderer>().Set(ground, material);
-        Part(root, "Decoration", Vector3.Zero).AddComponent<MeshRenderer>().Set(decoration, material);
+        root.AddChild("Ground").AddComponent<MeshRenderer>().Set(ground, material);
+        root.AddChild("Decoration").AddComponent<MeshRenderer>().Set(decoration, material);
         if (kind == RoadPieceKind.End)
         {
             float width = RoadPieceShape.Width(sceneId);
-            var escape = Part(root, "EscapeGate", new Vector3(0f, 0f, RoadPieceShape.EscapeGate));
+            var escape = root.AddChild("EscapeGate", new Vector3(0f, 0f, RoadPieceShape.EscapeGate));
             Gate(escape, width);
             escape.AddComponent<EscapeTrigger>();
             escape.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Escape);
-            var end = Part(root, "EndGate", new Vector3(0f, 0f, RoadPieceShape.EndGate));
+            var end = root.AddChild("EndGate", new Vector3(0f, 0f, RoadPieceShape.EndGate));
             Gate(end, width);
             end.AddComponent<EndTrigger>();
         }
         return root;
-    }
-
-    private static SceneObject Part(SceneObject root, string name, Vector3 position)
-    {
-        var part = new SceneObject(name);
-        part.Transform.SetParent(root.Transform, keepWorld: false);
-        part.Transform.LocalPosition = position;
-        return part;
     }
 
     private static void Gate(SceneObject gate, float width)

@@ -55,14 +55,10 @@ public static class VehicleContent
 
         VehicleEffects.DamageEffect(model, effect).Transform.SetParent(root.Transform, keepWorld: false);
         VehicleEffects.NitroEffect(number, model, effect).Transform.SetParent(root.Transform, keepWorld: false);
-        var shootingPlace = new SceneObject("ShootingPlace");
-        shootingPlace.Transform.SetParent(root.Transform, keepWorld: false);
-        shootingPlace.Transform.LocalPosition = model.ShootingPlace;
+        root.AddChild("ShootingPlace", model.ShootingPlace);
 
         // The engine's hum lives on a child, so the vehicle's own audio source stays the nitro one.
-        var engine = new SceneObject("EngineSound");
-        engine.Transform.SetParent(root.Transform, keepWorld: false);
-        engine.Transform.LocalPosition = new Vector3(0f, model.EnginePoint.Y, model.EnginePoint.Z);
+        var engine = root.AddChild("EngineSound", new Vector3(0f, model.EnginePoint.Y, model.EnginePoint.Z));
         var hum = engine.AddComponent<AudioSource>();
         hum.Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Engine);
         hum.Loop = true;

@@ -31,8 +31,7 @@ internal static class VehicleEffects
         root.Transform.LocalScale = new Vector3(model.Scale);
         for (int i = 0; i < StageCount; i++)
         {
-            var stage = new SceneObject("Stage" + (i + 1));
-            stage.Transform.SetParent(root.Transform, keepWorld: false);
+            var stage = root.AddChild("Stage" + (i + 1));
             var renderer = stage.AddComponent<MeshRenderer>();
             renderer.Mesh = stages.Value[i];
             renderer.SharedMaterial = effect;

@@ -61,7 +61,7 @@ internal static class ZombieWeapons
 
     private static SceneObject Weapon(Transform parent, string name)
     {
-        var weapon = ZombieAssets.Child(parent, name, Vector3.Zero);
+        var weapon = parent.SceneObject.AddChild(name);
         weapon.Layer = Layers.ZombieReach;
         return weapon;
     }
