@@ -73,11 +73,6 @@ public static class Program
         try
         {
             using var host = new DesktopHost(Console.Error);
-            if (options.Bench)
-            {
-                FrameBench.Run(host, Console.Out);
-                return 0;
-            }
             if (options.Level is { } level)
             {
                 StartAtLevel(level);

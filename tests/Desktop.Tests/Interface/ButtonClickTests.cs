@@ -1,3 +1,4 @@
+using DeadlineDrive.Bench.Frames;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using Image = DeadlineDrive.Engine.Interface.Image;

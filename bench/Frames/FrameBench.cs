@@ -1,57 +1,99 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using DeadlineDrive.Bench.Crowds;
+using DeadlineDrive.Desktop;
+using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game;
 
-namespace DeadlineDrive.Desktop;
+namespace DeadlineDrive.Bench.Frames;
 
 /// <summary>
-/// Frame times of the renderer, unthrottled, in one window and one run: an empty frame, the showcase, a stress
-/// scene of 300 toon-shaded low-poly objects with 60 texts, without and with outlines, and a run of the game's
-/// level 150 with its quota of zombies on the road, in low and in high graphics.
+/// Frame times of the game's window, unthrottled, in one window and one run: an empty frame, the showcase, a
+/// stress scene of 300 toon-shaded low-poly objects with 60 texts, without and with outlines, crowds of 0 to 200
+/// running zombies in view, and a run of the game's level 150 with its quota of zombies, in low and high graphics.
 /// </summary>
-public static class FrameBench
+internal static class FrameBench
 {
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 400;
+    private static readonly int[] _crowds = [0, 10, 50, 100, 200];
 
-    /// <summary>Measures every scene and writes a table to <paramref name="output"/>.</summary>
-    public static void Run(DesktopHost host, TextWriter output)
+    /// <summary>
+    /// Opens the window, measures every scene on a temporary profile and writes a table to standard output; with
+    /// <paramref name="shots"/>, the last warm-up frame of each scene goes there as a PNG named after the scene.
+    /// </summary>
+    public static int Run(string? shots)
     {
-        Application.TargetFrameRate = 0;
-        output.WriteLine($"Frame times at {GameWindow.Width} x {GameWindow.Height}, {MeasuredFrames} frames each after {WarmUpFrames} to warm up (ms)");
-        output.WriteLine("scene             median    mean     p95   bytes/frame");
-        Measure(host, output, "empty", _ => BuildEmpty());
-        Measure(host, output, "showcase", _ => Showcase.Build());
-        Measure(host, output, "stress", _ => BuildStress(Shader.ToonLitName));
-        Measure(host, output, "stress-outline", _ => BuildStress(Shader.ToonLitOutlineName));
-        string oldDataPath = Application.PersistentDataPath;
         string profile = Directory.CreateTempSubdirectory("DeadlineDrive-bench-").FullName;
         try
         {
             // A profile of its own, so measuring never touches the player's.
             Application.PersistentDataPath = profile;
-            Measure(host, output, "level150-low", h => StartLevelRun(h, 150, highGraphic: false));
-            Measure(host, output, "level150-high", h => StartLevelRun(h, 150, highGraphic: true));
+            Application.Reset();
+            GameRandom.Seed(1);
+            GameWindow.Open();
+            try
+            {
+                using var host = new DesktopHost(Console.Error);
+                Measure(host, Console.Out, shots);
+            }
+            finally
+            {
+                GameWindow.Close();
+            }
+            return 0;
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"bench: cannot open the game window: {e.Message}.");
+            return 1;
         }
         finally
         {
-            Application.PersistentDataPath = oldDataPath;
             Directory.Delete(profile, recursive: true);
         }
     }
 
-    private static void Measure(DesktopHost host, TextWriter output, string name, Action<DesktopHost> build)
+    private static void Measure(DesktopHost host, TextWriter output, string? shots)
+    {
+        void Measure(DesktopHost host, TextWriter output, string name, Action<DesktopHost> build) =>
+            MeasureScene(host, output, name, build, shots is null ? null : Path.Combine(shots, name + ".png"));
+
+        Application.TargetFrameRate = 0;
+        output.WriteLine($"Frame times at {GameWindow.Width} x {GameWindow.Height}, {MeasuredFrames} frames each after {WarmUpFrames} to warm up (ms)");
+        output.WriteLine("scene               median    mean     p95   bytes/frame");
+        Measure(host, output, "empty", _ => BuildEmpty());
+        Measure(host, output, "showcase", _ => Showcase.Build());
+        Measure(host, output, "stress", _ => BuildStress(Shader.ToonLitName));
+        Measure(host, output, "stress-outline", _ => BuildStress(Shader.ToonLitOutlineName));
+        foreach (bool high in new[] { false, true })
+        {
+            foreach (int count in _crowds)
+            {
+                Measure(host, output, $"crowd{count}-{(high ? "high" : "low")}", _ => BuildCrowd(count, high));
+            }
+        }
+        Measure(host, output, "level150-low", h => StartLevelRun(h, 150, highGraphic: false));
+        Measure(host, output, "level150-high", h => StartLevelRun(h, 150, highGraphic: true));
+    }
+
+    private static void MeasureScene(DesktopHost host, TextWriter output, string name, Action<DesktopHost> build, string? shot)
     {
         _ = new World();
         build(host);
-        for (int i = 0; i < WarmUpFrames; i++)
+        for (int i = 1; i < WarmUpFrames; i++)
         {
             host.RunFrame();
+        }
+        var last = host.RunFrame(capture: shot is not null);
+        if (shot is not null)
+        {
+            last!.SavePng(shot);
         }
         var times = new double[MeasuredFrames];
         var watch = new Stopwatch();
@@ -67,7 +109,7 @@ public static class FrameBench
         double median = times[MeasuredFrames / 2];
         double mean = times.Average();
         double p95 = times[(int)(MeasuredFrames * 0.95)];
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-16} {median,7:F2} {mean,7:F2} {p95,7:F2} {bytesPerFrame,9}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-18} {median,7:F2} {mean,7:F2} {p95,7:F2} {bytesPerFrame,9}"));
     }
 
     // The game as a player starts it, with the run begun and the level's quota of zombies standing.
@@ -85,6 +127,15 @@ public static class FrameBench
         {
             host.RunFrame();
         }
+    }
+
+    // Rows of running zombies ahead of the car, seen from above and behind it by a camera that rides along.
+    private static void BuildCrowd(int count, bool highGraphic)
+    {
+        var car = Crowd.Build(count, CrowdShape.InView);
+        AssetRegistry.LoadResource<Material>(Materials.ColorPath).Shader = Shader.Find(highGraphic ? Shader.ToonLitOutlineName : Shader.ToonLitName);
+        var camera = Showcase.AddDaylightView(car.Transform.Position + new Vector3(0f, 10f, -10f), car.Transform.Position + new Vector3(0f, 0f, 12f));
+        camera.Transform.SetParent(car.Transform, keepWorld: true);
     }
 
     private static void BuildEmpty()
