@@ -44,25 +44,36 @@ public sealed class AdManager : Component, IAdvertisingListener
 
     public void OnAdvertisingFinish(string placementId, ShowResult result)
     {
-        if (result != ShowResult.Finished)
-        {
-            return;
-        }
         var manager = GameplayManager.Instance;
         if (placementId == rewardedAd)
         {
             // The panel on screen stands to the right of the one waiting off screen.
             var win = manager.winVideoButton.Transform.Position;
             var lose = manager.loseVideoButton.Transform.Position;
-            manager.UpdateDiamond(VideoDiamonds, win.X > lose.X ? win : lose);
+            var from = win.X > lose.X ? win : lose;
+            if (result == ShowResult.Finished)
+            {
+                manager.UpdateDiamond(VideoDiamonds, from);
+            }
+            else
+            {
+                manager.VideoNotWatched(result, unlock: false, from);
+            }
         }
         else if (placementId == unlockAd)
         {
-            UnlockNextShooter();
+            if (result == ShowResult.Finished)
+            {
+                UnlockNextShooter(manager);
+            }
+            else
+            {
+                manager.VideoNotWatched(result, unlock: true, manager.shooterVideoButton.Transform.Position);
+            }
         }
     }
 
-    private static void UnlockNextShooter()
+    private static void UnlockNextShooter(GameplayManager manager)
     {
         var data = SaveSystem.PlayerData;
         int last = data.ownShooters[^1];
@@ -74,5 +85,8 @@ public sealed class AdManager : Component, IAdvertisingListener
         data.ownShooters.Add(last + 1);
         data.currentShooter = last + 1;
         SaveSystem.Save();
+        // The offer stands only beside that shooter; it is shown unlocked whatever the panel showed meanwhile.
+        manager.currentTestShooter = last + 1;
+        manager.TestShooter(0);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
@@ -70,6 +71,17 @@ public sealed partial class GameplayManager
         if (shake)
         {
             SetShake(button.SceneObject, true);
+        }
+    }
+
+    // The first look at what was new: the badge goes, and with it the shake when asked, the button standing straight.
+    private static void HideBadge(Transform button, bool stopShake)
+    {
+        button.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(false);
+        if (stopShake)
+        {
+            SetShake(button.SceneObject, false);
+            button.Rotation = Quaternion.Identity;
         }
     }
 }

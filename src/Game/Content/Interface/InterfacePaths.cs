@@ -75,6 +75,8 @@ public static class InterfacePaths
     public const string ExplorationNew = ExplorationView + "/NewText";
     public const string ExplorationPicture = ExplorationView + "/ExplorationImage";
     public const string ExplorationName = ExplorationView + "/NameText";
+    public const string ExplorationStatus = ExplorationView + "/StatusText";
+    public const string ExplorationCount = ExplorationView + "/CountText";
     public const string Claim = ExplorationView + "/ClaimButton";
 
     public const string UpgradePanel = "UpgradeBackground";
@@ -87,12 +89,18 @@ public static class InterfacePaths
     public const string MoneyUpgradeOfPower = PowerUpgrade + "/" + MoneyUpgrade;
     public const string DiamondUpgradeOfPower = PowerUpgrade + "/" + DiamondUpgrade;
     public const string PowerUpgradeLabel = PowerUpgrade + "/" + UpgradeLabel;
+    public const string DurabilityUpgradeSteps = DurabilityUpgrade + "/" + UpgradeSteps;
+    public const string DurabilityUpgradeMax = DurabilityUpgrade + "/" + UpgradeMax;
+    public const string PowerUpgradeSteps = PowerUpgrade + "/" + UpgradeSteps;
+    public const string PowerUpgradeMax = PowerUpgrade + "/" + UpgradeMax;
 
     // Inside either upgrade row.
     public const string MoneyUpgrade = "MoneyUpgradeButton";
     public const string DiamondUpgrade = "DiamondUpgradeButton";
     public const string UpgradeHeader = "Image";
     public const string UpgradeLabel = UpgradeHeader + "/Text";
+    public const string UpgradeSteps = "StepImage";
+    public const string UpgradeMax = "MaxText";
 
     public const string SettingPanel = "SettingBackground";
     public const string SettingClose = SettingPanel + "/" + Card + "/" + Close;
@@ -129,6 +137,9 @@ public static class InterfacePaths
     public const string VideoButton = "VideoButton";
     public const string Loading = "LoadingImage";
     public const string BarFill = "FillImage";
+
+    // The currency or lock icon on a buy, price or claim button.
+    public const string ButtonIcon = "Image";
 
     /// <summary>Every button path above.</summary>
     public static ImmutableArray<string> Buttons { get; } =

@@ -11,11 +11,11 @@ internal static class VehiclePanelBuilder
     public static void Build(Transform root)
     {
         var card = InterfaceKit.AddMenuPanel(root, InterfacePaths.VehiclePanel, "Vehicles", ButtonPictures.Equip);
-        Side(card, InterfacePaths.NameOf(InterfacePaths.CommonSide), -238f, "Common", Pictures.Money, InterfaceStyle.plate);
-        Side(card, InterfacePaths.NameOf(InterfacePaths.SpecialSide), 238f, "Special", Pictures.Diamond, InterfaceStyle.specialPlate);
+        Side(card, InterfacePaths.NameOf(InterfacePaths.CommonSide), -238f, "Common", Pictures.Money, ButtonPictures.Buy, InterfaceStyle.plate);
+        Side(card, InterfacePaths.NameOf(InterfacePaths.SpecialSide), 238f, "Special", Pictures.Diamond, ButtonPictures.Violet, InterfaceStyle.specialPlate);
     }
 
-    private static void Side(Transform card, string name, float x, string title, string currency, Color tint)
+    private static void Side(Transform card, string name, float x, string title, string currency, int buyBackground, Color tint)
     {
         var side = InterfaceKit.AddImage(card, name, Layout.Center(x, -66f, 456f, 920f), Pictures.Load(Pictures.Plate), tint).Transform;
         InterfaceKit.AddText(side, "TitleText", Layout.Top(0f, -52f, 420f, 70f), title, InterfaceStyle.CounterSize, InterfaceStyle.ink);
@@ -32,8 +32,8 @@ internal static class VehiclePanelBuilder
         StatBar(side, InterfacePaths.Speed, -86f, InterfaceStyle.speed);
         StatBar(side, InterfacePaths.Nitro, -202f, InterfaceStyle.nitro);
 
-        var buy = InterfaceKit.AddTextButton(side, InterfacePaths.SideBuy, Layout.Center(0f, -360f, 360f, 124f), ButtonPictures.Buy, "4K", captionShift: 36f);
-        InterfaceKit.AddIcon(buy.Transform, "Image", Layout.Center(-112f, 6f, 76f, 76f), currency);
+        var buy = InterfaceKit.AddTextButton(side, InterfacePaths.SideBuy, Layout.Center(0f, -360f, 360f, 124f), buyBackground, "4K", captionShift: 36f);
+        InterfaceKit.AddIcon(buy.Transform, InterfacePaths.ButtonIcon, Layout.Center(-112f, 6f, 76f, 76f), currency);
         var equip = InterfaceKit.AddTextButton(side, InterfacePaths.SideEquip, Layout.Center(0f, -360f, 360f, 124f), ButtonPictures.Equip, "Equip");
         equip.SceneObject.SetActive(false);
     }
