@@ -72,15 +72,7 @@ public sealed partial class GameplayManager
     /// <summary>Browses the collection by one, from 1 round to 11.</summary>
     public void UpdateExploration(int newInt)
     {
-        currentExploration += newInt;
-        if (currentExploration == 0)
-        {
-            currentExploration = ExplorationCount;
-        }
-        else if (currentExploration == ExplorationCount + 1)
-        {
-            currentExploration = 1;
-        }
+        currentExploration = Algorithm.WrapAround(currentExploration + newInt, 1, ExplorationCount);
     }
 
     private void BrowseExploration(int step)

@@ -35,15 +35,7 @@ public sealed partial class GameplayManager
     /// <summary>Pages the shooter on the vehicle by <paramref name="newInt"/> (0 redraws), equipping it when owned.</summary>
     public void TestShooter(int newInt)
     {
-        currentTestShooter += newInt;
-        if (currentTestShooter == 0)
-        {
-            currentTestShooter = ShooterCount;
-        }
-        else if (currentTestShooter == ShooterCount + 1)
-        {
-            currentTestShooter = 1;
-        }
+        currentTestShooter = Algorithm.WrapAround(currentTestShooter + newInt, 1, ShooterCount);
         UpdateShooter(currentTestShooter);
         var data = SaveSystem.PlayerData;
         bool owned = data.ownShooters.Contains(currentTestShooter);

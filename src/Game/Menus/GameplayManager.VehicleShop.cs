@@ -10,22 +10,6 @@ namespace DeadlineDrive.Game;
 // beside a special one for diamonds, each browsed, bought and equipped.
 public sealed partial class GameplayManager
 {
-    // The elements either side of the shop holds at the same inner paths.
-    private readonly record struct VehicleSide(Image Picture, Transform Durability, Transform Speed, Transform Nitro, SceneObject Buy, SceneObject Equip)
-    {
-        public static VehicleSide Bind(Transform root, string side)
-        {
-            var t = Child(root, side);
-            return new VehicleSide(
-                Bound<Image>(t, InterfacePaths.SideVehicleImage),
-                Child(t, InterfacePaths.StatBar(InterfacePaths.Durability)),
-                Child(t, InterfacePaths.StatBar(InterfacePaths.Speed)),
-                Child(t, InterfacePaths.StatBar(InterfacePaths.Nitro)),
-                Child(t, InterfacePaths.SideBuy).SceneObject,
-                Child(t, InterfacePaths.SideEquip).SceneObject);
-        }
-    }
-
     private const int LastCommonVehicle = 25;
     private const int FirstSpecialVehicle = 26;
     private const int LastSpecialVehicle = 35;
@@ -145,29 +129,13 @@ public sealed partial class GameplayManager
     public void UpdateCommonVehicle(int newInt)
     {
         commonNewText.SetActive(false);
-        currentCommonVehicle += newInt;
-        if (currentCommonVehicle == 0)
-        {
-            currentCommonVehicle = LastCommonVehicle;
-        }
-        else if (currentCommonVehicle == LastCommonVehicle + 1)
-        {
-            currentCommonVehicle = 1;
-        }
+        currentCommonVehicle = Algorithm.WrapAround(currentCommonVehicle + newInt, 1, LastCommonVehicle);
     }
 
     /// <summary>Browses the special side by one, from 26 round to 35.</summary>
     public void UpdateSpecialVehicle(int newInt)
     {
-        currentSpecialVehicle += newInt;
-        if (currentSpecialVehicle == FirstSpecialVehicle - 1)
-        {
-            currentSpecialVehicle = LastSpecialVehicle;
-        }
-        else if (currentSpecialVehicle == LastSpecialVehicle + 1)
-        {
-            currentSpecialVehicle = FirstSpecialVehicle;
-        }
+        currentSpecialVehicle = Algorithm.WrapAround(currentSpecialVehicle + newInt, FirstSpecialVehicle, LastSpecialVehicle);
     }
 
     private void BrowseCommon(int step)
@@ -285,5 +253,21 @@ public sealed partial class GameplayManager
         button.Color = colour;
         caption.Color = colour;
         icon.Color = colour;
+    }
+
+    // The elements either side of the shop holds at the same inner paths.
+    private readonly record struct VehicleSide(Image Picture, Transform Durability, Transform Speed, Transform Nitro, SceneObject Buy, SceneObject Equip)
+    {
+        public static VehicleSide Bind(Transform root, string side)
+        {
+            var t = Child(root, side);
+            return new VehicleSide(
+                Bound<Image>(t, InterfacePaths.SideVehicleImage),
+                Child(t, InterfacePaths.StatBar(InterfacePaths.Durability)),
+                Child(t, InterfacePaths.StatBar(InterfacePaths.Speed)),
+                Child(t, InterfacePaths.StatBar(InterfacePaths.Nitro)),
+                Child(t, InterfacePaths.SideBuy).SceneObject,
+                Child(t, InterfacePaths.SideEquip).SceneObject);
+        }
     }
 }

@@ -58,6 +58,13 @@ public static class Algorithm
     }
 
     /// <summary>The largest element within [min, max]; −1 when there is none.</summary>
+    /// <summary>
+    /// <paramref name="newNumber"/> moved one step past either end of [<paramref name="min"/>, <paramref name="max"/>]
+    /// comes round to the other end; any other number is kept. The menus' arrows browse with it.
+    /// </summary>
+    public static int WrapAround(int newNumber, int min, int max) =>
+        newNumber == min - 1 ? max : newNumber == max + 1 ? min : newNumber;
+
     public static int MaxNumberInRange(List<int> newList, int min, int max)
     {
         int result = -1;

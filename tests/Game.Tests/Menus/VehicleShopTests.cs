@@ -8,8 +8,6 @@ namespace DeadlineDrive.Game.Tests.Menus;
 
 public class VehicleShopTests
 {
-    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>("Images/Backgrounds1")[index];
-
     private static Picture VehiclePicture(int n) => AssetRegistry.LoadResource<Picture>("Images/Vehicle" + n);
 
     private static Text TextOf(SceneObject button) => button.GetComponentInChildren<Text>()!;
@@ -94,7 +92,7 @@ public class VehicleShopTests
         AssertShows(m, 1, 26);
         Assert.False(m.commonNewText.ActiveSelf);
         Assert.Equal("Equipped", TextOf(m.commonEquipButton).Value);
-        Assert.Same(Background(9), m.commonEquipButton.GetComponent<Image>()!.Picture);
+        Assert.Same(Pictures.Background(9), m.commonEquipButton.GetComponent<Image>()!.Picture);
     }
 
     [Theory]
@@ -131,7 +129,7 @@ public class VehicleShopTests
         var icon = m.commonBuyButton.Transform.Find(InterfacePaths.ButtonIcon)!.SceneObject.GetComponent<Image>()!;
 
         Assert.Equal(open ? "20K" : "Lv 10", TextOf(m.commonBuyButton).Value);
-        Assert.Same(Background(open ? 3 : 0), button.Picture);
+        Assert.Same(Pictures.Background(open ? 3 : 0), button.Picture);
         Assert.Same(AssetRegistry.LoadResource<Picture>(open ? "Images/Money" : "Images/Lock"), icon.Picture);
         Assert.Equal(open ? Color.White : Color.Grey, button.Color);
         Assert.Equal(open ? Color.White : Color.Grey, icon.Color);
@@ -207,9 +205,9 @@ public class VehicleShopTests
         game.TapButton(InterfacePaths.CommonEquip);
 
         Assert.Equal("Equipped", TextOf(m.commonEquipButton).Value);
-        Assert.Same(Background(9), m.commonEquipButton.GetComponent<Image>()!.Picture);
+        Assert.Same(Pictures.Background(9), m.commonEquipButton.GetComponent<Image>()!.Picture);
         Assert.Equal("Equip", TextOf(m.specialEquipButton).Value);
-        Assert.Same(Background(6), m.specialEquipButton.GetComponent<Image>()!.Picture);
+        Assert.Same(Pictures.Background(6), m.specialEquipButton.GetComponent<Image>()!.Picture);
         Assert.Equal("Vehicles/Vehicle7", m.vehicle.SceneObject.AssetPath);
         Assert.Same(m.vehicle.Transform, m.shooter.Root);
         Assert.Same(VehiclePicture(7), m.vehicleButton.Picture);
