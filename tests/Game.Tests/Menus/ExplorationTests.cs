@@ -30,7 +30,7 @@ public class ExplorationTests
         game.TapButton(InterfacePaths.MenuExploration);
 
         Assert.Equal("Common", m.explorationNameText.Value);
-        Assert.Same(AssetRegistry.LoadResource<Picture>("Images/Zombie1"), m.explorationImage.Picture);
+        Assert.Same(AssetRegistry.LoadResource<Picture>(Pictures.Zombie(1)), m.explorationImage.Picture);
         Assert.Equal(Color.Black, m.explorationImage.Color);
         Assert.False(m.claimButton.ActiveSelf);
         Assert.False(m.explorationNewText.ActiveSelf);
@@ -59,7 +59,7 @@ public class ExplorationTests
         Assert.Equal([1], saved.claimedExplorations);
         Assert.Equal(5, saved.diamond);
         Assert.False(m.claimButton.ActiveSelf);
-        var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == "Texts/DiamondText");
+        var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.DiamondText);
         Assert.Equal("+5", flying.SceneObject.GetComponent<Text>()!.Value);
         Assert.True(game.Host.RunUntil(() => !flying.Exists(), 200));
         Assert.Equal("5", m.diamondText.Value);
@@ -117,7 +117,7 @@ public class ExplorationTests
 
         game.TapButton(InterfacePaths.ExplorationLeft);
         Assert.Equal("Genius", m.explorationNameText.Value);
-        Assert.Same(AssetRegistry.LoadResource<Picture>("Images/Zombie11"), m.explorationImage.Picture);
+        Assert.Same(AssetRegistry.LoadResource<Picture>(Pictures.Zombie(11)), m.explorationImage.Picture);
         Assert.Equal(Color.White, m.explorationImage.Color);
         Assert.True(m.claimButton.ActiveSelf);
 

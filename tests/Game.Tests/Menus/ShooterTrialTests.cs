@@ -36,13 +36,13 @@ public class ShooterTrialTests
         var m = game.Manager;
 
         Page(game, -1);
-        Assert.Equal("Models/Shooters/Shooter21", m.shooter.SceneObject.AssetPath);
-        Assert.Equal("Guns/" + Data.gunOfShooter[21], m.gun.SceneObject.AssetPath);
+        Assert.Equal(ShooterContent.PathOf(21), m.shooter.SceneObject.AssetPath);
+        Assert.Equal(GunContent.Prefix + Data.gunOfShooter[21], m.gun.SceneObject.AssetPath);
         Assert.Same(m.vehicle.Transform, m.shooter.Root);
         Assert.Equal(21, game.SavedProfile().currentShooter);
 
         Page(game, 1);
-        Assert.Equal("Models/Shooters/Shooter1", m.shooter.SceneObject.AssetPath);
+        Assert.Equal(ShooterContent.PathOf(1), m.shooter.SceneObject.AssetPath);
         for (int n = 2; n <= 21; n++)
         {
             Page(game, 1);
@@ -73,7 +73,7 @@ public class ShooterTrialTests
         Assert.Equal(3, game.SavedProfile().currentShooter);
 
         Page(game, -3);
-        Assert.Equal("Models/Shooters/Shooter2", m.shooter.SceneObject.AssetPath);
+        Assert.Equal(ShooterContent.PathOf(2), m.shooter.SceneObject.AssetPath);
         Assert.False(IsDark(m));
         Assert.False(m.lockText.SceneObject.ActiveSelf);
         Assert.False(m.shooterVideoBackground.ActiveSelf);
@@ -90,7 +90,7 @@ public class ShooterTrialTests
 
         game.StartRun();
 
-        Assert.Equal("Models/Shooters/Shooter2", m.shooter.SceneObject.AssetPath);
+        Assert.Equal(ShooterContent.PathOf(2), m.shooter.SceneObject.AssetPath);
         Assert.False(IsDark(m));
     }
 
@@ -137,7 +137,7 @@ public class ShooterTrialTests
         Assert.Equal([1, 2, 3], game.SavedProfile().ownShooters);
         Assert.True(IsDark(m));
         Assert.True(m.shooterVideoBackground.ActiveSelf);
-        var notice = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == "Texts/NoticeText");
+        var notice = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.NoticeText);
         Assert.Equal(message, notice.SceneObject.GetComponent<Text>()!.Value);
         Assert.True(game.Host.RunUntil(() => !notice.Exists(), 400));
     }

@@ -107,7 +107,7 @@ public class UpgradeTests
 
         var saved = game.SavedProfile();
         Assert.Equal((4, 4, 4_999_999, 24), (saved.durabilityLevel, saved.powerLevel, saved.money, saved.diamond));
-        Assert.DoesNotContain(m.playerInterface.Children, c => c.SceneObject.AssetPath is "Texts/MoneyText" or "Texts/DiamondText");
+        Assert.DoesNotContain(m.playerInterface.Children, c => c.SceneObject.AssetPath is TextAssets.MoneyText or TextAssets.DiamondText);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ namespace DeadlineDrive.Game.Tests.Menus;
 
 public class VehicleShopTests
 {
-    private static Picture VehiclePicture(int n) => AssetRegistry.LoadResource<Picture>("Images/Vehicle" + n);
+    private static Picture VehiclePicture(int n) => AssetRegistry.LoadResource<Picture>(Pictures.Vehicle(n));
 
     private static Text TextOf(SceneObject button) => button.GetComponentInChildren<Text>()!;
 
@@ -57,7 +57,7 @@ public class VehicleShopTests
         var m = game.Manager;
         for (int n = 1; n <= 25; n++)
         {
-            var stats = AssetRegistry.Load<Vehicle>("Vehicles/Vehicle" + n);
+            var stats = AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(n));
             foreach (var (bar, value) in new[] { (m.commonDurabilityImage, stats.durability), (m.commonSpeedImage, stats.speed), (m.commonNitroImage, stats.nitro) })
             {
                 Assert.Equal(Enumerable.Range(0, 5).Select(k => k < value), Enumerable.Range(0, 5).Select(k => bar.GetChild(k).SceneObject.ActiveSelf));
@@ -130,7 +130,7 @@ public class VehicleShopTests
 
         Assert.Equal(open ? "20K" : "Lv 10", TextOf(m.commonBuyButton).Value);
         Assert.Same(Pictures.Background(open ? 3 : 0), button.Picture);
-        Assert.Same(AssetRegistry.LoadResource<Picture>(open ? "Images/Money" : "Images/Lock"), icon.Picture);
+        Assert.Same(AssetRegistry.LoadResource<Picture>(open ? Pictures.Money : Pictures.Lock), icon.Picture);
         Assert.Equal(open ? Color.White : Color.Grey, button.Color);
         Assert.Equal(open ? Color.White : Color.Grey, icon.Color);
 
@@ -181,9 +181,9 @@ public class VehicleShopTests
             return;
         }
         Assert.Equal("Equipped", TextOf(equipButton).Value);
-        Assert.Equal("Vehicles/Vehicle" + n, m.vehicle.SceneObject.AssetPath);
+        Assert.Equal(VehicleContent.PathOf(n), m.vehicle.SceneObject.AssetPath);
         Assert.Same(VehiclePicture(n), m.vehicleButton.Picture);
-        var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == (special ? "Texts/DiamondText" : "Texts/MoneyText"));
+        var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == (special ? TextAssets.DiamondText : TextAssets.MoneyText));
         Assert.Equal(special ? "-125" : "-4000", flying.SceneObject.GetComponent<Text>()!.Value);
         Assert.True(game.Host.RunUntil(() => !flying.Exists(), 200));
         Assert.Equal("0", (special ? m.diamondText : m.moneyText).Value);
@@ -208,7 +208,7 @@ public class VehicleShopTests
         Assert.Same(Pictures.Background(9), m.commonEquipButton.GetComponent<Image>()!.Picture);
         Assert.Equal("Equip", TextOf(m.specialEquipButton).Value);
         Assert.Same(Pictures.Background(6), m.specialEquipButton.GetComponent<Image>()!.Picture);
-        Assert.Equal("Vehicles/Vehicle7", m.vehicle.SceneObject.AssetPath);
+        Assert.Equal(VehicleContent.PathOf(7), m.vehicle.SceneObject.AssetPath);
         Assert.Same(m.vehicle.Transform, m.shooter.Root);
         Assert.Same(VehiclePicture(7), m.vehicleButton.Picture);
         Assert.Equal(7, game.SavedProfile().currentVehicle);
