@@ -98,6 +98,13 @@ public sealed record LaunchOptions
     {
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
         {
+            // A whole number out of range is one the player typed on purpose: say what is wrong with it.
+            if (System.Numerics.BigInteger.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var big))
+            {
+                throw new UsageException(big > 0
+                    ? $"{flag} is too large: {value} (at most {int.MaxValue})"
+                    : $"{flag} needs a number of at least {min}, not {value}");
+            }
             throw new UsageException($"{flag} needs a whole number, not '{value}'");
         }
         if (n < min)

@@ -63,11 +63,12 @@ public static class Program
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         try
         {
-            GameWindow.Open();
+            GameWindow.Open(dataDirectory.IsTemporary ? null : WindowPlacement.Load(dataDirectory.Path));
         }
         catch (DisplayUnavailableException e)
         {
             Console.Error.WriteLine($"DeadlineDrive: cannot open the game window: {e.Message}.");
+            dataDirectory.RemoveIfUnused();
             return 1;
         }
         try
@@ -78,7 +79,13 @@ public static class Program
                 StartAtLevel(level);
             }
             GameScene.Create(new World(), settings);
+            var icon = Pictures.Load(Pictures.Skull).Texture;
+            GameWindow.SetIcon(icon.Width, icon.Height, icon.Pixels);
             host.Run(options.Frames, options.ScreenshotPath);
+            if (!dataDirectory.IsTemporary)
+            {
+                GameWindow.Placement.Save(dataDirectory.Path);
+            }
             return 0;
         }
         catch (IOException e)

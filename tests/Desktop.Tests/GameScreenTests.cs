@@ -35,9 +35,9 @@ public sealed class GameScreenTests(WindowFixture window) : IDisposable
 
         var touch = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
         Assert.False(InterfaceRaycast.IsOverElement(touch));
-        RealMouse.Press(window, touch);
+        RealInput.Press(window, touch);
         Assert.True(game.started);
-        RealMouse.Release(window);
+        RealInput.Release(window);
         float startedAt = Time.GameTime;
         window.RunUntil(() => Time.GameTime - startedAt >= 3f, maxFrames: 1000);
         var run = window.Capture(framesFirst: 0);

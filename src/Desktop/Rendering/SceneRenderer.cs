@@ -96,6 +96,8 @@ internal sealed class SceneRenderer : IDisposable
             throw new InvalidOperationException($"The portrait of '{portrait.Model.Name}' is a picture for the interface, not a texture for a material.");
         }
         var target = Raylib.LoadRenderTexture(width * PortraitSupersampling, height * PortraitSupersampling);
+        // The interface's clip would cut the portrait.
+        Raylib.EndScissorMode();
         portrait.Frame((float)width / height, out var view, out var projection);
         Matrix4x4.Invert(view, out var eye);
         _eye = eye.Translation;

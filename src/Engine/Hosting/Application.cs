@@ -9,6 +9,9 @@ public static class Application
     /// <summary>True once the game has asked to quit; the host ends its loop.</summary>
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>True while the game wants the mouse cursor out of sight (a run going on); the host hides it until the mouse moves.</summary>
+    public static bool HideCursor { get; set; }
+
     /// <summary>The directory where the game keeps its files between launches.</summary>
     public static string PersistentDataPath { get; set; } = Path.GetTempPath();
 
@@ -18,8 +21,12 @@ public static class Application
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => QuitRequested = true;
 
-    /// <summary>Clears the quit request; a host calls it when it starts.</summary>
-    public static void Reset() => QuitRequested = false;
+    /// <summary>Clears the quit request and shows the cursor; a host calls it when it starts.</summary>
+    public static void Reset()
+    {
+        QuitRequested = false;
+        HideCursor = false;
+    }
 
     private static int ReadSystemMemory()
     {

@@ -11,7 +11,10 @@ public static class SaveSystem
     // A profile is well under a kilobyte; a file far larger is not one, so it is never read whole.
     internal const long MaxFileSize = 1 << 20;
 
+    private static readonly List<string> notices = [];
     private static PlayerData? playerData;
+    // A failing save is told to the player once, not at every save, until one succeeds again.
+    private static bool saveFailing;
 
     /// <summary>The one profile; set by <see cref="Load"/> and changed in place by the whole game.</summary>
     public static PlayerData PlayerData =>
@@ -22,12 +25,26 @@ public static class SaveSystem
 
     private static string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
 
+    /// <summary>The messages for the player from loading and saving since the last call (none when all went well).</summary>
+    public static string[] TakeNotices()
+    {
+        if (notices.Count == 0)
+        {
+            return [];
+        }
+        string[] taken = [.. notices];
+        notices.Clear();
+        return taken;
+    }
+
     /// <summary>
     /// Reads the profile, or starts a fresh one when there is no file. A file that cannot be read is kept aside
-    /// under a name that says so, and a fresh profile is used.
+    /// under a name that says so, and a fresh profile is used; the player is told (<see cref="TakeNotices"/>).
     /// </summary>
     public static void Load()
     {
+        notices.Clear();
+        saveFailing = false;
         string path = FilePath;
         if (!File.Exists(path))
         {
@@ -63,12 +80,17 @@ public static class SaveSystem
                 file.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
+            saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DeleteQuietly(temporary);
-            Console.Error.WriteLine(
-                $"Could not save the profile to {path} ({OneLine(e.Message)}); the game goes on with the profile in memory.");
+            Log($"Could not save the profile to {path} ({OneLine(e.Message)}); the game goes on with the profile in memory.");
+            if (!saveFailing)
+            {
+                saveFailing = true;
+                notices.Add($"Your progress cannot be saved: {OneLine(e.Message)}\nYou can play on, but what you win now may be lost when the game closes.");
+            }
         }
     }
 
@@ -141,13 +163,13 @@ public static class SaveSystem
         {
             // Never overwrites: a copy kept earlier stays as it was.
             File.Move(path, kept, overwrite: false);
-            Console.Error.WriteLine(
-                $"The profile {path} could not be read ({OneLine(reason)}); it was kept as {kept} and a fresh profile is used.");
+            Log($"The profile {path} could not be read ({OneLine(reason)}); it was kept as {kept} and a fresh profile is used.");
+            notices.Add($"Your saved progress could not be read, so a new game has started.\nThe old file was kept as {kept}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(
-                $"The profile {path} could not be read ({OneLine(reason)}) nor kept aside ({OneLine(e.Message)}); a fresh profile is used.");
+            Log($"The profile {path} could not be read ({OneLine(reason)}) nor kept aside ({OneLine(e.Message)}); a fresh profile is used.");
+            notices.Add($"Your saved progress in {path} could not be read, so a new game has started.");
         }
     }
 
@@ -162,6 +184,9 @@ public static class SaveSystem
             // The temporary file is rewritten by the next save anyway.
         }
     }
+
+    // Standard error carries the game's prefix on every line.
+    private static void Log(string line) => Console.Error.WriteLine("DeadlineDrive: " + line);
 
     private static string OneLine(string message) => message.ReplaceLineEndings(" ");
 }

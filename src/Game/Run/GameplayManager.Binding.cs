@@ -34,6 +34,7 @@ public sealed partial class GameplayManager
         SetUpUpgrades(root);
         SetUpSettings(root);
         SetUpResults(root);
+        SetUpDialogs(root);
     }
 
     // A menu button opens its panel over the game screen; the panel's close button goes back.

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
@@ -131,7 +132,9 @@ public sealed partial class GameplayManager
     private IEnumerator Result(bool won)
     {
         ended = true;
+        Application.HideCursor = false;
         var panel = won ? winBackground : loseBackground;
+        resultPanel = panel;
         // The panel's jingle sounds as the run ends; the game falls silent when it freezes.
         panel.GetComponent<AudioSource>()?.Play();
         yield return Wait.Seconds(won ? 2f : 0.25f);

@@ -47,17 +47,7 @@ public sealed partial class GameplayManager
                 StartGame();
             }
         }
-        if (GameInput.BackPressed)
-        {
-            if (activeBackground.Exists())
-            {
-                Back();
-            }
-            else
-            {
-                Application.Quit();
-            }
-        }
+        FollowDialogsAndKeys();
         winVideoBackground.SetActive(rewarded);
         loseVideoBackground.SetActive(rewarded);
         var ads = AdManager.Instance;
@@ -94,6 +84,7 @@ public sealed partial class GameplayManager
         var data = SaveSystem.PlayerData;
         int level = data.currentLevel;
         started = true;
+        Application.HideCursor = true;
         UpdateShooter(data.currentShooter);
         menuBackground.SetActive(false);
         extendCompleteBar.SceneObject.SetActive(false);

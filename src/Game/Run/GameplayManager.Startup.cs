@@ -10,8 +10,10 @@ namespace DeadlineDrive.Game;
 // Start-up: the profile, the camera and the look, the bound interface with the profile's values, the first level.
 public sealed partial class GameplayManager
 {
-    // tan 30° × 9 ÷ 16: 60° on a 9:16 screen and about 36° across on every screen.
+    // tan 30° × 9 ÷ 16: 60° on a 9:16 screen and about 36° across on every portrait screen; a wider screen keeps
+    // the 9:16 framing in its middle (where the interface stands) and sees more of the scene at the sides.
     private const float FieldOfViewFactor = 0.32475945f;
+    private const float WidestFramedAspect = 9f / 16f;
 
     private float fieldOfViewAspect;
 
@@ -61,7 +63,7 @@ public sealed partial class GameplayManager
     private void ApplyFieldOfView()
     {
         fieldOfViewAspect = mainCamera.Aspect;
-        mainCamera.FieldOfView = 2f * MathF.Atan(FieldOfViewFactor / fieldOfViewAspect) * (180f / MathF.PI);
+        mainCamera.FieldOfView = 2f * MathF.Atan(FieldOfViewFactor / MathF.Min(fieldOfViewAspect, WidestFramedAspect)) * (180f / MathF.PI);
     }
 
     // The "new" badge of a menu button, with its attention shake when asked.

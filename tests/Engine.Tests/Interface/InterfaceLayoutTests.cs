@@ -22,12 +22,10 @@ public sealed class InterfaceLayoutTests : IDisposable
     [Theory]
     [InlineData(1080, 1920, false)]
     [InlineData(1080, 2160, false)]
-    [InlineData(1080, 1440, false)]
     [InlineData(540, 960, false)]
     [InlineData(1080, 2160, true)]
-    [InlineData(1080, 1440, true)]
     [InlineData(540, 960, true)]
-    public void AnchoredElementsKeepTheirPlaceOnEveryScreen(int width, int height, bool resizeAfterBuilding)
+    public void AnchoredElementsKeepTheirPlaceOnEveryPortraitScreen(int width, int height, bool resizeAfterBuilding)
     {
         if (!resizeAfterBuilding)
         {
@@ -65,6 +63,32 @@ public sealed class InterfaceLayoutTests : IDisposable
         Assert.Equal(0f, panel.ScreenRect.Max.X, 2);
         panel.Transform.LocalPosition = new Vector3(1080f, 0f, 0f);
         Assert.Equal(width, panel.ScreenRect.Min.X, 2);
+    }
+
+    [Theory]
+    [InlineData(1080, 1440)]
+    [InlineData(1200, 700)]
+    [InlineData(1000, 1000)]
+    public void AWiderScreenFitsThePortraitByHeightInAColumnThatAloneCatchesTouches(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        var host = new HeadlessHost();
+        var root = AddCanvas(host.World);
+        var start = Add<Image>(root, "StartButton", AnchorPreset.Bottom, new Vector2(400f, 120f), new Vector2(0f, 100f), new Vector2(0.5f, 0f));
+        var panel = Add<Image>(root, "WinBackground", AnchorPreset.Stretch, Vector2.Zero, Vector2.Zero);
+
+        float s = height / 1920f;
+        float column = 1080f * s;
+        Assert.Equal(s, Canvas.Scale, 5);
+        var area = new Rect((width - column) / 2f, 0f, column, height);
+        AssertRect(area, Canvas.ScreenArea);
+        AssertRect(area, root.ScreenRect);
+        AssertRect(new Rect(width / 2f - 200f * s, 100f * s, 400f * s, 120f * s), start.ScreenRect);
+        Assert.Same(panel, host.World.Interface.Raycast(new Vector2(area.X + 2f, height / 2f)));
+        // A panel waiting beside the column is not in the way of the scene there.
+        panel.Transform.LocalPosition = new Vector3(1080f, 0f, 0f);
+        Assert.Null(host.World.Interface.Raycast(new Vector2(area.Max.X + 2f, height / 2f)));
+        Assert.Null(host.World.Interface.Raycast(new Vector2(area.X + 2f, height / 2f)));
     }
 
     [Fact]

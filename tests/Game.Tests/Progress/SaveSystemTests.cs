@@ -182,7 +182,11 @@ public sealed class SaveSystemTests : IDisposable
         string kept = Path.Combine(_sandbox.Directory, "PlayerData.game.damaged-20310405T040708Z");
         Assert.Equal(damaged, File.ReadAllBytes(kept));
         string line = Assert.Single(_sandbox.ErrorLines);
+        Assert.StartsWith("DeadlineDrive: ", line);
         Assert.Contains(kept, line);
+        // The player is told too, once.
+        Assert.Contains(kept, Assert.Single(SaveSystem.TakeNotices()));
+        Assert.Empty(SaveSystem.TakeNotices());
     }
 
     [Fact]
@@ -211,8 +215,19 @@ public sealed class SaveSystemTests : IDisposable
 
         SaveSystem.Save();
 
-        Assert.Contains(Path.Combine(blocker, "PlayerData.game"), Assert.Single(_sandbox.ErrorLines));
+        string line = Assert.Single(_sandbox.ErrorLines);
+        Assert.StartsWith("DeadlineDrive: ", line);
+        Assert.Contains(Path.Combine(blocker, "PlayerData.game"), line);
         Assert.Equal(40, SaveSystem.PlayerData.money);
+        Assert.StartsWith("Your progress cannot be saved", Assert.Single(SaveSystem.TakeNotices()));
+        // The player hears of a failing save once until one succeeds again.
+        SaveSystem.Save();
+        Assert.Empty(SaveSystem.TakeNotices());
+        Application.PersistentDataPath = _sandbox.Directory;
+        SaveSystem.Save();
+        Application.PersistentDataPath = blocker;
+        SaveSystem.Save();
+        Assert.Single(SaveSystem.TakeNotices());
     }
 
     [Fact]

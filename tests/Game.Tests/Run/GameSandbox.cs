@@ -20,7 +20,8 @@ public sealed class GameSandbox : IDisposable
     /// <param name="profile">Changes to a fresh profile, saved before the game starts; none for a first start.</param>
     /// <param name="seed">The seed of the game's random source.</param>
     /// <param name="screen">The screen's size in pixels; the headless default when not given.</param>
-    public GameSandbox(Action<PlayerData>? profile = null, int seed = 1, (int Width, int Height)? screen = null)
+    /// <param name="profileFile">The profile file's bytes as the game finds them at start, instead of <paramref name="profile"/>.</param>
+    public GameSandbox(Action<PlayerData>? profile = null, int seed = 1, (int Width, int Height)? screen = null, byte[]? profileFile = null)
     {
         Directory = System.IO.Directory.CreateTempSubdirectory("run-test-").FullName;
         Application.PersistentDataPath = Directory;
@@ -33,6 +34,10 @@ public sealed class GameSandbox : IDisposable
             SaveSystem.Load();
             profile(SaveSystem.PlayerData);
             SaveSystem.Save();
+        }
+        if (profileFile is not null)
+        {
+            File.WriteAllBytes(Path.Combine(Directory, SaveSystem.FileName), profileFile);
         }
         Host = new HeadlessHost(seed);
         Manager = GameScene.Create(Host.World, new GameSettings { GameId = "7654321", Advertising = Ads });

@@ -262,7 +262,7 @@ public class RunLoopTests
     }
 
     [Fact]
-    public void PanelsOpenOverTheGameScreenAndTheBackKeyClosesThemOrQuits()
+    public void PanelsOpenOverTheGameScreenAndTheBackKeyClosesThemOrAsksBeforeQuitting()
     {
         using var game = new GameSandbox();
         var m = game.Manager;
@@ -287,7 +287,12 @@ public class RunLoopTests
 
         game.Host.World.Input.PressBack();
         game.Host.RunFrame();
-        Assert.True(Application.QuitRequested);
+        Assert.True(m.quitBackground.ActiveSelf);
+        Assert.False(Application.QuitRequested);
+        game.Host.World.Input.PressBack();
+        game.Host.RunFrame();
+        Assert.False(m.quitBackground.ActiveSelf);
+        Assert.False(Application.QuitRequested);
     }
 
     [Theory]

@@ -127,8 +127,10 @@ public class StartupTests
     [Theory]
     [InlineData(1080, 1920, 60.0)]
     [InlineData(1080, 2160, 66.0)]
-    [InlineData(1080, 1440, 46.8)]
-    public void TheFieldOfViewKeepsTheSameWidthOnEveryScreen(int width, int height, double degrees)
+    // Wider screens keep the 9:16 framing in the middle and see more at the sides.
+    [InlineData(1080, 1440, 60.0)]
+    [InlineData(1200, 700, 60.0)]
+    public void TheFieldOfViewKeepsTheSameWidthOnEveryPortraitScreen(int width, int height, double degrees)
     {
         using var game = new GameSandbox(screen: (width, height));
 

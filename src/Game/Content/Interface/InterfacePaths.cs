@@ -128,6 +128,19 @@ public static class InterfacePaths
     public const string ResultContinue = "ContinueButton";
     public const string ResultDiamond = "DiamondImage";
 
+    // The dialogs over everything; each one's parts are on its DialogCard.
+    public const string PausePanel = "PauseBackground";
+    public const string Resume = PausePanel + "/" + DialogCard + "/ResumeButton";
+    public const string PauseQuit = PausePanel + "/" + DialogCard + "/" + QuitButton;
+    public const string QuitPanel = "QuitBackground";
+    public const string QuitConfirm = QuitPanel + "/" + DialogCard + "/" + QuitButton;
+    public const string QuitCancel = QuitPanel + "/" + DialogCard + "/CancelButton";
+    public const string NoticePanel = "NoticeBackground";
+    public const string NoticeMessage = NoticePanel + "/" + DialogCard + "/Text";
+    public const string NoticeOk = NoticePanel + "/" + DialogCard + "/OkButton";
+    public const string DialogCard = "Card";
+    public const string QuitButton = "QuitButton";
+
     // Shared inner names: a menu panel's card and close button, the arrows, a video offer, a bar's fill.
     public const string Card = "InformationBackground";
     public const string Close = "CloseButton";
@@ -152,6 +165,7 @@ public static class InterfacePaths
         UpgradeClose, MoneyUpgradeOfDurability, DiamondUpgradeOfDurability, MoneyUpgradeOfPower, DiamondUpgradeOfPower,
         SettingClose, AudioSwitch, GraphicSwitch,
         WinContinue, WinVideo, LoseContinue, LoseVideo,
+        Resume, PauseQuit, QuitConfirm, QuitCancel, NoticePanel, NoticeOk,
     ];
 
     /// <summary>The last name of <paramref name="path"/>: what the builder calls the element there.</summary>
