@@ -20,8 +20,6 @@ public sealed partial class GameplayManager
     private const float BonusZoneStart = 25f;
     private const float BonusZoneLength = 70f;
 
-    private static readonly Color reachedLevelColor = Color.FromBytes(151, 202, 66, 255);
-    private static readonly Color openLevelColor = Color.FromBytes(63, 63, 63, 255);
     private static readonly Vector3 startLine = new(0f, 0f, -25f);
     private static readonly Vector3 offScreenLeft = new(-1080f, 0f, 0f);
 
@@ -110,7 +108,7 @@ public sealed partial class GameplayManager
             var badge = levelImages[k];
             SetPulse(badge.SceneObject, false);
             badge.Transform.LocalScale = Vector3.One;
-            badge.Color = k <= place ? reachedLevelColor : openLevelColor;
+            badge.Color = k <= place ? InterfaceStyle.reached : InterfaceStyle.open;
             BadgeText(badge).Value = (level - place + k).ToString(CultureInfo.InvariantCulture);
         }
         SetPulse(levelImages[place].SceneObject, true);

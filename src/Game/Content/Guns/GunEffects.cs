@@ -18,8 +18,6 @@ internal static class GunEffects
     private const int SparkCount = 3;
     private const int SpreadFlashCount = 3;
 
-    private static readonly Color flashOuter = Color.FromBytes(255, 170, 40);
-    private static readonly Color flashCore = Color.FromBytes(255, 245, 190);
     private static readonly Dictionary<string, Mesh> meshes = [];
 
     public static void Add(SceneObject gun, GunKind kind, int level)
@@ -121,11 +119,11 @@ internal static class GunEffects
         for (int i = 0; i < 3; i++)
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * i / 3f);
-            ModelParts.Box(b, new Vector3(0f, 0f, reach * 0.3f), new Vector3(reach, thickness, reach * 0.6f), turn, flashOuter);
+            ModelParts.Box(b, new Vector3(0f, 0f, reach * 0.3f), new Vector3(reach, thickness, reach * 0.6f), turn, Palette.flash);
         }
         if (core)
         {
-            ModelParts.Sphere(b, new Vector3(0f, 0f, reach * 0.15f), new Vector3(reach * 0.45f), flashCore, 6, 4);
+            ModelParts.Sphere(b, new Vector3(0f, 0f, reach * 0.15f), new Vector3(reach * 0.45f), Palette.lamp, 6, 4);
         }
         return b.Build("Flash" + reach);
     }
@@ -134,12 +132,11 @@ internal static class GunEffects
     private static Mesh AimMesh()
     {
         var b = new MeshBuilder();
-        var red = Color.FromBytes(255, 60, 60);
-        ModelParts.Cone(b, new Vector3(0f, 0.3f, 0f), 0.22f, 0.3f, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), red, 4);
+        ModelParts.Cone(b, new Vector3(0f, 0.3f, 0f), 0.22f, 0.3f, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), Palette.red, 4);
         for (int i = 0; i < 4; i++)
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * i / 2f);
-            ModelParts.Box(b, Vector3.Transform(new Vector3(0f, 0.05f, 0.22f), turn), new Vector3(0.16f, 0.04f, 0.04f), turn, red);
+            ModelParts.Box(b, Vector3.Transform(new Vector3(0f, 0.05f, 0.22f), turn), new Vector3(0.16f, 0.04f, 0.04f), turn, Palette.red);
         }
         return b.Build("AimMarker");
     }

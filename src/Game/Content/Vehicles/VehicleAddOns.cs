@@ -74,7 +74,7 @@ internal static class VehicleAddOns
         if (d.Has(VehicleExtras.SpareWheel))
         {
             var center = new Vector3(0f, f.Clearance + d.BodyHeight * 0.6f, -f.Length * 0.5f - d.WheelWidth * 0.5f);
-            ModelParts.Cylinder(b, center, d.WheelSize * 0.9f, d.WheelWidth, ModelParts.alongZ, Palette.tyre);
+            ModelParts.Cylinder(b, center, d.WheelSize * 0.9f, d.WheelWidth, ModelParts.alongZ, Palette.black);
             ModelParts.Cylinder(b, center - new Vector3(0f, 0f, 0.01f), d.WheelSize * 0.5f, d.WheelWidth * 1.04f, ModelParts.alongZ, Palette.steel, 6);
         }
         if (d.Has(VehicleExtras.Crane))
@@ -120,7 +120,7 @@ internal static class VehicleAddOns
         for (int side = -1; side <= 1; side += 2)
         {
             float x = side * (f.Width * 0.5f - width * 0.5f + 0.06f);
-            ModelParts.Block(b, new Vector3(x, height * 0.5f, 0f), new Vector3(width, height, length), Palette.tyre, insetFront: -0.04f, insetBack: -0.04f);
+            ModelParts.Block(b, new Vector3(x, height * 0.5f, 0f), new Vector3(width, height, length), Palette.black, insetFront: -0.04f, insetBack: -0.04f);
             for (int i = 0; i < 4; i++)
             {
                 float z = -length * 0.375f + length * 0.25f * i;

@@ -63,7 +63,7 @@ internal sealed class VehicleModel
         float nose = f.NoseAt(lightY);
         for (int side = -1; side <= 1; side += 2)
         {
-            ModelParts.Box(b, new Vector3(side * f.Width * 0.32f, lightY, nose), new Vector3(0.2f, 0.1f, 0.06f), Palette.headLight);
+            ModelParts.Box(b, new Vector3(side * f.Width * 0.32f, lightY, nose), new Vector3(0.2f, 0.1f, 0.06f), Palette.lamp);
             ModelParts.Box(b, new Vector3(side * f.Width * 0.36f, f.Clearance + d.BodyHeight * 0.7f, -f.Length * 0.5f),
                 new Vector3(0.18f, 0.08f, 0.05f), Palette.tailLight);
         }
@@ -138,7 +138,7 @@ internal sealed class VehicleModel
             for (int side = -1; side <= 1; side += 2)
             {
                 var center = new Vector3(side * x, size * 0.5f, z);
-                ModelParts.Cylinder(b, center, size, d.WheelWidth, ModelParts.alongX, Palette.tyre);
+                ModelParts.Cylinder(b, center, size, d.WheelWidth, ModelParts.alongX, Palette.black);
                 ModelParts.Cylinder(b, center + new Vector3(side * 0.01f, 0f, 0f), size * 0.55f, d.WheelWidth * 1.04f, ModelParts.alongX, hub, 6);
             }
         }
