@@ -39,9 +39,9 @@ public static class VehicleContent
         renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
 
         var vehicle = root.AddComponent<Vehicle>();
-        vehicle.durability = design.Durability;
-        vehicle.speed = design.Speed;
-        vehicle.nitro = design.Nitro;
+        vehicle.durability = design.durability;
+        vehicle.speed = design.speed;
+        vehicle.nitro = design.nitro;
 
         // Solid, not a trigger: pickups, barriers, gates and zombie zones are the triggers that find it.
         var bounds = model.Body.Bounds;

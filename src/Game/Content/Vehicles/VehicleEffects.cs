@@ -65,7 +65,7 @@ internal static class VehicleEffects
             return mesh;
         }
         var back = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
-        float length = (0.35f + 0.08f * VehicleDesigns.designs[number].Nitro) * model.Scale;
+        float length = (0.35f + 0.08f * VehicleDesigns.designs[number].nitro) * model.Scale;
         var b = new MeshBuilder();
         foreach (var point in model.Exhausts)
         {
