@@ -6,7 +6,7 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public sealed class BarrierContentTests
 {
-    public BarrierContentTests() => WorldContentSetup.Register();
+    public BarrierContentTests() => ContentSetup.Register();
 
     public static TheoryData<int> Numbers() => [.. Listed()];
 
@@ -30,9 +30,9 @@ public sealed class BarrierContentTests
         Assert.Equal(barrier.size, trigger.Size.X, 3);
         Assert.True(trigger.Center.Y - trigger.Size.Y * 0.5f <= 0.01f && trigger.Size.Y >= 0.4f, "the trigger must stand on the road");
 
-        var renderers = WorldContentSetup.Renderers(asset);
+        var renderers = ContentSetup.Renderers(asset);
         Assert.InRange(renderers.Count, 1, 2);
-        Assert.InRange(WorldContentSetup.Triangles(asset), 12, 400);
+        Assert.InRange(ContentSetup.Triangles(asset), 12, 400);
         var model = asset.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
         Assert.InRange(model.Size.X, 0.85f * barrier.size, barrier.size + 0.01f);
         Assert.InRange(model.Min.Y, -0.01f, 0.01f);
@@ -82,6 +82,6 @@ public sealed class BarrierContentTests
             .Where(static b => b.Transform.FindChild("Flames") is not null)
             .ToList();
         Assert.NotEmpty(burning);
-        Assert.All(burning, static b => WorldContentSetup.AssertMaterial(Materials.EffectPath, b.Transform.FindChild("Flames")!.SceneObject.GetComponent<MeshRenderer>()!));
+        Assert.All(burning, static b => ContentSetup.AssertMaterial(Materials.EffectPath, b.Transform.FindChild("Flames")!.SceneObject.GetComponent<MeshRenderer>()!));
     }
 }

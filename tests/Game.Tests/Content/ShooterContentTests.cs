@@ -7,7 +7,7 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public sealed class ShooterContentTests
 {
-    public ShooterContentTests() => VehicleContentSetup.Register();
+    public ShooterContentTests() => ContentSetup.Register();
 
     public static TheoryData<int> Numbers() => [.. Enumerable.Range(1, ShooterContent.Count)];
 
@@ -16,11 +16,11 @@ public sealed class ShooterContentTests
     public void EveryShooterIsOneToonModelWithoutAnAnimatorOfItsOwn(int number)
     {
         var shooter = AssetRegistry.Load(ShooterContent.PathOf(number));
-        var renderers = VehicleContentSetup.Renderers(shooter);
+        var renderers = ContentSetup.Renderers(shooter);
         Assert.Single(renderers);
-        VehicleContentSetup.AssertMaterial(Materials.ColorPath, renderers[0]);
+        ContentSetup.AssertMaterial(Materials.ColorPath, renderers[0]);
         Assert.Null(shooter.GetComponent<Animator>());
-        int triangles = VehicleContentSetup.Triangles(shooter);
+        int triangles = ContentSetup.Triangles(shooter);
         Assert.True(triangles <= 600, $"shooter {number} has {triangles} triangles");
 
         // It stands on its foot and reaches up to the pivot the gun hangs from.

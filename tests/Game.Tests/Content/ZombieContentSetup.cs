@@ -3,12 +3,9 @@ using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game.Tests.Content;
 
-// Registers the game's content once, so the prototypes that other tests and cached portraits hold stay
-// current, and counts what a built zombie costs to draw.
+// The zombie names and variants the tables give, and what a built zombie costs to draw.
 internal static class ZombieContentSetup
 {
-    public static void Register() => GameContent.Register();
-
     /// <summary>Every zombie name with every variant the tables give it.</summary>
     public static TheoryData<string, int> ZombieVariants() => Variants(Data.typeQuantityOfZombie.Keys);
 

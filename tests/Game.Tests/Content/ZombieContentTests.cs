@@ -14,7 +14,7 @@ public sealed class ZombieContentTests
     private const int ZombieTriangles = 800;
     private const int GiantTriangles = 1500;
 
-    public ZombieContentTests() => ZombieContentSetup.Register();
+    public ZombieContentTests() => ContentSetup.Register();
 
     private static SkinnedMeshRenderer Skin(SceneObject asset) => asset.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
 

@@ -14,7 +14,7 @@ public sealed class ZombiePoseTests
 
     public ZombiePoseTests()
     {
-        ZombieContentSetup.Register();
+        ContentSetup.Register();
         host = new HeadlessHost();
     }
 
