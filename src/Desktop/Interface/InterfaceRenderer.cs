@@ -59,6 +59,31 @@ internal sealed class InterfaceRenderer : IDisposable
     /// <inheritdoc/>
     public void Dispose() => Raylib.UnloadShader(_silhouette);
 
+    // A plain shade over the column's whole height dims the scene beside it too, on the sides it reaches.
+    private void ShadeSides(Image shade, Color color, int screenHeight)
+    {
+        var r = shade.ScreenRect;
+        bool left = r.X <= _area.X + 0.5f;
+        bool right = r.Max.X >= _area.Max.X - 0.5f;
+        if (_area.X < 0.5f || r.Y > 0.5f || r.Max.Y < screenHeight - 0.5f || r.Max.X <= _area.X || r.X >= _area.Max.X || !(left || right))
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        int side = (int)MathF.Round(_area.X);
+        if (left)
+        {
+            Raylib.DrawRectangle(0, 0, side, screenHeight, color);
+        }
+        if (right)
+        {
+            Raylib.DrawRectangle((int)MathF.Round(_area.Max.X), 0, side + 1, screenHeight, color);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Clip();
+    }
+
     // Plain GL state, no flush of the batch: drawn so far was drawn under the same clip.
     private void Clip()
     {
@@ -97,6 +122,10 @@ internal sealed class InterfaceRenderer : IDisposable
                     Raylib.EndShaderMode();
                 }
                 ImageDrawer.Draw(image, texture, ShaderSet.ToRaylib(color), toScreen, screenHeight, Vector2.Zero);
+                if (image.Picture is null)
+                {
+                    ShadeSides(image, ShaderSet.ToRaylib(color), screenHeight);
+                }
                 break;
             case Text text:
                 if (outline is not null)

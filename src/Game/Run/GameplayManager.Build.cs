@@ -109,6 +109,7 @@ public sealed partial class GameplayManager
             SetPulse(badge.SceneObject, false);
             badge.Transform.LocalScale = Vector3.One;
             badge.Color = k <= place ? InterfaceStyle.reached : InterfaceStyle.open;
+            badge.GetComponent<Outline>()!.Enabled = k == place;
             BadgeText(badge).Value = (level - place + k).ToString(CultureInfo.InvariantCulture);
         }
         SetPulse(levelImages[place].SceneObject, true);
@@ -150,7 +151,10 @@ public sealed partial class GameplayManager
         badge.Picture = AssetRegistry.LoadResource<Picture>(boss ? Pictures.Skull : Pictures.Circle);
         badge.Size = boss ? new Vector2(160f) : new Vector2(128f);
         badge.GetComponent<Outline>()!.Enabled = !boss;
-        BadgeText(badge).Value = level.ToString(CultureInfo.InvariantCulture);
+        var number = BadgeText(badge);
+        number.Value = level.ToString(CultureInfo.InvariantCulture);
+        // On the skull the number sits on its jaw, clear of the eyes.
+        number.AnchoredPosition = boss ? new Vector2(0f, -50f) : new Vector2(0f, 2f);
     }
 
     private static Text BadgeText(Image badge) => badge.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;

@@ -83,6 +83,8 @@ public sealed partial class GameplayManager
     {
         if (!ended)
         {
+            // The end gate stands a little short of the full distance; a won run has gone all the way.
+            completeBarImage.FillAmount = 1f;
             StartSequence(Result(won: true));
         }
     }

@@ -257,6 +257,7 @@ public class RunLoopTests
         m.vehicle.Transform.Position = new Vector3(0f, 0f, gate.Transform.Position.Z - 3f);
 
         Assert.True(game.Host.RunUntil(() => m.ended, 60, Step));
+        Assert.Equal(1f, m.completeBarImage.FillAmount);
         game.RunUntilPaid();
         Assert.Equal(2, game.SavedProfile().currentLevel);
     }

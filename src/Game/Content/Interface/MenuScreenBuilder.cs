@@ -36,7 +36,12 @@ internal static class MenuScreenBuilder
             // The current level's badge pulses; the controller switches the pulse to it.
             badge.SceneObject.AddComponent<LocalPauseResizeTo>();
             badge.SceneObject.AddComponent<HeavingEffect>().Enabled = false;
-            InterfaceKit.AddCaption(badge.Transform, "Text", Layout.Center(0f, 2f, 100f, 60f), (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 46);
+            // The ring that marks the current level; the controller moves it.
+            var ring = badge.SceneObject.AddComponent<Outline>();
+            ring.Color = InterfaceStyle.badge;
+            ring.Width = 7f;
+            ring.Enabled = false;
+            BadgeNumber(badge.Transform, 100f, (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 46);
         }
     }
 
@@ -62,7 +67,14 @@ internal static class MenuScreenBuilder
         var badge = InterfaceKit.AddImage(bar, name, Layout.Center(x, 0f, 128f, 128f), Pictures.Load(Pictures.Circle), color);
         var outline = badge.SceneObject.AddComponent<Outline>();
         outline.Color = InterfaceStyle.outline;
-        InterfaceKit.AddCaption(badge.Transform, "Text", Layout.Center(0f, 2f, 128f, 70f), number, 56);
+        BadgeNumber(badge.Transform, 128f, number, 56);
+    }
+
+    // A level's number inside its round badge, drawn smaller when it has many digits.
+    private static void BadgeNumber(Transform badge, float size, string number, int fontSize)
+    {
+        var text = InterfaceKit.AddCaption(badge, "Text", Layout.Center(0f, 2f, size * 0.8f, size * 0.55f), number, fontSize);
+        text.ShrinkToFit = true;
     }
 
     // The run's score, with the multiplier under it; both empty until a run shows them.
