@@ -45,6 +45,28 @@ public sealed class InterfaceRendererTests(WindowFixture window)
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATextThatShrinksToFitStaysInsideItsRectangle(bool shrink)
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        var text = TestScenes.Element<Text>(TestScenes.Canvas(), AnchorPreset.Center, Vector2.Zero, new Vector2(160f, 120f));
+        text.Value = "1000000";
+        text.FontSize = 92;
+        text.WrapWords = false;
+        text.ShrinkToFit = shrink;
+
+        var shot = window.Capture();
+
+        var r = text.ScreenRect;
+        int inked = Pixels.Count(shot, c => !Pixels.Near(c, _background, 4));
+        int inside = Pixels.Count(shot, c => !Pixels.Near(c, _background, 4), (int)r.X - 1, (int)r.Y - 1, (int)(r.X + r.Width) + 1, (int)(r.Y + r.Height) + 1);
+        Assert.True(inked > 100, $"Only {inked} pixels of text.");
+        Assert.Equal(shrink, inside == inked);
+    }
+
+    [Theory]
     [InlineData(FillMethod.Horizontal, 0.25f, 0.1f, 0.5f, true)]
     [InlineData(FillMethod.Horizontal, 0.25f, 0.4f, 0.5f, false)]
     [InlineData(FillMethod.Vertical, 0.5f, 0.5f, 0.4f, true)]
