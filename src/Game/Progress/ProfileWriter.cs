@@ -38,27 +38,6 @@ internal static class ProfileWriter
 
     private static readonly string[] listFields = [ListItems, ListSize, ListVersion];
 
-    // The profile's members by kind; in the record they stand in this order of groups.
-    private static readonly string[] intMembers =
-    [
-        nameof(PlayerData.currentLevel), nameof(PlayerData.currentShooter), nameof(PlayerData.currentVehicle),
-        nameof(PlayerData.durabilityLevel), nameof(PlayerData.powerLevel),
-    ];
-    private static readonly string[] listMembers =
-    [
-        nameof(PlayerData.ownShooters), nameof(PlayerData.ownVehicles),
-        nameof(PlayerData.ownExplorations), nameof(PlayerData.claimedExplorations),
-    ];
-    private static readonly string[] counterMembers =
-    [
-        nameof(PlayerData.money), nameof(PlayerData.diamond), nameof(PlayerData.highScore),
-    ];
-    private static readonly string[] boolMembers =
-    [
-        nameof(PlayerData.highGraphic), nameof(PlayerData.audioOn), nameof(PlayerData.newVehicle),
-        nameof(PlayerData.newExploration), nameof(PlayerData.newUpgrade),
-    ];
-
     /// <summary>The profile's bytes as one file holds them.</summary>
     public static byte[] Write(PlayerData newPlayerData)
     {
@@ -70,11 +49,8 @@ internal static class ProfileWriter
     public static void Write(Stream stream, PlayerData newPlayerData)
     {
         using var writer = new BinaryWriter(stream, new UTF8Encoding(false), leaveOpen: true);
-        List<int>?[] lists =
-        [
-            newPlayerData.ownShooters, newPlayerData.ownVehicles,
-            newPlayerData.ownExplorations, newPlayerData.claimedExplorations,
-        ];
+        List<int>?[] lists = ProfileMember.All.Where(member => member.List is not null)
+            .Select(member => (List<int>?)member.List!(newPlayerData)).ToArray();
 
         // Looked up in the order the serializer meets them: the profile, its library, the lists from the
         // profile's members, then each list's items array as that list is written.
@@ -109,7 +85,7 @@ internal static class ProfileWriter
         writer.Write(BinaryLibrary);
         writer.Write(LibraryId);
         writer.Write(LibraryName);
-        WriteProfileRecord(writer, newPlayerData, lists, listIds);
+        WriteProfileRecord(writer, newPlayerData, listIds);
         for (int i = 0; i < written.Count; i++)
         {
             WriteListRecord(writer, written[i].List, written[i].Id, written[0].Id, arrayIds[i]);
@@ -130,51 +106,56 @@ internal static class ProfileWriter
         writer.Write(0);
     }
 
-    private static void WriteProfileRecord(BinaryWriter writer, PlayerData newPlayerData, List<int>?[] lists, int[] listIds)
+    private static void WriteProfileRecord(BinaryWriter writer, PlayerData newPlayerData, int[] listIds)
     {
+        ProfileMember[] members = ProfileMember.All;
         writer.Write(ClassWithMembersAndTypes);
         writer.Write(ProfileId);
         writer.Write(nameof(PlayerData));
-        writer.Write(intMembers.Length + listMembers.Length + counterMembers.Length + boolMembers.Length);
-        WriteNames(writer, intMembers, listMembers, counterMembers, boolMembers);
-
-        WriteBytes(writer, BinaryTypePrimitive, intMembers.Length);
-        WriteBytes(writer, BinaryTypeSystemClass, listMembers.Length);
-        WriteBytes(writer, BinaryTypePrimitive, counterMembers.Length + boolMembers.Length);
-        WriteBytes(writer, PrimitiveInt32, intMembers.Length);
-        for (int i = 0; i < listMembers.Length; i++)
+        writer.Write(members.Length);
+        foreach (ProfileMember member in members)
         {
-            writer.Write(ListTypeName);
+            writer.Write(member.Name);
         }
-        WriteBytes(writer, PrimitiveInt32, counterMembers.Length);
-        WriteBytes(writer, PrimitiveBoolean, boolMembers.Length);
+        foreach (ProfileMember member in members)
+        {
+            writer.Write(member.List is null ? BinaryTypePrimitive : BinaryTypeSystemClass);
+        }
+        foreach (ProfileMember member in members)
+        {
+            if (member.List is not null)
+            {
+                writer.Write(ListTypeName);
+            }
+            else
+            {
+                writer.Write(member.Number is not null ? PrimitiveInt32 : PrimitiveBoolean);
+            }
+        }
         writer.Write(LibraryId);
 
-        writer.Write(newPlayerData.currentLevel);
-        writer.Write(newPlayerData.currentShooter);
-        writer.Write(newPlayerData.currentVehicle);
-        writer.Write(newPlayerData.durabilityLevel);
-        writer.Write(newPlayerData.powerLevel);
-        for (int i = 0; i < lists.Length; i++)
+        int list = 0;
+        foreach (ProfileMember member in members)
         {
-            if (lists[i] is null)
+            if (member.Number is not null)
+            {
+                writer.Write(member.Number(newPlayerData));
+            }
+            else if (member.Flag is not null)
+            {
+                writer.Write(member.Flag(newPlayerData));
+            }
+            else if (member.List!(newPlayerData) is null)
             {
                 writer.Write(ObjectNull);
+                list++;
             }
             else
             {
                 writer.Write(MemberReference);
-                writer.Write(listIds[i]);
+                writer.Write(listIds[list++]);
             }
         }
-        writer.Write(newPlayerData.money);
-        writer.Write(newPlayerData.diamond);
-        writer.Write(newPlayerData.highScore);
-        writer.Write(newPlayerData.highGraphic);
-        writer.Write(newPlayerData.audioOn);
-        writer.Write(newPlayerData.newVehicle);
-        writer.Write(newPlayerData.newExploration);
-        writer.Write(newPlayerData.newUpgrade);
     }
 
     private static void WriteListRecord(BinaryWriter writer, List<int> list, int listId, int metadataId, int arrayId)
@@ -219,14 +200,11 @@ internal static class ProfileWriter
         }
     }
 
-    private static void WriteNames(BinaryWriter writer, params string[][] groups)
+    private static void WriteNames(BinaryWriter writer, string[] names)
     {
-        foreach (string[] names in groups)
+        foreach (string name in names)
         {
-            foreach (string name in names)
-            {
-                writer.Write(name);
-            }
+            writer.Write(name);
         }
     }
 

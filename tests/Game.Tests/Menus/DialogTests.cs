@@ -163,9 +163,10 @@ public sealed class DialogTests
         using var game = new GameSandbox();
         var m = game.Manager;
         Assert.False(m.noticeBackground.ActiveSelf);
-        string blocker = Path.Combine(game.Directory, "not-a-directory");
-        File.WriteAllText(blocker, "");
-        Application.PersistentDataPath = blocker;
+        // A folder takes the profile's name while the game runs, so no save can replace it.
+        string profile = Path.Combine(game.Directory, SaveSystem.FileName);
+        File.Delete(profile);
+        Directory.CreateDirectory(Path.Combine(profile, "inside"));
 
         game.TapButton(InterfacePaths.MenuSetting);
         game.TapButton(InterfacePaths.AudioSwitch);

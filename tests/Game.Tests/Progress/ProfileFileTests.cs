@@ -165,7 +165,10 @@ public sealed class ProfileFileTests : IDisposable
         SaveSystem.Load();
         PlayerData data = SaveSystem.PlayerData;
 
-        Assert.Empty(_sandbox.ErrorLines);
+        // Not what this game writes, so the player hears of it and the file is kept as it was.
+        string notice = Assert.Single(SaveSystem.TakeNotices());
+        Assert.Contains("the level was missing", notice);
+        Assert.Contains(_sandbox.Files.Single(name => name.Contains(".damaged-")), notice);
         Assert.Equal(250, data.money);
         Assert.Equal([26, 27], data.ownShooters);
         Assert.Equal([26], data.ownVehicles);

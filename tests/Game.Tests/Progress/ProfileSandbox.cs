@@ -16,6 +16,7 @@ public sealed class ProfileSandbox : IDisposable
         Application.PersistentDataPath = Directory;
         Application.SystemMemorySize = 4096;
         Console.SetError(_error);
+        SaveSystem.TakeNotices();
     }
 
     public string Directory { get; }
@@ -24,7 +25,17 @@ public sealed class ProfileSandbox : IDisposable
 
     public string[] ErrorLines => _error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
-    public string[] Files => System.IO.Directory.GetFiles(Directory).Select(Path.GetFileName).Order().ToArray()!;
+    /// <summary>The names in the data directory but the lock's, which every loaded game holds.</summary>
+    public string[] Files => System.IO.Directory.GetFileSystemEntries(Directory).Select(Path.GetFileName)
+        .Where(name => name != "PlayerData.game.lock").Order().ToArray()!;
+
+    /// <summary>Makes a named pipe, which blocks whoever opens it to read until someone writes.</summary>
+    public static void MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
 
     public void Dispose()
     {

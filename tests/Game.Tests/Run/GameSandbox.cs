@@ -60,11 +60,7 @@ public sealed class GameSandbox : IDisposable
     public Transform Interface => Manager.playerInterface;
 
     /// <summary>The profile as its file now holds it.</summary>
-    public PlayerData SavedProfile()
-    {
-        using var file = File.OpenRead(Path.Combine(Directory, SaveSystem.FileName));
-        return ProfileReader.Read(file);
-    }
+    public PlayerData SavedProfile() => ProfileReader.Read(File.ReadAllBytes(Path.Combine(Directory, SaveSystem.FileName))).Profile;
 
     /// <summary>The centre of an interface element on the screen.</summary>
     public static Vector2 PointOf(Transform element) => element.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center;
