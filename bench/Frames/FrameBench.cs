@@ -32,15 +32,11 @@ internal static class FrameBench
         string profile = Directory.CreateTempSubdirectory("DeadlineDrive-bench-").FullName;
         try
         {
-            // A profile of its own, so measuring never touches the player's.
-            Application.PersistentDataPath = profile;
-            Application.Reset();
-            GameRandom.Seed(1);
             GameWindow.Open();
             try
             {
                 using var host = new DesktopHost(Console.Error);
-                Measure(host, Console.Out, shots);
+                Measure(host, Console.Out, profile, shots);
             }
             finally
             {
@@ -59,12 +55,11 @@ internal static class FrameBench
         }
     }
 
-    private static void Measure(DesktopHost host, TextWriter output, string? shots)
+    private static void Measure(DesktopHost host, TextWriter output, string profile, string? shots)
     {
         void Measure(DesktopHost host, TextWriter output, string name, Action<DesktopHost> build) =>
-            MeasureScene(host, output, name, build, shots is null ? null : Path.Combine(shots, name + ".png"));
+            MeasureScene(host, output, profile, name, build, shots is null ? null : Path.Combine(shots, name + ".png"));
 
-        Application.TargetFrameRate = 0;
         output.WriteLine($"Frame times at {GameWindow.Width} x {GameWindow.Height}, {MeasuredFrames} frames each after {WarmUpFrames} to warm up (ms)");
         output.WriteLine("scene               median    mean     p95   bytes/frame");
         Measure(host, output, "empty", _ => BuildEmpty());
@@ -82,9 +77,14 @@ internal static class FrameBench
         Measure(host, output, "level150-high", h => StartLevelRun(h, 150, highGraphic: true));
     }
 
-    private static void MeasureScene(DesktopHost host, TextWriter output, string name, Action<DesktopHost> build, string? shot)
+    private static void MeasureScene(DesktopHost host, TextWriter output, string profile, string name, Action<DesktopHost> build, string? shot)
     {
-        _ = new World();
+        // Each scene is a fresh game, unthrottled, on a profile of its own, so measuring never touches the player's
+        // and no scene finds the data directory held by the one before.
+        var world = new World();
+        world.Application.TargetFrameRate = 0;
+        world.Application.PersistentDataPath = Path.Combine(profile, name);
+        world.Random.Seed(1);
         build(host);
         for (int i = 1; i < WarmUpFrames; i++)
         {

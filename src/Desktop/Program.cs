@@ -1,5 +1,4 @@
 using DeadlineDrive.Engine.Advertising;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game;
 
@@ -58,9 +57,6 @@ public static class Program
 
     private static int Play(LaunchOptions options, GameSettings settings, DataDirectory dataDirectory)
     {
-        Application.PersistentDataPath = dataDirectory.Path;
-        Application.Reset();
-        GameRandom.Seed(options.Seed ?? Environment.TickCount);
         try
         {
             GameWindow.Open(dataDirectory.IsTemporary ? null : WindowPlacement.Load(dataDirectory.Path));
@@ -74,11 +70,14 @@ public static class Program
         try
         {
             using var host = new DesktopHost(Console.Error);
+            var world = new World();
+            world.Application.PersistentDataPath = dataDirectory.Path;
+            world.Random.Seed(options.Seed ?? Environment.TickCount);
             if (options.Level is { } level)
             {
                 StartAtLevel(level);
             }
-            GameScene.Create(new World(), settings);
+            GameScene.Create(world, settings);
             var icon = Pictures.Load(Pictures.Skull).Texture;
             GameWindow.SetIcon(icon.Width, icon.Height, icon.Pixels);
             host.Run(options.Frames, options.ScreenshotPath);

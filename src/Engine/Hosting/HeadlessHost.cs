@@ -11,12 +11,11 @@ public sealed class HeadlessHost
 {
     private readonly SteeringTouch _steering = new();
 
-    /// <summary>Creates a fresh current world, seeds the random source and clears any quit request.</summary>
+    /// <summary>Creates a fresh world, current on this thread, and seeds its random source.</summary>
     public HeadlessHost(int seed = 1)
     {
-        GameRandom.Seed(seed);
-        Application.Reset();
         World = new World();
+        World.Random.Seed(seed);
     }
 
     /// <summary>The world this host runs.</summary>

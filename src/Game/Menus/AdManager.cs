@@ -9,8 +9,8 @@ public sealed class AdManager : Component, IAdvertisingListener
     private const int VideoDiamonds = 25;
     private const int LastShooter = 21;
 
-    /// <summary>The listener; set when it first runs.</summary>
-    public static AdManager Instance { get; private set; } = null!;
+    /// <summary>The current world's listener; set when it first runs.</summary>
+    public static AdManager Instance => GameSession.Current.adManager!;
 
     public string gameId = GameIdSetting.Default;
     public string rewardedAd = "Rewarded";
@@ -25,7 +25,7 @@ public sealed class AdManager : Component, IAdvertisingListener
 
     protected override void OnFirstRun()
     {
-        Instance = this;
+        GameSession.Current.adManager = this;
         service.AddListener(this);
         service.Initialize(gameId);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DeadlineDrive.Engine.Hosting;
 
 namespace DeadlineDrive.Game;
 
@@ -110,7 +111,7 @@ internal sealed class ProfileStore : IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"DeadlineDrive: the previous version of the profile could not be kept as {previousPath} ({OneLine(e.Message)}).");
+                Application.ErrorOutput.WriteLine($"DeadlineDrive: the previous version of the profile could not be kept as {previousPath} ({OneLine(e.Message)}).");
             }
         }
         return profile;

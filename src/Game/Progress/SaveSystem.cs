@@ -2,7 +2,7 @@ using DeadlineDrive.Engine.Hosting;
 
 namespace DeadlineDrive.Game;
 
-/// <summary>Holds the one profile of the running game; its files are kept by a <see cref="ProfileStore"/>.</summary>
+/// <summary>Holds the profile of the current world's game; its files are kept by a <see cref="ProfileStore"/>.</summary>
 public static class SaveSystem
 {
     internal const string FileName = "PlayerData.game";
@@ -10,16 +10,19 @@ public static class SaveSystem
     // A profile is well under a kilobyte; a file far larger is not one, so it is never read whole.
     internal const long MaxFileSize = 1 << 20;
 
-    private static readonly List<string> notices = [];
-    private static PlayerData? playerData;
-    private static ProfileStore? store;
-
-    /// <summary>The one profile; set by <see cref="Load"/> and changed in place by the whole game.</summary>
+    /// <summary>The current world's profile; set by <see cref="Load"/> and changed in place by the whole game.</summary>
     public static PlayerData PlayerData =>
-        playerData ?? throw new InvalidOperationException("The profile is read before SaveSystem.Load().");
+        Session.playerData ?? throw new InvalidOperationException("The profile is read before SaveSystem.Load().");
 
     /// <summary>Where the time stamp of a damaged profile's kept copy comes from.</summary>
-    internal static TimeProvider Clock { get; set; } = TimeProvider.System;
+    internal static TimeProvider Clock
+    {
+        get => Session.clock;
+        set => Session.clock = value;
+    }
+
+    // The profile, its store, its notices and its clock belong to the current world's game.
+    private static GameSession Session => GameSession.Current;
 
     /// <summary>
     /// Reads the profile, or starts a fresh one when there is none. The data directory is this game's from
@@ -28,13 +31,14 @@ public static class SaveSystem
     /// </summary>
     public static void Load()
     {
+        var session = Session;
         string directory = Application.PersistentDataPath;
-        if (store?.Directory != directory)
+        if (session.store?.Directory != directory)
         {
-            store?.Dispose();
-            store = new ProfileStore(directory, Tell);
+            session.store?.Dispose();
+            session.store = new ProfileStore(directory, Tell);
         }
-        playerData = store.Load();
+        session.playerData = session.store.Load();
     }
 
     /// <summary>
@@ -44,12 +48,13 @@ public static class SaveSystem
     public static void Save()
     {
         PlayerData data = PlayerData;
-        store!.Save(data);
+        Session.store!.Save(data);
     }
 
     /// <summary>The messages for the player from loading and saving since the last call; none, without allocating, when all went well.</summary>
     public static string[] TakeNotices()
     {
+        var notices = Session.notices;
         if (notices.Count == 0)
         {
             return [];
@@ -62,7 +67,7 @@ public static class SaveSystem
     // A notice is a line saying what happened and a line with what follows; standard error gets it too, on one line.
     private static void Tell(string notice)
     {
-        Console.Error.WriteLine("DeadlineDrive: " + notice.ReplaceLineEndings(" "));
-        notices.Add(notice);
+        Application.ErrorOutput.WriteLine("DeadlineDrive: " + notice.ReplaceLineEndings(" "));
+        Session.notices.Add(notice);
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class GameplayManager
 
     protected override void OnFirstRun()
     {
-        Instance = this;
+        GameSession.Current.manager = this;
         SaveSystem.Load();
         var data = SaveSystem.PlayerData;
         Application.TargetFrameRate = 60;

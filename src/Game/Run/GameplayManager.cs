@@ -11,8 +11,8 @@ namespace DeadlineDrive.Game;
 /// </summary>
 public sealed partial class GameplayManager : Component
 {
-    /// <summary>The controller; set when it first runs.</summary>
-    public static GameplayManager Instance { get; private set; } = null!;
+    /// <summary>The current world's controller; set when it first runs.</summary>
+    public static GameplayManager Instance => GameSession.Current.manager!;
 
     public Material colorMaterial = null!;
     public Material darkMaterial = null!;

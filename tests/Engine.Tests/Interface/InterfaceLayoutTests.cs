@@ -7,10 +7,8 @@ using static DeadlineDrive.Engine.Tests.Interface.TestInterface;
 
 namespace DeadlineDrive.Engine.Tests.Interface;
 
-public sealed class InterfaceLayoutTests : IDisposable
+public sealed class InterfaceLayoutTests
 {
-    public void Dispose() => Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
-
     private static void AssertRect(Rect expected, Rect actual)
     {
         const float tolerance = 0.01f;
@@ -27,11 +25,11 @@ public sealed class InterfaceLayoutTests : IDisposable
     [InlineData(540, 960, true)]
     public void AnchoredElementsKeepTheirPlaceOnEveryPortraitScreen(int width, int height, bool resizeAfterBuilding)
     {
+        var host = new HeadlessHost();
         if (!resizeAfterBuilding)
         {
             Screen.SetSize(width, height);
         }
-        var host = new HeadlessHost();
         var root = AddCanvas(host.World);
         var topBar = Add<Image>(root, "TopBar", AnchorPreset.TopStretch, new Vector2(0f, 150f), Vector2.Zero, new Vector2(0.5f, 1f));
         var money = Add<Image>(root, "MoneyImage", AnchorPreset.TopRight, new Vector2(200f, 80f), new Vector2(-20f, -20f), Vector2.One);
@@ -71,8 +69,8 @@ public sealed class InterfaceLayoutTests : IDisposable
     [InlineData(1000, 1000)]
     public void AWiderScreenFitsThePortraitByHeightInAColumnThatAloneCatchesTouches(int width, int height)
     {
-        Screen.SetSize(width, height);
         var host = new HeadlessHost();
+        Screen.SetSize(width, height);
         var root = AddCanvas(host.World);
         var start = Add<Image>(root, "StartButton", AnchorPreset.Bottom, new Vector2(400f, 120f), new Vector2(0f, 100f), new Vector2(0.5f, 0f));
         var panel = Add<Image>(root, "WinBackground", AnchorPreset.Stretch, Vector2.Zero, Vector2.Zero);

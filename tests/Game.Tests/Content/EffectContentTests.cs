@@ -34,6 +34,7 @@ public sealed class EffectContentTests
     public void AnExplosionRemovesItselfSoonAfter(string path)
     {
         var host = new HeadlessHost();
+        ContentSetup.Register();
         var explosion = AssetRegistry.Instantiate(path);
         host.RunSeconds(EffectContent.Life * 0.5);
         Assert.True(explosion.Exists());

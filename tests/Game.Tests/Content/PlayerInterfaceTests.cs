@@ -90,7 +90,7 @@ public class PlayerInterfaceTests
     [MemberData(nameof(BoundElements))]
     public void EveryBoundElementStandsAtItsPathWithItsKind(string path, Kind kind)
     {
-        using var rig = new InterfaceRig();
+        var rig = new InterfaceRig();
         var element = rig.Root.Find(path);
         Assert.NotNull(element);
         var o = element.SceneObject;
@@ -116,7 +116,7 @@ public class PlayerInterfaceTests
     [Fact]
     public void TheLevelBarHoldsFiveBadgesThatCanPulse()
     {
-        using var rig = new InterfaceRig();
+        var rig = new InterfaceRig();
         var badges = new List<Image>();
         rig.Find(InterfacePaths.ExtendBarBadges).SceneObject.GetComponentsInChildren(badges, includeInactive: true);
         Assert.Equal(5, badges.Count);
@@ -140,7 +140,7 @@ public class PlayerInterfaceTests
     [InlineData(InterfacePaths.ShooterVideo, false)]
     public void AttentionEffectsAndBadgesStartSwitchedOff(string path, bool hasBadge)
     {
-        using var rig = new InterfaceRig();
+        var rig = new InterfaceRig();
         rig.Host.RunFrames(10);
         var button = rig.Find(path);
         Assert.False(button.SceneObject.GetComponent<LocalPauseRotateTo>()!.Enabled);
@@ -155,7 +155,7 @@ public class PlayerInterfaceTests
     [Fact]
     public void TheMainMenuShowsAloneAtStart()
     {
-        using var rig = new InterfaceRig();
+        var rig = new InterfaceRig();
         foreach (var panel in (string[])[InterfacePaths.VehiclePanel, InterfacePaths.ExplorationPanel, InterfacePaths.UpgradePanel, InterfacePaths.SettingPanel])
         {
             Assert.False(rig.Find(panel).SceneObject.ActiveSelf, panel);
@@ -179,7 +179,7 @@ public class PlayerInterfaceTests
     [InlineData(540f, 350f)]
     public void TouchesOnTheRoadReachTheGame(float x, float y)
     {
-        using var rig = new InterfaceRig();
+        var rig = new InterfaceRig();
         Assert.Null(InterfaceRaycast.Raycast(new Vector2(x, y)));
     }
 
@@ -187,7 +187,7 @@ public class PlayerInterfaceTests
     [MemberData(nameof(ButtonPaths))]
     public void EveryButtonTakesATapWhenItsPartIsShown(string path)
     {
-        using var rig = new InterfaceRig();
+        var rig = new InterfaceRig();
         rig.Reveal(path);
         var button = InterfacePaths.ButtonAt(rig.Root, path);
         Assert.Empty(button.OnClick);
@@ -208,7 +208,7 @@ public class PlayerInterfaceTests
     [MemberData(nameof(Screens))]
     public void TheMainMenuFitsEveryScreenWithoutCrowding(int width, int height)
     {
-        using var rig = new InterfaceRig(width, height);
+        var rig = new InterfaceRig(width, height);
         rig.Reveal(InterfacePaths.ShooterLock);
         rig.Reveal(InterfacePaths.ShooterVideoOffer);
         AssertLaidOut(rig,
@@ -226,7 +226,7 @@ public class PlayerInterfaceTests
     [MemberData(nameof(Screens))]
     public void TheRunShowsItsBarAndScoreUnderTheCounters(int width, int height)
     {
-        using var rig = new InterfaceRig(width, height);
+        var rig = new InterfaceRig(width, height);
         rig.Find(InterfacePaths.Menu).SceneObject.SetActive(false);
         rig.Find(InterfacePaths.ExtendBar).SceneObject.SetActive(false);
         rig.Find(InterfacePaths.RunBar).SceneObject.SetActive(true);
@@ -239,7 +239,7 @@ public class PlayerInterfaceTests
     [MemberData(nameof(PanelsOnScreens))]
     public void EveryPanelFitsUnderTheCounters(string panel, int width, int height)
     {
-        using var rig = new InterfaceRig(width, height);
+        var rig = new InterfaceRig(width, height);
         string content = panel is InterfacePaths.WinPanel or InterfacePaths.LosePanel ? panel + "/Card" : panel + "/" + InterfacePaths.Card;
         rig.Reveal(content);
         var bounds = rig.Bounds(panel is InterfacePaths.WinPanel or InterfacePaths.LosePanel ? panel + "/BannerImage" : content);
@@ -267,7 +267,7 @@ public class PlayerInterfaceTests
     [Fact]
     public void AnOpenPanelKeepsTouchesFromTheGame()
     {
-        using var rig = new InterfaceRig();
+        var rig = new InterfaceRig();
         rig.Reveal(InterfacePaths.SettingPanel + "/" + InterfacePaths.Card);
         Assert.NotNull(InterfaceRaycast.Raycast(new Vector2(540f, 960f)));
         Assert.NotNull(InterfaceRaycast.Raycast(new Vector2(20f, 20f)));
@@ -276,7 +276,7 @@ public class PlayerInterfaceTests
     [Fact]
     public void TheCanvasScalesTheReferenceWidthOntoTheScreen()
     {
-        using var rig = new InterfaceRig(540, 960);
+        var rig = new InterfaceRig(540, 960);
         Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), rig.Root.LocalScale);
         var money = rig.Bounds(InterfacePaths.MoneyCounter);
         Assert.Equal(960f - 86f * 0.5f, money.Center.Y, 0.5f);

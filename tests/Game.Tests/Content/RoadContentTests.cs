@@ -133,6 +133,7 @@ public sealed class RoadContentTests
     public void CopiesOfAPieceShareItsMeshesAndLooksDifferFromRowToRow()
     {
         _ = new World();
+        ContentSetup.Register();
         var first = AssetRegistry.Instantiate("Scenes/Scene3");
         var second = AssetRegistry.Instantiate("Scenes/Scene3");
         Assert.Equal(

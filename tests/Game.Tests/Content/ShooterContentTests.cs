@@ -50,6 +50,7 @@ public sealed class ShooterContentTests
         Assert.InRange(idle.Length, 2f, 6f);
 
         var host = new HeadlessHost();
+        ContentSetup.Register();
         var shooter = AssetRegistry.Instantiate("Models/Shooters/Shooter1");
         var animator = shooter.AddComponent<Animator>();
         animator.Controller = controller;

@@ -147,6 +147,7 @@ public sealed class VehicleContentTests
     public void CopiesShareTheirMeshesAndStandApart()
     {
         _ = new HeadlessHost();
+        ContentSetup.Register();
         var first = AssetRegistry.Instantiate("Vehicles/Vehicle7");
         var second = AssetRegistry.Instantiate("Vehicles/Vehicle7");
         Assert.NotSame(first, second);

@@ -286,6 +286,7 @@ public sealed class ZombieContentTests
     public void ZombiesOnTopOfEachOtherMeetOnlyTheCarAndTheGiantsGrab()
     {
         var host = new HeadlessHost();
+        ContentSetup.Register();
         Layers.Configure(host.World.Physics.Layers);
         var heard = new HashSet<(string, string)>();
         var car = host.World.Add(new SceneObject("Car") { Layer = Layers.Vehicle });

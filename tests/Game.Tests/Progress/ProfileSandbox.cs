@@ -1,22 +1,19 @@
-using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game.Tests.Progress;
 
-/// <summary>A fresh data directory and a captured standard error for one test; all is put back on dispose.</summary>
+/// <summary>A fresh world with a fresh data directory and captured error output, for one test.</summary>
 public sealed class ProfileSandbox : IDisposable
 {
-    private readonly string _oldDataPath = Application.PersistentDataPath;
-    private readonly int _oldMemory = Application.SystemMemorySize;
-    private readonly TextWriter _oldError = Console.Error;
     private readonly StringWriter _error = new();
 
     public ProfileSandbox()
     {
         Directory = System.IO.Directory.CreateTempSubdirectory("profile-test-").FullName;
-        Application.PersistentDataPath = Directory;
-        Application.SystemMemorySize = 4096;
-        Console.SetError(_error);
-        SaveSystem.TakeNotices();
+        var application = new World().Application;
+        application.PersistentDataPath = Directory;
+        application.SystemMemorySize = 4096;
+        application.ErrorOutput = _error;
     }
 
     public string Directory { get; }
@@ -39,10 +36,6 @@ public sealed class ProfileSandbox : IDisposable
 
     public void Dispose()
     {
-        Console.SetError(_oldError);
-        Application.PersistentDataPath = _oldDataPath;
-        Application.SystemMemorySize = _oldMemory;
-        SaveSystem.Clock = TimeProvider.System;
         System.IO.Directory.Delete(Directory, recursive: true);
     }
 }

@@ -13,10 +13,6 @@ namespace DeadlineDrive.Game.Tests.Run;
 /// </summary>
 public sealed class GameSandbox : IDisposable
 {
-    private readonly string _oldDataPath = Application.PersistentDataPath;
-    private readonly int _oldMemory = Application.SystemMemorySize;
-    private readonly TextWriter _oldError = Console.Error;
-
     /// <param name="profile">Changes to a fresh profile, saved before the game starts; none for a first start.</param>
     /// <param name="seed">The seed of the game's random source.</param>
     /// <param name="screen">The screen's size in pixels; the headless default when not given.</param>
@@ -24,11 +20,15 @@ public sealed class GameSandbox : IDisposable
     public GameSandbox(Action<PlayerData>? profile = null, int seed = 1, (int Width, int Height)? screen = null, byte[]? profileFile = null)
     {
         Directory = System.IO.Directory.CreateTempSubdirectory("run-test-").FullName;
-        Application.PersistentDataPath = Directory;
-        Application.SystemMemorySize = 4096;
-        Console.SetError(Errors);
-        var size = screen ?? (Screen.DefaultWidth, Screen.DefaultHeight);
-        Screen.SetSize(size.Width, size.Height);
+        Host = new HeadlessHost(seed);
+        var application = Host.World.Application;
+        application.PersistentDataPath = Directory;
+        application.SystemMemorySize = 4096;
+        application.ErrorOutput = Errors;
+        if (screen is { } size)
+        {
+            Host.World.Screen.SetSize(size.Width, size.Height);
+        }
         if (profile is not null)
         {
             SaveSystem.Load();
@@ -39,7 +39,6 @@ public sealed class GameSandbox : IDisposable
         {
             File.WriteAllBytes(Path.Combine(Directory, SaveSystem.FileName), profileFile);
         }
-        Host = new HeadlessHost(seed);
         Manager = GameScene.Create(Host.World, new GameSettings { GameId = "7654321", Advertising = Ads });
         Host.RunFrame();
     }
@@ -101,10 +100,6 @@ public sealed class GameSandbox : IDisposable
 
     public void Dispose()
     {
-        Console.SetError(_oldError);
-        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
-        Application.PersistentDataPath = _oldDataPath;
-        Application.SystemMemorySize = _oldMemory;
         System.IO.Directory.Delete(Directory, recursive: true);
     }
 }

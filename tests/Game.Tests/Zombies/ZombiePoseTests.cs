@@ -14,8 +14,8 @@ public sealed class ZombiePoseTests
 
     public ZombiePoseTests()
     {
-        ContentSetup.Register();
         host = new HeadlessHost();
+        ContentSetup.Register();
     }
 
     // A model with the animator and pose a zombie carries, without the behaviour that needs a run around it.

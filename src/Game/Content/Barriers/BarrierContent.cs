@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
@@ -55,7 +56,7 @@ public static class BarrierContent
         new(first: 96, last: 104, maxSize: 6f, minDamage: 250f, maxDamage: 320f, kinds: [BarrierKind.Tanker, BarrierKind.SpikeBarricade, BarrierKind.BurningWreck, BarrierKind.ConcreteWall, BarrierKind.Bus]),
     ];
 
-    private static readonly Dictionary<int, (Mesh Solid, Mesh? Flames)> models = [];
+    private static readonly ConcurrentDictionary<int, (Mesh Solid, Mesh? Flames)> models = new();
 
     /// <summary>The barrier of a number the barrier lists use: 12 → "Barriers/Barrier12".</summary>
     public static string PathOf(int number) => "Barriers/" + NameOf(number);
@@ -119,7 +120,7 @@ public static class BarrierContent
             var flames = new MeshBuilder();
             BarrierModels.Build(solid, flames, kind, size, Variety.Index(4, number, 1));
             meshes = (solid.Build($"Barrier{number}"), BarrierModels.Burns(kind) ? flames.Build($"Barrier{number}Flames") : null);
-            models[number] = meshes;
+            meshes = models.GetOrAdd(number, meshes);
         }
         return meshes;
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
@@ -18,7 +19,7 @@ internal static class GunEffects
     private const int SparkCount = 3;
     private const int SpreadFlashCount = 3;
 
-    private static readonly Dictionary<string, Mesh> meshes = [];
+    private static readonly ConcurrentDictionary<string, Mesh> meshes = new();
 
     public static void Add(SceneObject gun, GunKind kind, int level)
     {
@@ -107,7 +108,7 @@ internal static class GunEffects
         if (!meshes.TryGetValue(name, out var mesh))
         {
             mesh = build();
-            meshes[name] = mesh;
+            mesh = meshes.GetOrAdd(name, mesh);
         }
         return mesh;
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
@@ -9,7 +10,7 @@ internal static class PickupModels
     // The models are drawn centred and then lifted a little, so that hanging 0.25 above the road they clear it.
     public const float Lift = 0.08f;
 
-    private static readonly Dictionary<string, Mesh> cache = [];
+    private static readonly ConcurrentDictionary<string, Mesh> cache = new();
 
 
     public static Mesh Repair() => Cached("Repair", static b =>
@@ -116,7 +117,7 @@ internal static class PickupModels
             var b = new MeshBuilder();
             build(b);
             mesh = new MeshBuilder().Add(b.Build(name), Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(0f, Lift, 0f), Color.White).Build("Pickup" + name);
-            cache[name] = mesh;
+            mesh = cache.GetOrAdd(name, mesh);
         }
         return mesh;
     }

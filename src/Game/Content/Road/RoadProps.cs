@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
@@ -9,7 +10,7 @@ internal static class RoadProps
 {
     public const int Variants = 4;
 
-    private static readonly Dictionary<(PropKind Kind, int Variant), Mesh> cache = [];
+    private static readonly ConcurrentDictionary<(PropKind Kind, int Variant), Mesh> cache = new();
 
 
     private static readonly Color[] leaves =
@@ -39,7 +40,7 @@ internal static class RoadProps
             var b = new MeshBuilder();
             Build(b, kind, key.Item2);
             mesh = b.Build($"{kind}{key.Item2}");
-            cache[key] = mesh;
+            mesh = cache.GetOrAdd(key, mesh);
         }
         return mesh;
     }

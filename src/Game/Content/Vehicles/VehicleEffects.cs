@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -13,7 +14,7 @@ internal static class VehicleEffects
     private static readonly Vector3 smokeSwirl = new(0f, 90f, 0f);
 
     private static readonly Lazy<Mesh[]> stages = new(BuildStages);
-    private static readonly Dictionary<int, Mesh> nitroMeshes = [];
+    private static readonly ConcurrentDictionary<int, Mesh> nitroMeshes = new();
 
     public static SceneObject DamageEffect(VehicleModel model, Material effect)
     {
@@ -74,8 +75,7 @@ internal static class VehicleEffects
             ModelParts.Cone(b, local - new Vector3(0f, 0f, 0.01f), 0.12f * model.Scale, length * 0.6f, back, Palette.nitroCore, 8);
         }
         mesh = b.Build("NitroEffect" + number);
-        nitroMeshes[number] = mesh;
-        return mesh;
+        return nitroMeshes.GetOrAdd(number, mesh);
     }
 
     private static Mesh[] BuildStages()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
@@ -6,7 +7,7 @@ namespace DeadlineDrive.Game;
 // A vehicle's merged body mesh and the points its children stand at, built once per vehicle number.
 internal sealed class VehicleModel
 {
-    private static readonly Dictionary<int, VehicleModel> models = [];
+    private static readonly ConcurrentDictionary<int, VehicleModel> models = new();
 
     private VehicleModel(int number)
     {
@@ -44,7 +45,7 @@ internal sealed class VehicleModel
         if (!models.TryGetValue(number, out var model))
         {
             model = new VehicleModel(number);
-            models[number] = model;
+            model = models.GetOrAdd(number, model);
         }
         return model;
     }

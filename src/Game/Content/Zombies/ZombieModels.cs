@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
@@ -16,7 +17,7 @@ internal static class ZombieModels
     // The model of a name and number: "GreenZombie", 3 → Prefix + "GreenZombie3".
     public static string PathOf(string name, int number) => Prefix + name + number.ToString(CultureInfo.InvariantCulture);
 
-    private static readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
 
     public static void Register()
     {
@@ -37,7 +38,7 @@ internal static class ZombieModels
         if (!meshes.TryGetValue(path, out var mesh))
         {
             mesh = ZombieFigure.Build(ZombieName.Parse(name), number, path);
-            meshes.Add(path, mesh);
+            mesh = meshes.GetOrAdd(path, mesh);
         }
         return mesh;
     }
