@@ -12,7 +12,6 @@ namespace DeadlineDrive.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class GameScreenTests(WindowFixture window) : IDisposable
 {
-    private readonly string _oldDataPath = Application.PersistentDataPath;
     private readonly string _profile = Directory.CreateTempSubdirectory("DeadlineDrive-screen-").FullName;
 
     // The first vehicle is painted red; nothing else on the first level is.
@@ -54,11 +53,7 @@ public sealed class GameScreenTests(WindowFixture window) : IDisposable
         Assert.False(Pixels.Near(behindShop, shopColour, tolerance: 20), "The vehicle shop button still shows in the run.");
     }
 
-    public void Dispose()
-    {
-        Application.PersistentDataPath = _oldDataPath;
-        Directory.Delete(_profile, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_profile, recursive: true);
 
     private GameplayManager StartGame(int seed)
     {
