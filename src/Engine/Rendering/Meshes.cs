@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace DeadlineDrive.Engine.Rendering;
@@ -9,7 +8,7 @@ namespace DeadlineDrive.Engine.Rendering;
 /// </summary>
 public static class Meshes
 {
-    private static readonly ConcurrentDictionary<Key, Mesh> _cache = new();
+    private static readonly Dictionary<Key, Mesh> _cache = [];
 
     /// <summary>A cube of side 1 with flat faces: 24 vertices, 12 triangles.</summary>
     public static Mesh Box() => Cached(new Key("Box", 0, 0, 0f, 0f), static _ =>
@@ -91,7 +90,7 @@ public static class Meshes
         if (!_cache.TryGetValue(key, out var mesh))
         {
             mesh = build(key);
-            mesh = _cache.GetOrAdd(key, mesh);
+            _cache[key] = mesh;
         }
         return mesh;
     }

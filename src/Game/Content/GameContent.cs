@@ -1,15 +1,18 @@
-using DeadlineDrive.Engine.Assets;
-
 namespace DeadlineDrive.Game;
 
-/// <summary>Registers every named asset of the game with the current world's asset registry.</summary>
+/// <summary>Registers every named asset of the game with the engine's asset registry.</summary>
 public static class GameContent
 {
-    /// <summary>Registers all builders once per registry (again after it is cleared); later calls do nothing.</summary>
-    public static void Register() => AssetRegistry.RegisterSet(nameof(GameContent), RegisterAll);
+    private static bool registered;
 
-    private static void RegisterAll()
+    /// <summary>Registers all builders once; later calls do nothing.</summary>
+    public static void Register()
     {
+        if (registered)
+        {
+            return;
+        }
+        registered = true;
         Materials.Register();
         RoadContent.Register();
         PickupContent.Register();

@@ -4,7 +4,8 @@ namespace DeadlineDrive.Game;
 
 public static partial class Data
 {
-    private static ImmutableArray<int> BarrierListIdOfLevel() =>
+    /// <summary>Row of <see cref="barrierLists"/>, by corrected level.</summary>
+    public static readonly ImmutableArray<int> barrierListIdOfLevel =
     [
         -1,
         0, 0, 0, 0, 0, 1, 2, 3, 4, 1,
@@ -24,7 +25,8 @@ public static partial class Data
         17, 17, 18, 18, 18, 18, 17, 17, 17, 16,
     ];
 
-    private static ImmutableArray<ImmutableArray<QuantityListInfo>> BarrierLists() =>
+    /// <summary>The barriers of a level; each entry places its quantity, each one of its numbers.</summary>
+    public static readonly ImmutableArray<ImmutableArray<QuantityListInfo>> barrierLists =
     [
         // Row 0
         [Barriers(0, [])],

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
@@ -22,7 +23,7 @@ public sealed partial class GameplayManager
             }
             vehicle.SceneObject.Destroy();
         }
-        var placed = AssetRegistry.Instantiate(VehicleContent.PathOf(newVechicle));
+        var placed = AssetRegistry.Instantiate("Vehicles/Vehicle" + newVechicle.ToString(CultureInfo.InvariantCulture));
         placed.Transform.Position = startLine;
         placed.Transform.Rotation = Quaternion.Identity;
         vehicle = placed.GetComponent<Vehicle>()!;
@@ -48,7 +49,7 @@ public sealed partial class GameplayManager
             phase = shooter.SceneObject.GetComponent<Animator>()!.GetCurrentStateInfo(0).NormalizedTime;
             shooter.SceneObject.Destroy();
         }
-        var placed = AssetRegistry.Instantiate(ShooterContent.PathOf(newShooter));
+        var placed = AssetRegistry.Instantiate("Models/Shooters/Shooter" + newShooter.ToString(CultureInfo.InvariantCulture));
         shooter = placed.Transform;
         shooter.SetParent(ShootingPlace(), keepWorld: false);
         shooter.LocalPosition = Vector3.Zero;

@@ -47,7 +47,17 @@ public sealed partial class GameplayManager
                 StartGame();
             }
         }
-        FollowDialogsAndKeys();
+        if (GameInput.BackPressed)
+        {
+            if (activeBackground.Exists())
+            {
+                Back();
+            }
+            else
+            {
+                Application.Quit();
+            }
+        }
         winVideoBackground.SetActive(rewarded);
         loseVideoBackground.SetActive(rewarded);
         var ads = AdManager.Instance;
@@ -84,7 +94,6 @@ public sealed partial class GameplayManager
         var data = SaveSystem.PlayerData;
         int level = data.currentLevel;
         started = true;
-        Application.HideCursor = true;
         UpdateShooter(data.currentShooter);
         menuBackground.SetActive(false);
         extendCompleteBar.SceneObject.SetActive(false);
@@ -128,7 +137,7 @@ public sealed partial class GameplayManager
     public void EscapeZombies()
     {
         escaped = true;
-        var call = AssetRegistry.Instantiate(TextAssets.LargeText, playerInterface);
+        var call = AssetRegistry.Instantiate("Texts/LargeText", playerInterface);
         call.Transform.LocalPosition = Vector3.Zero;
         call.Transform.LocalScale = Vector3.One;
         call.GetComponent<Text>()!.Value = "Crash the\nzombies";
@@ -153,7 +162,7 @@ public sealed partial class GameplayManager
 
     private void SpawnZombie(string name, ImmutableArray<int> models, bool quieter)
     {
-        string path = ZombieAssets.PathOf(name, GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1));
+        string path = ZombieAssets.Prefix + name + GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1).ToString(CultureInfo.InvariantCulture);
         float reach = maxXValue - AssetRegistry.Load<CapsuleCollider>(path).Radius;
         float x = GameRandom.Range(-reach, reach);
         var at = vehicle.Transform.Position;
@@ -181,7 +190,7 @@ public sealed partial class GameplayManager
             data.ownExplorations.Add(e);
             data.newExploration = true;
             SaveSystem.Save();
-            explorationButton.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(true);
+            explorationButton.Find("Text")!.SceneObject.SetActive(true);
             if (level <= 4)
             {
                 SetShake(explorationButton.SceneObject, true);
@@ -204,8 +213,7 @@ public sealed partial class GameplayManager
     // The shooter swings about its vertical axis and the gun tilts, each at up to 360 degrees a second.
     private void AimAt(Zombie aimed, float dt)
     {
-        var aimPoint = aimed.Transform.Position + Vector3.UnitY * (0.75f * aimed.GetComponent<CapsuleCollider>()!.Height);
-        var direction = aimPoint - gun.Transform.Position;
+        var direction = aimed.AimPoint - gun.Transform.Position;
         if (direction.LengthSquared() < 1e-12f)
         {
             return;

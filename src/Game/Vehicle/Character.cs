@@ -10,6 +10,9 @@ public class Character : Component
     protected float currentHealth;
     protected float maxXValue;
 
+    /// <summary>The present health: at most <see cref="fullHealth"/>, at or below 0 once the character has died of it.</summary>
+    public float Health => currentHealth;
+
     protected override void OnFirstRun() => currentHealth = fullHealth;
 
     /// <summary>Adds <paramref name="newHealth"/> (negative for damage); a character at or below 0 dies.</summary>

@@ -1,10 +1,32 @@
+using System.Globalization;
+using System.Numerics;
+using DeadlineDrive.Engine.Animation;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Game;
 
-/// <summary>Base of every zombie: its pace, strike timings and score, set on each zombie asset.</summary>
+/// <summary>
+/// Base of every zombie: it runs after the vehicle, weaving between lanes it picks about once a second and never
+/// passing it; strikes through its <see cref="ZombieTrigger"/>; falls and pays its score when killed; and is stopped
+/// without score once it drops 20 behind or the run escapes. A dead or stopped zombie goes once it is 7.5 behind.
+/// Every clock runs at the pace of its animation, so whatever slows the animation slows the zombie.
+/// </summary>
 public class Zombie : Character
 {
+    // A zombie rated more than this many times the vehicle's speed runs no faster but hits harder.
+    private const float FastRatio = 5f;
+    private const float TopSpeed = 15f;
+    private const float TurnDegreesPerSecond = 90f;
+    // Within this distance the zombie keeps its own pace (halved close by while nitro burns); beyond it, it sprints.
+    private const float OwnPaceDistance = 6.5f;
+    private const float NitroDistance = 6.25f;
+    private const float RemoveDistance = 7.5f;
+    private const float StopDistance = 20f;
+
     public List<Collider> weapons = [];
     public float velocityMagnitude;
     public float prepareTime;
@@ -12,4 +34,202 @@ public class Zombie : Character
     public float volume;
     public int score;
     public bool isAttacking;
+    protected Animator animator = null!;
+    protected Vehicle? target;
+    protected float currentPrepareTime;
+    protected float currentAttackTime;
+    protected float xTarget;
+    protected float changeXTargetTime;
+
+    private CapsuleCollider? capsule;
+    private string scoreLabel = "";
+    private Strike strike;
+
+    /// <summary>The height of the zombie's capsule: it places the score text and, with the position, the aim point.</summary>
+    public float Height => (capsule ??= GetComponent<CapsuleCollider>()!).Height;
+
+    /// <summary>Where the turret and every gun aim: the zombie's position raised by three quarters of its height.</summary>
+    public Vector3 AimPoint => Transform.Position + Vector3.UnitY * (0.75f * Height);
+
+    /// <summary>The animation's speed: 1 normally, lower while something slows the zombie.</summary>
+    protected float Pace => animator.Speed;
+
+    protected override void OnFirstRun()
+    {
+        base.OnFirstRun();
+        animator = GetComponent<Animator>()!;
+        capsule ??= GetComponent<CapsuleCollider>()!;
+        var manager = GameplayManager.Instance;
+        target = manager.vehicle;
+        float ratio = velocityMagnitude / target.speed;
+        if (ratio > FastRatio)
+        {
+            float harder = ratio / FastRatio;
+            foreach (var weapon in weapons)
+            {
+                var hit = weapon.GetComponent<Damage>();
+                if (hit is null)
+                {
+                    continue;
+                }
+                hit.damage *= harder;
+                weapon.GetComponent<AudioSource>()?.Volume *= harder;
+            }
+            velocityMagnitude = TopSpeed;
+        }
+        else
+        {
+            velocityMagnitude = ratio + 10f;
+        }
+        maxXValue = manager.maxXValue - capsule.Radius;
+        scoreLabel = "+" + score.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // The strike's waits are tested once a frame; its countdowns run in the steps, so a dead zombie's strike halts.
+    protected override void OnFrame()
+    {
+        if (strike == Strike.WindUp && currentPrepareTime <= 0f)
+        {
+            SetWeapons(true);
+            currentAttackTime += attackTime;
+            strike = Strike.Blow;
+        }
+        else if (strike == Strike.Blow && currentAttackTime <= 0f)
+        {
+            SetWeapons(false);
+            isAttacking = false;
+            strike = Strike.None;
+        }
+    }
+
+    protected override void OnStep()
+    {
+        var manager = GameplayManager.Instance;
+        var start = Transform.Position;
+        float behind = MathF.Abs(manager.vehicle.Transform.Position.Z - start.Z);
+        if (!dead && target.Exists())
+        {
+            Chase(start, Time.DeltaTime);
+        }
+        else if (behind >= RemoveDistance)
+        {
+            Retire(manager);
+            SceneObject.Destroy();
+        }
+        if (manager.escaped || behind >= StopDistance)
+        {
+            Stop();
+        }
+    }
+
+    /// <summary>Starts a strike: the "Attack" animation and a wind-up of <see cref="prepareTime"/>, then the weapons switched on for <see cref="attackTime"/>.</summary>
+    public virtual void Attack()
+    {
+        isAttacking = true;
+        animator.Play("Attack", 1, 0f);
+        currentPrepareTime += prepareTime;
+        strike = Strike.WindUp;
+    }
+
+    /// <summary>Retires the zombie without score: it stands where it is until it is left behind.</summary>
+    public virtual void Stop()
+    {
+        if (dead)
+        {
+            return;
+        }
+        base.Death();
+        Retire(GameplayManager.Instance);
+    }
+
+    /// <summary>Falls, pays the score into the run and shows it rising over the body.</summary>
+    public override void Death()
+    {
+        if (dead)
+        {
+            return;
+        }
+        base.Death();
+        var manager = GameplayManager.Instance;
+        Retire(manager);
+        animator.SetBool("Status", true);
+        manager.UpdateScore(score);
+        var label = FloatingLabel.Show(Transform.Position + Vector3.UnitY * Height, scoreLabel);
+        label.GetComponent<AudioSource>()!.Volume = volume;
+    }
+
+    /// <summary>Switches every weapon collider on or off.</summary>
+    protected void SetWeapons(bool on)
+    {
+        foreach (var weapon in weapons)
+        {
+            weapon.Enabled = on;
+        }
+    }
+
+    private void Chase(Vector3 start, float dt)
+    {
+        float pace = Pace;
+        var manager = GameplayManager.Instance;
+        var vehicle = target!.Transform;
+        var vehicleAt = vehicle.Position;
+        var up = Transform.Up;
+        if (up != Vector3.UnitY)
+        {
+            Transform.Rotation = Rotations.FromTo(up, Vector3.UnitY) * Transform.Rotation;
+        }
+        if (currentPrepareTime > 0f)
+        {
+            currentPrepareTime -= dt * pace;
+        }
+        if (currentAttackTime > 0f)
+        {
+            currentAttackTime -= dt * pace;
+        }
+        if (changeXTargetTime <= 0f)
+        {
+            changeXTargetTime += GameRandom.Range(0.75f, 1.25f);
+            float gap = vehicleAt.Z - start.Z;
+            float side = GameRandom.Range(-gap, gap);
+            xTarget = Math.Clamp(vehicle.TransformPoint(new Vector3(side * 0.5f, 0f, 0f)).X, -maxXValue, maxXValue);
+        }
+        changeXTargetTime -= dt * pace;
+
+        var heading = new Vector3(xTarget - start.X, vehicleAt.Y, vehicleAt.Z - start.Z);
+        if (heading != Vector3.Zero)
+        {
+            var rotation = Transform.Rotation;
+            var desired = Rotations.LookRotation(Vector3.Normalize(heading), Transform.Up);
+            float angle = Rotations.Angle(rotation, desired);
+            Transform.Rotation = angle == 0f ? desired : Rotations.Lerp(rotation, desired, TurnDegreesPerSecond / angle * dt * pace);
+        }
+
+        float distance = Vector3.Distance(new Vector3(start.X, 0f, start.Z), vehicleAt);
+        float speed = distance > OwnPaceDistance ? TopSpeed
+            : distance <= NitroDistance && target.currentNitro > 0f ? velocityMagnitude * 0.5f
+            : velocityMagnitude;
+        var moved = Transform.Position + Transform.Forward * (speed * dt * pace);
+        Transform.Position = new Vector3(Math.Clamp(moved.X, -maxXValue, maxXValue), moved.Y, MathF.Min(moved.Z, vehicleAt.Z));
+        if (manager.target == this && distance > OwnPaceDistance)
+        {
+            manager.target = null;
+        }
+    }
+
+    // Out of the controller's list and out of its sights.
+    private void Retire(GameplayManager manager)
+    {
+        if (manager.target == this)
+        {
+            manager.target = null;
+        }
+        manager.zombies.Remove(this);
+    }
+
+    private enum Strike
+    {
+        None,
+        WindUp,
+        Blow,
+    }
 }

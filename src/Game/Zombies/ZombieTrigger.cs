@@ -1,8 +1,20 @@
+using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game;
 
-/// <summary>Marks the trigger child "TriggerZone" of a zombie: the reach of its strike.</summary>
+/// <summary>The attack zone "TriggerZone" of a zombie: while the vehicle is inside, its owner strikes whenever it is not striking already.</summary>
 public sealed class ZombieTrigger : Component
 {
+    private Zombie owner = null!;
+
+    protected override void OnFirstRun() => owner = SceneObject.GetComponentInParent<Zombie>()!;
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!owner.isAttacking && other.GetComponent<Vehicle>() is not null)
+        {
+            owner.Attack();
+        }
+    }
 }

@@ -1,4 +1,3 @@
-using DeadlineDrive.Bench.Frames;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using Image = DeadlineDrive.Engine.Interface.Image;
@@ -17,9 +16,9 @@ public sealed class ButtonClickTests(WindowFixture window)
         var status = World.Current.Find(Showcase.StatusName)!.GetComponent<Text>()!;
         var button = World.Current.Find(Showcase.ButtonName)!.GetComponent<Image>()!;
         var before = window.Capture();
-        RealInput.Press(window, button.ScreenRect.Center);
+        RealMouse.Press(window, button.ScreenRect.Center);
         Assert.Equal(Showcase.IdleStatus, status.Value);
-        RealInput.Release(window);
+        RealMouse.Release(window);
         var after = window.Capture();
 
         Assert.Equal("Clicked once", status.Value);

@@ -5,9 +5,11 @@ using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Tests.Rendering;
 
-public sealed class CameraTests
+public sealed class CameraTests : IDisposable
 {
     private const float PixelTolerance = 0.05f;
+
+    public void Dispose() => Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
 
     private static Camera AddCamera(World world, Vector3 position, Vector3 euler)
     {
@@ -62,8 +64,8 @@ public sealed class CameraTests
     [InlineData(540, 960)]
     public void TheFieldOfViewIsVerticalAndTheAspectFollowsTheScreen(int width, int height)
     {
-        var host = new HeadlessHost();
         Screen.SetSize(width, height);
+        var host = new HeadlessHost();
         var camera = AddCamera(host.World, Vector3.Zero, Vector3.Zero);
         float aspect = (float)width / height;
         // The game's rule: a horizontal half-angle whose tangent is tan 30° × 9 ÷ 16 on every screen.
@@ -93,7 +95,8 @@ public sealed class CameraTests
     [Fact]
     public void ViewAndProjectionMatricesAgreeWithWorldToScreen()
     {
-        var host = new HeadlessHost(seed: 7);
+        GameRandom.Seed(7);
+        var host = new HeadlessHost();
         var camera = AddCamera(host.World, new Vector3(5f, 9f, -30f), new Vector3(30f, -30f, 0f));
         camera.FieldOfView = 60f;
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;

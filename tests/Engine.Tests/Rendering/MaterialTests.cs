@@ -5,13 +5,15 @@ using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Tests.Rendering;
 
-public sealed class MaterialTests
+public sealed class MaterialTests : IDisposable
 {
+    public void Dispose() => AssetRegistry.Clear();
+
     [Fact]
     public void ASharedMaterialsShaderSwapIsSeenByEveryHolder()
     {
-        var host = new HeadlessHost();
         AssetRegistry.RegisterResource("Materials/Color", () => new Material("Color", Shader.Find("Toon/Lit")));
+        var host = new HeadlessHost();
         var color = AssetRegistry.LoadResource<Material>("Materials/Color");
         var body = host.World.Add(new SceneObject("Body")).AddComponent<MeshRenderer>();
         body.SharedMaterial = color;

@@ -9,20 +9,15 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public class TextAssetTests
 {
-    private static HeadlessHost NewHost()
-    {
-        var host = new HeadlessHost();
-        GameContent.Register();
-        return host;
-    }
+    public TextAssetTests() => GameContent.Register();
 
     [Fact]
     public void TheSmallLabelRisesPlaysItsChimeAndGoes()
     {
-        var host = NewHost();
+        var host = new HeadlessHost();
         var parent = PlayerInterfaceBuilder.Build();
         host.World.Add(parent);
-        var label = AssetRegistry.Instantiate(TextAssets.SmallText, parent.Transform.Find(InterfacePaths.WorldInterface));
+        var label = AssetRegistry.Instantiate(TextAssets.SmallText, parent.Transform.Find("WorldInterface"));
         Assert.NotNull(label.GetComponent<Text>());
         var sound = label.GetComponent<AudioSource>()!;
         Assert.Equal(Sounds.Coin, sound.Clip!.Name);
@@ -40,7 +35,7 @@ public class TextAssetTests
     [Fact]
     public void TheLargeMessageOutlivesItsRiseThenGoes()
     {
-        var host = NewHost();
+        var host = new HeadlessHost();
         var label = AssetRegistry.Instantiate(TextAssets.LargeText);
         label.GetComponent<LocalMoveTo>()!.Begin(new Vector3(0f, 128f, 0f), 2f);
         label.GetComponent<Text>()!.Value = "Crash the\nzombies";
@@ -56,7 +51,7 @@ public class TextAssetTests
     [InlineData(TextAssets.DiamondText)]
     public void TheCounterTextsFlyWhileTheGameIsFrozenAndStayUntilRemoved(string path)
     {
-        var host = NewHost();
+        var host = new HeadlessHost();
         var text = AssetRegistry.Instantiate(path);
         Assert.NotNull(text.GetComponent<Text>());
         Time.TimeScale = 0f;

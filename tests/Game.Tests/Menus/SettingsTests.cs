@@ -8,22 +8,22 @@ namespace DeadlineDrive.Game.Tests.Menus;
 
 public class SettingsTests
 {
-    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>(Pictures.Backgrounds)[index];
+    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>("Images/Backgrounds1")[index];
 
     [Fact]
     public void TheAudioSwitchSilencesAtOnceAndSavesBothWays()
     {
         using var game = new GameSandbox();
         var m = game.Manager;
-        game.TapButton(InterfacePaths.MenuSetting);
+        game.TapButton(InterfacePaths.SettingButton);
 
-        game.TapButton(InterfacePaths.AudioSwitch);
+        game.TapButton(InterfacePaths.AudioButton);
         Assert.False(game.SavedProfile().audioOn);
         Assert.Equal(0f, GameAudio.MasterVolume);
         Assert.Equal("OFF", m.audioText.Value);
         Assert.Same(Background(2), m.audioButton.Picture);
 
-        game.TapButton(InterfacePaths.AudioSwitch);
+        game.TapButton(InterfacePaths.AudioButton);
         Assert.True(game.SavedProfile().audioOn);
         Assert.Equal(1f, GameAudio.MasterVolume);
         Assert.Equal("ON", m.audioText.Value);

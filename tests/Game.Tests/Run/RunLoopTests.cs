@@ -27,7 +27,7 @@ public class RunLoopTests
         using var game = new GameSandbox();
         var m = game.Manager;
 
-        game.TapButton(InterfacePaths.MenuSetting);
+        game.TapButton(InterfacePaths.SettingButton);
         game.Host.RunFrames(3);
         Assert.False(m.started);
         m.Back();
@@ -115,18 +115,24 @@ public class RunLoopTests
     [Theory]
     [InlineData(1)]
     [InlineData(150)]
-    public void ARunningLevelWithItsZombiesStandingAllocatesNothingPerFrame(int level)
+    public void ARunningLevelWithItsZombiesChasingAndStrikingAllocatesNothingPerFrame(int level)
     {
         using var game = new GameSandbox(p => p.currentLevel = level);
         var m = game.Manager;
         game.StartRun();
+        // The turret holds its fire and the car outlasts the blows, so the road stays full of the same zombies.
+        m.gun.Enabled = false;
+        m.vehicle.fullHealth = 1e9f;
+        m.vehicle.UpdateHealth(1e9f);
         Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
-        game.Host.RunFrames(60);
+        // Warm: the zombies have caught up and crowd the car, and the physics' contact lists have grown to hold them.
+        game.Host.RunFrames(900);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Host.RunFrames(120);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Contains(m.zombies, z => z.isAttacking);
     }
 
     [Fact]
@@ -141,7 +147,7 @@ public class RunLoopTests
         var bosses = Data.bossLists[1];
         Assert.Equal(bosses.Sum(b => b.quantity), m.zombies.Count);
         Assert.Equal(1, m.zombieQuantity);
-        Assert.StartsWith(ZombieAssets.Prefix + bosses[0].objectName, m.zombies[0].SceneObject.AssetPath);
+        Assert.StartsWith("Zombies/" + bosses[0].objectName, m.zombies[0].SceneObject.AssetPath);
     }
 
     [Theory]
@@ -233,7 +239,7 @@ public class RunLoopTests
         Assert.True(game.Host.RunUntil(() => m.escaped, 60, Step));
 
         Assert.True(sound.IsPlaying);
-        var call = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.LargeText);
+        var call = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == "Texts/LargeText");
         Assert.Equal("Crash the\nzombies", call.SceneObject.GetComponent<Text>()!.Value);
         Assert.Equal(Vector3.One, call.LocalScale);
         game.Host.RunSeconds(2.1, Step);
@@ -257,19 +263,18 @@ public class RunLoopTests
         m.vehicle.Transform.Position = new Vector3(0f, 0f, gate.Transform.Position.Z - 3f);
 
         Assert.True(game.Host.RunUntil(() => m.ended, 60, Step));
-        Assert.Equal(1f, m.completeBarImage.FillAmount);
         game.RunUntilPaid();
         Assert.Equal(2, game.SavedProfile().currentLevel);
     }
 
     [Fact]
-    public void PanelsOpenOverTheGameScreenAndTheBackKeyClosesThemOrAsksBeforeQuitting()
+    public void PanelsOpenOverTheGameScreenAndTheBackKeyClosesThemOrQuits()
     {
         using var game = new GameSandbox();
         var m = game.Manager;
-        var settings = m.playerInterface.Find(InterfacePaths.SettingPanel)!.SceneObject;
+        var settings = m.playerInterface.Find("SettingBackground")!.SceneObject;
 
-        game.TapButton(InterfacePaths.MenuSetting);
+        game.TapButton(InterfacePaths.SettingButton);
         Assert.True(settings.ActiveSelf);
         Assert.False(m.gameBackground.ActiveSelf);
         Assert.Same(settings, m.activeBackground);
@@ -281,25 +286,20 @@ public class RunLoopTests
         Assert.Null(m.activeBackground);
         Assert.False(Application.QuitRequested);
 
-        game.TapButton(InterfacePaths.MenuVehicle);
-        game.TapButton(InterfacePaths.VehicleClose);
+        game.TapButton(InterfacePaths.VehicleButton);
+        game.TapButton(InterfacePaths.VehicleCloseButton);
         Assert.True(m.gameBackground.ActiveSelf);
-        Assert.False(m.playerInterface.Find(InterfacePaths.VehiclePanel)!.SceneObject.ActiveSelf);
+        Assert.False(m.playerInterface.Find("VehicleBackground")!.SceneObject.ActiveSelf);
 
         game.Host.World.Input.PressBack();
         game.Host.RunFrame();
-        Assert.True(m.quitBackground.ActiveSelf);
-        Assert.False(Application.QuitRequested);
-        game.Host.World.Input.PressBack();
-        game.Host.RunFrame();
-        Assert.False(m.quitBackground.ActiveSelf);
-        Assert.False(Application.QuitRequested);
+        Assert.True(Application.QuitRequested);
     }
 
     [Theory]
-    [InlineData(InterfacePaths.MenuVehicle, InterfacePaths.VehiclePanel, InterfacePaths.VehicleClose)]
-    [InlineData(InterfacePaths.MenuExploration, InterfacePaths.ExplorationPanel, InterfacePaths.ExplorationClose)]
-    [InlineData(InterfacePaths.MenuSetting, InterfacePaths.SettingPanel, InterfacePaths.SettingClose)]
+    [InlineData(InterfacePaths.VehicleButton, "VehicleBackground", InterfacePaths.VehicleCloseButton)]
+    [InlineData(InterfacePaths.ExplorationButton, "ExplorationBackground", InterfacePaths.ExplorationCloseButton)]
+    [InlineData(InterfacePaths.SettingButton, "SettingBackground", InterfacePaths.SettingCloseButton)]
     public void EachMenuPanelOpensAndClosesWithItsButtons(string open, string panel, string close)
     {
         using var game = new GameSandbox();
@@ -316,11 +316,11 @@ public class RunLoopTests
     public void TheUpgradePanelOpensFromLevelFifty()
     {
         using var game = new GameSandbox(p => p.currentLevel = 50);
-        var shown = game.Manager.playerInterface.Find(InterfacePaths.UpgradePanel)!.SceneObject;
+        var shown = game.Manager.playerInterface.Find("UpgradeBackground")!.SceneObject;
 
-        game.TapButton(InterfacePaths.MenuUpgrade);
+        game.TapButton(InterfacePaths.UpgradeButton);
         Assert.True(shown.ActiveSelf);
-        game.TapButton(InterfacePaths.UpgradeClose);
+        game.TapButton(InterfacePaths.UpgradeCloseButton);
         Assert.False(shown.ActiveSelf);
     }
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
@@ -34,7 +33,7 @@ public static class EffectContent
         Color.FromBytes(190, 180, 170),
     ];
 
-    private static readonly ConcurrentDictionary<Color, Mesh> pieces = new();
+    private static readonly Dictionary<Color, Mesh> pieces = [];
 
     /// <summary>Registers the two explosions.</summary>
     public static void Register()
@@ -55,7 +54,8 @@ public static class EffectContent
         var material = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
         for (int i = 0; i < colors.Length; i++)
         {
-            var piece = explosion.AddChild("Piece" + (i + 1));
+            var piece = new SceneObject("Piece" + (i + 1));
+            piece.Transform.SetParent(explosion.Transform, keepWorld: false);
             piece.Transform.LocalScale = new Vector3(PieceSize);
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.Mesh = Piece(colors[i]);
@@ -70,7 +70,7 @@ public static class EffectContent
         if (!pieces.TryGetValue(color, out var mesh))
         {
             mesh = new MeshBuilder().Add(Meshes.Sphere(8, 5), Matrix4x4.Identity, color).Build("ExplosionPiece");
-            mesh = pieces.GetOrAdd(color, mesh);
+            pieces[color] = mesh;
         }
         return mesh;
     }

@@ -19,6 +19,7 @@ public static class GunContent
     public static void Register()
     {
         MissileContent.Register();
+        GunEffects.Register();
         foreach (var kind in GunKind.all)
         {
             for (int level = 1; level <= MaxLevel; level++)
@@ -59,7 +60,7 @@ public static class GunContent
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.Mesh = GunModel.Of(kind, level);
         renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
-        var gun = root.AddComponent<Gun>();
+        var gun = root.AddComponent(kind.behaviour());
         gun.type = kind.type;
         gun.level = level;
         gun.prepareTime = PrepareTimeOf(kind.type, level);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
@@ -19,7 +18,9 @@ internal static class GunEffects
     private const int SparkCount = 3;
     private const int SpreadFlashCount = 3;
 
-    private static readonly ConcurrentDictionary<string, Mesh> meshes = new();
+    private static readonly Color flashOuter = Color.FromBytes(255, 170, 40);
+    private static readonly Color flashCore = Color.FromBytes(255, 245, 190);
+    private static readonly Dictionary<string, Mesh> meshes = [];
 
     public static void Add(SceneObject gun, GunKind kind, int level)
     {
@@ -30,13 +31,36 @@ internal static class GunEffects
         kind.effects?.Invoke(gun, GunLook.Of(kind, level));
     }
 
-    // The machine gun's flash is an asset of its own, made afresh for every shot; the spread gun's is a child.
+    /// <summary>The machine gun's flash, made afresh for every shot.</summary>
+    public const string MachineFlashPath = "Effects/MachineFlash";
+
+    /// <summary>One spark of the laser's charge-up, made many times before every shot.</summary>
+    public const string LaserSparkPath = "Effects/LaserSpark";
+
+    // The flash shows for a few frames; a spark lives as long as its flight to the muzzle.
+    private const float FlashLife = 0.05f;
+    private const float SparkLife = 0.25f;
+
+    public static void Register()
+    {
+        AssetRegistry.Register(MachineFlashPath, static () => Effect("MachineFlash", Cached("MachineFlash", () => FlashMesh(0.3f, 0.05f, core: true)), FlashLife));
+        AssetRegistry.Register(LaserSparkPath, static () =>
+        {
+            var spark = Effect("LaserSpark", Cached("LaserSpark", SparkMesh), SparkLife);
+            spark.AddComponent<LocalMoveTo>();
+            return spark;
+        });
+    }
+
+    public static void Machine(SceneObject gun, GunLook look) => gun.GetComponent<MachineGun>()!.shootEffect = AssetRegistry.Load(MachineFlashPath);
+
+    // The spread gun's flash is a child shown for each volley.
     public static void Spread(SceneObject gun, GunLook look)
     {
-        var flash = gun.AddChild("ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        var flash = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
         for (int i = 0; i < SpreadFlashCount; i++)
         {
-            Show(flash.AddChild("Flash" + (i + 1)), Cached("SpreadFlash" + i, () => FlashMesh(0.22f + 0.06f * i, 0.05f, core: i == 0)));
+            Show(Child(flash, "Flash" + (i + 1), Vector3.Zero), Cached("SpreadFlash" + i, () => FlashMesh(0.22f + 0.06f * i, 0.05f, core: i == 0)));
         }
         flash.SetActive(false);
     }
@@ -44,10 +68,10 @@ internal static class GunEffects
     // The sniper's flash and the marker it hangs over its target while it aims.
     public static void Sniper(SceneObject gun, GunLook look)
     {
-        var shot = gun.AddChild("ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        var shot = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
         Show(shot, Cached("SniperFlash", () => FlashMesh(0.4f, 0.07f, core: true)));
         shot.SetActive(false);
-        var aim = gun.AddChild("AimEffect");
+        var aim = Child(gun, "AimEffect", Vector3.Zero);
         Show(aim, Cached("AimMarker", AimMesh));
         aim.AddComponent<ForeverRotate>().angularVelocity = new Vector3(0f, 180f, 0f);
         aim.SetActive(false);
@@ -60,6 +84,14 @@ internal static class GunEffects
         source.Volume = volume;
     }
 
+    private static SceneObject Child(SceneObject parent, string name, Vector3 position)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform, keepWorld: false);
+        child.Transform.LocalPosition = position;
+        return child;
+    }
+
     private static void Show(SceneObject target, Mesh mesh)
     {
         var renderer = target.AddComponent<MeshRenderer>();
@@ -70,7 +102,7 @@ internal static class GunEffects
     // The beam from the muzzle onwards, drawn as a line in the gun's space, with the trigger volume it hurts through.
     public static void Laser(SceneObject gun, GunLook look)
     {
-        var beam = gun.AddChild("Laser");
+        var beam = Child(gun, "Laser", Vector3.Zero);
         var line = beam.AddComponent<LineRenderer>();
         line.UseWorldSpace = false;
         line.PositionCount = 2;
@@ -84,16 +116,21 @@ internal static class GunEffects
         volume.Radius = 0.15f + 0.03f * look.Band;
         volume.Height = BeamLength + 2f * volume.Radius;
         volume.Center = new Vector3(0f, 0f, GunModel.MuzzleZ + BeamLength * 0.5f);
+        // Each level's beam burns a tenth hotter than the last.
+        var burn = beam.AddComponent<RepeatableDamage>();
+        burn.damage = GunKind.laser.damage * (1f + 0.1f * (gun.GetComponent<Gun>()!.level - 1));
+        burn.layer = Layers.Zombie;
         beam.SetActive(false);
+        gun.GetComponent<LaserGun>()!.laserEffect = AssetRegistry.Load(LaserSparkPath);
     }
 
     // Tiny bolts at the muzzle; each line starts collapsed to a point and is drawn by the shot.
     public static void Electric(SceneObject gun, GunLook look)
     {
-        var sparks = gun.AddChild("ElectricEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        var sparks = Child(gun, "ElectricEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
         for (int i = 0; i < SparkCount; i++)
         {
-            var spark = sparks.AddChild("Spark" + (i + 1));
+            var spark = Child(sparks, "Spark" + (i + 1), Vector3.Zero);
             spark.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 2f * MathF.PI * i / SparkCount);
             var line = spark.AddComponent<LineRenderer>();
             line.UseWorldSpace = false;
@@ -103,12 +140,20 @@ internal static class GunEffects
         }
     }
 
+    private static SceneObject Effect(string name, Mesh mesh, float life)
+    {
+        var effect = new SceneObject(name);
+        Show(effect, mesh);
+        effect.AddComponent<DestroyWithTime>().time = life;
+        return effect;
+    }
+
     private static Mesh Cached(string name, Func<Mesh> build)
     {
         if (!meshes.TryGetValue(name, out var mesh))
         {
             mesh = build();
-            mesh = meshes.GetOrAdd(name, mesh);
+            meshes[name] = mesh;
         }
         return mesh;
     }
@@ -120,24 +165,33 @@ internal static class GunEffects
         for (int i = 0; i < 3; i++)
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * i / 3f);
-            ModelParts.Box(b, new Vector3(0f, 0f, reach * 0.3f), new Vector3(reach, thickness, reach * 0.6f), turn, Palette.flash);
+            ModelParts.Box(b, new Vector3(0f, 0f, reach * 0.3f), new Vector3(reach, thickness, reach * 0.6f), turn, flashOuter);
         }
         if (core)
         {
-            ModelParts.Sphere(b, new Vector3(0f, 0f, reach * 0.15f), new Vector3(reach * 0.45f), Palette.lamp, 6, 4);
+            ModelParts.Sphere(b, new Vector3(0f, 0f, reach * 0.15f), new Vector3(reach * 0.45f), flashCore, 6, 4);
         }
         return b.Build("Flash" + reach);
+    }
+
+    // A short bright streak along +Z, the way it flies.
+    private static Mesh SparkMesh()
+    {
+        var b = new MeshBuilder();
+        ModelParts.Sphere(b, Vector3.Zero, new Vector3(0.035f, 0.035f, 0.12f), Color.Lerp(GunKind.laser.color, Color.White, 0.5f), 5, 3);
+        return b.Build("LaserSpark");
     }
 
     // A downward arrow over a ring, hung above the target.
     private static Mesh AimMesh()
     {
         var b = new MeshBuilder();
-        ModelParts.Cone(b, new Vector3(0f, 0.3f, 0f), 0.22f, 0.3f, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), Palette.red, 4);
+        var red = Color.FromBytes(255, 60, 60);
+        ModelParts.Cone(b, new Vector3(0f, 0.3f, 0f), 0.22f, 0.3f, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), red, 4);
         for (int i = 0; i < 4; i++)
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * i / 2f);
-            ModelParts.Box(b, Vector3.Transform(new Vector3(0f, 0.05f, 0.22f), turn), new Vector3(0.16f, 0.04f, 0.04f), turn, Palette.red);
+            ModelParts.Box(b, Vector3.Transform(new Vector3(0f, 0.05f, 0.22f), turn), new Vector3(0.16f, 0.04f, 0.04f), turn, red);
         }
         return b.Build("AimMarker");
     }

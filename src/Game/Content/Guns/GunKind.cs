@@ -10,43 +10,36 @@ namespace DeadlineDrive.Game;
 /// guns carry, and the recipes of its gun model, its effect children, its pickup and the turret body built for it.
 /// A kind's content, and its behaviour, attach to its row here.
 /// </summary>
-internal sealed class GunKind(
-    string type,
-    float firstPrepareTime,
-    ImmutableArray<string> missiles,
-    ImmutableArray<(string clip, float volume)> sounds,
-    Action<MeshBuilder, GunLook> model,
-    Action<SceneObject, GunLook>? effects,
-    Action<MeshBuilder, Color> pickup,
-    Action<MeshBuilder, ShooterLook> shooter)
+internal sealed class GunKind
 {
-    public static readonly GunKind machine = new("Machine", firstPrepareTime: 0.2f,
+    public static readonly GunKind machine = new("Machine", firstPrepareTime: 0.2f, damage: 20f, behaviour: static () => new MachineGun(),
         missiles: [MissileContent.MachineBullet], sounds: [],
-        model: GunModel.Machine, effects: null, pickup: PickupModels.MachineGun, shooter: ShooterModel.Machine);
+        model: GunModel.Machine, effects: GunEffects.Machine, pickup: PickupModels.MachineGun, shooter: ShooterModel.Machine);
 
-    public static readonly GunKind spread = new("Spread", firstPrepareTime: 0.8f,
+    public static readonly GunKind spread = new("Spread", firstPrepareTime: 0.8f, damage: 10f, behaviour: static () => new SpreadGun(),
         missiles: [MissileContent.SpreadBullet], sounds: [(Sounds.Shotgun, 0.6f)],
         model: GunModel.Spread, effects: GunEffects.Spread, pickup: PickupModels.SpreadGun, shooter: ShooterModel.Spread);
 
-    // The sniper takes its time.
-    public static readonly GunKind sniper = new("Sniper", firstPrepareTime: 1.6f,
+    // The sniper takes its time but hits hard; the laser's damage is per second of its quarter-second beam.
+    // The fire, ice and electric guns fire nothing of their own yet.
+    public static readonly GunKind sniper = new("Sniper", firstPrepareTime: 1.6f, damage: 40f, behaviour: static () => new SniperGun(),
         missiles: [MissileContent.SniperBullet], sounds: [(Sounds.SniperShot, 0.8f), (Sounds.Aim, 0.5f)],
         model: GunModel.Sniper, effects: GunEffects.Sniper, pickup: PickupModels.SniperGun, shooter: ShooterModel.Sniper);
 
-    public static readonly GunKind fire = new("Fire", firstPrepareTime: 0.5f,
+    public static readonly GunKind fire = new("Fire", firstPrepareTime: 0.5f, damage: 12f, behaviour: static () => new Gun(),
         missiles: [MissileContent.FireStack(1), MissileContent.FireStack(2)], sounds: [(Sounds.Flame, 0.6f)],
         model: GunModel.Fire, effects: null, pickup: PickupModels.FireGun, shooter: ShooterModel.Fire);
 
-    public static readonly GunKind ice = new("Ice", firstPrepareTime: 0.6f,
+    public static readonly GunKind ice = new("Ice", firstPrepareTime: 0.6f, damage: 10f, behaviour: static () => new Gun(),
         missiles: [MissileContent.IceStack(1), MissileContent.IceStack(2)], sounds: [(Sounds.Frost, 0.6f)],
         model: GunModel.Ice, effects: null, pickup: PickupModels.IceGun, shooter: ShooterModel.Ice);
 
-    public static readonly GunKind electric = new("Electric", firstPrepareTime: 1f,
+    public static readonly GunKind electric = new("Electric", firstPrepareTime: 1f, damage: 30f, behaviour: static () => new Gun(),
         missiles: [MissileContent.ElectricBolt], sounds: [(Sounds.Zap, 0.7f)],
         model: GunModel.Electric, effects: GunEffects.Electric, pickup: PickupModels.ElectricGun, shooter: ShooterModel.Electric);
 
-    // The laser's beam is a child of the gun and fires nothing.
-    public static readonly GunKind laser = new("Laser", firstPrepareTime: 1.2f,
+    // The laser's beam is a child of the gun and fires no projectile.
+    public static readonly GunKind laser = new("Laser", firstPrepareTime: 1.2f, damage: 200f, behaviour: static () => new LaserGun(),
         missiles: [], sounds: [(Sounds.Laser, 0.7f), (Sounds.LaserCharge, 0.5f)],
         model: GunModel.Laser, effects: GunEffects.Laser, pickup: PickupModels.LaserGun, shooter: ShooterModel.Laser);
 
@@ -56,23 +49,45 @@ internal sealed class GunKind(
     private static readonly FrozenDictionary<string, GunKind> byType = all.ToFrozenDictionary(static k => k.type);
 
     /// <summary>The type string the gun, its asset paths and the tables use: "Machine" ... "Laser".</summary>
-    public readonly string type = type;
+    public readonly string type;
 
     /// <summary>Seconds between shots at level 1.</summary>
-    public readonly float firstPrepareTime = firstPrepareTime;
+    public readonly float firstPrepareTime;
+
+    /// <summary>Health one projectile takes at level 1 before the level and power bonuses; for the laser, per second of beam.</summary>
+    public readonly float damage;
+
+    /// <summary>Makes the component that fires the kind's guns.</summary>
+    public readonly Func<Gun> behaviour;
 
     /// <summary>The kind's colour: its pickups, projectiles and trims.</summary>
-    public readonly Color color = Data.colorOfGun[type];
+    public readonly Color color;
 
-    public readonly ImmutableArray<string> missiles = missiles;
-    public readonly ImmutableArray<(string clip, float volume)> sounds = sounds;
+    public readonly ImmutableArray<string> missiles;
+    public readonly ImmutableArray<(string clip, float volume)> sounds;
 
     // The recipes: the gun's mesh by level, the children its behaviour finds (none where null), the pickup's mesh
     // in the kind's colour, and the body of a turret carrying the kind.
-    public readonly Action<MeshBuilder, GunLook> model = model;
-    public readonly Action<SceneObject, GunLook>? effects = effects;
-    public readonly Action<MeshBuilder, Color> pickup = pickup;
-    public readonly Action<MeshBuilder, ShooterLook> shooter = shooter;
+    public readonly Action<MeshBuilder, GunLook> model;
+    public readonly Action<SceneObject, GunLook>? effects;
+    public readonly Action<MeshBuilder, Color> pickup;
+    public readonly Action<MeshBuilder, ShooterLook> shooter;
+
+    private GunKind(string type, float firstPrepareTime, float damage, Func<Gun> behaviour, ImmutableArray<string> missiles, ImmutableArray<(string clip, float volume)> sounds,
+        Action<MeshBuilder, GunLook> model, Action<SceneObject, GunLook>? effects, Action<MeshBuilder, Color> pickup, Action<MeshBuilder, ShooterLook> shooter)
+    {
+        this.type = type;
+        this.firstPrepareTime = firstPrepareTime;
+        this.damage = damage;
+        this.behaviour = behaviour;
+        color = Data.colorOfGun[type];
+        this.missiles = missiles;
+        this.sounds = sounds;
+        this.model = model;
+        this.effects = effects;
+        this.pickup = pickup;
+        this.shooter = shooter;
+    }
 
     public static GunKind Of(string type) =>
         byType.TryGetValue(type, out var kind) ? kind : throw new ArgumentException($"There is no gun of type '{type}'.", nameof(type));

@@ -12,8 +12,8 @@ internal readonly record struct GunLook(int Band, int Step, int Grade, float Gro
     {
         int band = GunContent.BandOf(level);
         int step = level - bandStart[band];
-        // The grade restarts at 3 with every band: as many bullets as a spread gun of this level fires.
-        int grade = level + 2 + 3 * (level / 12) - 3 * (level / 4) - level / 8;
+        // As many bullets as a spread gun of this level fires.
+        int grade = Gun.GradeOf(level);
         var accent = kind.color;
         var trim = band switch
         {

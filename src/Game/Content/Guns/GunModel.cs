@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
@@ -8,9 +7,9 @@ namespace DeadlineDrive.Game;
 // more or heavier barrels, bulkier housings and richer trim in the kind's colour.
 internal static class GunModel
 {
-    public const float MuzzleZ = 0.75f;
+    public const float MuzzleZ = Gun.MuzzleReach;
 
-    private static readonly ConcurrentDictionary<(GunKind Kind, int Level), Mesh> meshes = new();
+    private static readonly Dictionary<(GunKind Kind, int Level), Mesh> meshes = [];
 
     public static Mesh Of(GunKind kind, int level)
     {
@@ -19,7 +18,7 @@ internal static class GunModel
             var b = new MeshBuilder();
             kind.model(b, GunLook.Of(kind, level));
             mesh = b.Build(GunContent.NameOf(kind.type, level));
-            mesh = meshes.GetOrAdd((kind, level), mesh);
+            meshes[(kind, level)] = mesh;
         }
         return mesh;
     }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
@@ -15,7 +14,7 @@ internal static class RoadPieceMeshes
     public const float MarkingHeight = 0.01f;
     private const float GroundHeight = -0.02f;
 
-    private static readonly ConcurrentDictionary<(RoadPieceKind Kind, int Id), (Mesh Ground, Mesh Decoration)> cache = new();
+    private static readonly Dictionary<(RoadPieceKind Kind, int Id), (Mesh Ground, Mesh Decoration)> cache = [];
 
     public static (Mesh Ground, Mesh Decoration) Of(RoadPieceKind kind, int sceneId)
     {
@@ -46,7 +45,7 @@ internal static class RoadPieceMeshes
             }
             string name = $"{look.name}{kind}Scene{sceneId}";
             meshes = (ground.Build(name + "Ground"), decoration.Build(name + "Decoration"));
-            meshes = cache.GetOrAdd((kind, sceneId), meshes);
+            cache[(kind, sceneId)] = meshes;
         }
         return meshes;
     }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
@@ -11,14 +10,14 @@ internal static class ShooterModel
     public const float PivotHeight = 0.75f;
     public const float YokeGap = 0.27f;
 
-    private static readonly ConcurrentDictionary<int, Mesh> meshes = new();
+    private static readonly Dictionary<int, Mesh> meshes = [];
 
     public static Mesh Of(int number)
     {
         if (!meshes.TryGetValue(number, out var mesh))
         {
             mesh = Build(number);
-            mesh = meshes.GetOrAdd(number, mesh);
+            meshes[number] = mesh;
         }
         return mesh;
     }

@@ -46,7 +46,8 @@ internal static class ZombieAnimators
         var body = controller.AddLayer("Base");
         var idle = body.AddState("Idle", 2f, loop: true, speedParameter: speed);
         var run = body.AddState("Run", giant ? 1.2f : 0.6f, loop: true, speedParameter: speed);
-        var death = body.AddState("Death", 0.8f, loop: false, speedParameter: speed);
+        // Quick: a body is left behind for good within a second of driving on, so it must be down by then.
+        var death = body.AddState("Death", 0.4f, loop: false, speedParameter: speed);
         body.AddAnyStateTransition(death).When("Status", AnimatorConditionMode.If);
         body.AddTransition(idle, run).When("Status", AnimatorConditionMode.IfNot);
         if (!giant)

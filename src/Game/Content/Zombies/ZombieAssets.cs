@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
@@ -18,9 +17,6 @@ internal static class ZombieAssets
 {
     public const string Prefix = "Zombies/";
 
-    // A chasing zombie of a name and variant: "GreenZombie", 2 → Prefix + "GreenZombie2".
-    public static string PathOf(string name, int variant) => Prefix + name + variant.ToString(CultureInfo.InvariantCulture);
-
     public static void Register()
     {
         foreach (var (name, variants) in Data.typeQuantityOfZombie)
@@ -28,7 +24,7 @@ internal static class ZombieAssets
             for (int variant = 1; variant <= variants; variant++)
             {
                 int v = variant;
-                AssetRegistry.Register(PathOf(name, v), () => Build(name, v));
+                AssetRegistry.Register(Prefix + name + v, () => Build(name, v));
             }
         }
     }
@@ -61,21 +57,18 @@ internal static class ZombieAssets
         pose.armReach = kind.armReach;
         pose.stride = kind.stride;
         pose.strikeAt = Math.Clamp(zombie.prepareTime / (giant ? ZombieAnimators.ThrowLength : ZombieAnimators.AttackLength), 0.1f, 0.8f);
-        var zone = root.AddChild("TriggerZone");
-        zone.Layer = Layers.ZombieReach;
+        var zone = Child(root.Transform, "TriggerZone", Vector3.Zero);
         AddTrigger(zone, kind.zoneCenter, kind.zoneSize, on: true);
         zone.AddComponent<ZombieTrigger>();
-        ZombieWeapons.Add(root, zombie, kind, body);
+        ZombieWeapons.Add(root, zombie, kind, body, Strike(name, variant));
         if (giant)
         {
             // The zone where the giant grabs bomb and tank zombies and smashes the vehicle.
-            var grab = root.AddChild("GiantZone");
-            grab.Layer = Layers.GiantReach;
-            AddTrigger(grab, new Vector3(0f, 1.5f, 1.5f), new Vector3(5f, 3f, 5f), on: true);
+            AddTrigger(Child(root.Transform, "GiantZone", Vector3.Zero), new Vector3(0f, 1.5f, 1.5f), new Vector3(5f, 3f, 5f), on: true);
         }
         else if (kind == ZombieKind.genius)
         {
-            var effect = root.AddChild("ExplosionEffect", new Vector3(0f, kind.capsuleHeight * 0.6f, 0f));
+            var effect = Child(root.Transform, "ExplosionEffect", new Vector3(0f, kind.capsuleHeight * 0.6f, 0f));
             var renderer = effect.AddComponent<MeshRenderer>();
             renderer.Mesh = ZombieProps.Burst;
             renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
@@ -98,10 +91,22 @@ internal static class ZombieAssets
         zombie.score = (int)MathF.Round(kind.score * (1f + tier) * (1f + 0.25f * step));
     }
 
+    // Blows grow with colour and variant as the zombie's pace does.
+    private static float Strike(ZombieName name, int variant) => name.kind.strike * (1f + 0.5f * name.tier) * (1f + 0.1f * (variant - 1));
+
     private static AudioClip Groan(ZombieName name, int variant)
     {
         int groan = (ZombieKind.all.IndexOf(name.kind) + name.tier + variant) % ZombieSounds.GroanCount + 1;
         return AssetRegistry.LoadResource<AudioClip>(Sounds.Groan(groan));
+    }
+
+    /// <summary>A new child of <paramref name="parent"/> at <paramref name="position"/>.</summary>
+    public static SceneObject Child(Transform parent, string name, Vector3 position)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent, keepWorld: false);
+        child.Transform.LocalPosition = position;
+        return child;
     }
 
     /// <summary>A trigger box on <paramref name="owner"/>; weapons start switched off.</summary>

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Globalization;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -14,10 +12,7 @@ internal static class ZombieModels
 {
     public const string Prefix = "Models/Zombies/";
 
-    // The model of a name and number: "GreenZombie", 3 → Prefix + "GreenZombie3".
-    public static string PathOf(string name, int number) => Prefix + name + number.ToString(CultureInfo.InvariantCulture);
-
-    private static readonly ConcurrentDictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
 
     public static void Register()
     {
@@ -26,7 +21,7 @@ internal static class ZombieModels
             for (int number = 1; number <= count; number++)
             {
                 int model = number;
-                AssetRegistry.Register(PathOf(name, model), () => Build(name, model));
+                AssetRegistry.Register(Prefix + name + model, () => Build(name, model));
             }
         }
     }
@@ -34,11 +29,11 @@ internal static class ZombieModels
     /// <summary>The mesh of model <paramref name="number"/> of <paramref name="name"/>, built on first use.</summary>
     public static Mesh Mesh(string name, int number)
     {
-        string path = PathOf(name, number);
+        string path = Prefix + name + number;
         if (!meshes.TryGetValue(path, out var mesh))
         {
             mesh = ZombieFigure.Build(ZombieName.Parse(name), number, path);
-            mesh = meshes.GetOrAdd(path, mesh);
+            meshes.Add(path, mesh);
         }
         return mesh;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -14,7 +15,7 @@ namespace DeadlineDrive.Game;
 /// </summary>
 internal static class ZombieWeapons
 {
-    public static void Add(SceneObject root, Zombie zombie, ZombieKind kind, SkinnedMeshRenderer body)
+    public static void Add(SceneObject root, Zombie zombie, ZombieKind kind, SkinnedMeshRenderer body, float strike)
     {
         if (kind == ZombieKind.venom || kind == ZombieKind.genius)
         {
@@ -30,14 +31,26 @@ internal static class ZombieWeapons
         bool fists = kind == ZombieKind.tank || kind == ZombieKind.giant;
         string name = fists ? "Fist" : "Claw";
         var size = new Vector3(kind.build.limb * 2.5f, kind.build.armLength * 0.5f, kind.build.limb * 3f);
-        zombie.weapons.Add(ZombieAssets.AddTrigger(Weapon(left, "Left" + name), Vector3.Zero, size, on: false));
-        zombie.weapons.Add(ZombieAssets.AddTrigger(Weapon(right, "Right" + name), Vector3.Zero, size, on: false));
+        AddWeapon(zombie, ZombieAssets.Child(left, "Left" + name, Vector3.Zero), Vector3.Zero, size, strike);
+        AddWeapon(zombie, ZombieAssets.Child(right, "Right" + name, Vector3.Zero), Vector3.Zero, size, strike);
         if (kind == ZombieKind.giant)
         {
             // The smash shakes the road in front of it.
-            var shock = Weapon(root.Transform, "Shockwave");
-            zombie.weapons.Add(ZombieAssets.AddTrigger(shock, new Vector3(0f, 0.3f, 2.5f), new Vector3(4f, 0.6f, 3f), on: false));
+            var shock = ZombieAssets.Child(root.Transform, "Shockwave", Vector3.Zero);
+            AddWeapon(zombie, shock, new Vector3(0f, 0.3f, 2.5f), new Vector3(4f, 0.6f, 3f), strike);
         }
+    }
+
+    // A switched-off striking box that hurts the vehicle by one blow each time it reaches it, with its thud.
+    private static void AddWeapon(Zombie zombie, SceneObject owner, Vector3 center, Vector3 size, float strike)
+    {
+        zombie.weapons.Add(ZombieAssets.AddTrigger(owner, center, size, on: false));
+        var blow = owner.AddComponent<Damage>();
+        blow.damage = strike;
+        blow.layer = Layers.Vehicle;
+        var thud = owner.AddComponent<AudioSource>();
+        thud.Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Hit);
+        thud.Volume = 0.3f;
     }
 
     // In groups of three per level tier; the throw shows one and hides it again.
@@ -46,7 +59,7 @@ internal static class ZombieWeapons
         var material = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
         for (int i = 0; i < ZombieProps.HandMissileCount; i++)
         {
-            var missile = Weapon(hand, "Missile" + (i + 1));
+            var missile = ZombieAssets.Child(hand, "Missile" + (i + 1), Vector3.Zero);
             var renderer = missile.AddComponent<MeshRenderer>();
             renderer.Mesh = ZombieProps.HandMissile(i);
             renderer.SharedMaterial = material;
@@ -57,12 +70,5 @@ internal static class ZombieWeapons
             missile.SetActive(false);
             zombie.weapons.Add(sphere);
         }
-    }
-
-    private static SceneObject Weapon(Transform parent, string name)
-    {
-        var weapon = parent.SceneObject.AddChild(name);
-        weapon.Layer = Layers.ZombieReach;
-        return weapon;
     }
 }

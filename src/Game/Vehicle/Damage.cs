@@ -1,0 +1,29 @@
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>A hit on contact with a living character on <see cref="layer"/>: a bullet gone after one hit, or a claw that hits each new entrant.</summary>
+public sealed class Damage : Component
+{
+    public float damage;
+    public int layer;
+    public bool isOnce;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var victim = other.GetComponent<Character>();
+        if (other.SceneObject.Layer != layer || victim is null || victim.dead)
+        {
+            return;
+        }
+        victim.UpdateHealth(-damage);
+        if (isOnce)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        GetComponent<AudioSource>()?.Play();
+    }
+}

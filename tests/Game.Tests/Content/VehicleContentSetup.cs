@@ -1,0 +1,25 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game.Tests.Content;
+
+// Registers the game's content (once, so that prototypes other tests hold stay the registry's own) and
+// measures what a built asset costs to draw.
+internal static class VehicleContentSetup
+{
+    public static void Register() => GameContent.Register();
+
+    public static List<Renderer> Renderers(SceneObject asset)
+    {
+        var renderers = new List<Renderer>();
+        asset.GetComponentsInChildren(renderers, includeInactive: true);
+        return renderers;
+    }
+
+    public static int Triangles(SceneObject asset) => Renderers(asset).Sum(static r => r.DrawnMesh?.TriangleCount ?? 0);
+
+    // Other fixtures may register the shared materials anew, so a material is known by its name.
+    public static void AssertMaterial(string path, Renderer renderer) =>
+        Assert.Equal(AssetRegistry.LoadResource<Material>(path).Name, renderer.SharedMaterial?.Name);
+}

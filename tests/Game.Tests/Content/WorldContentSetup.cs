@@ -1,0 +1,25 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game.Tests.Content;
+
+// Registers the game's content once, so that prototypes other tests hold stay the registry's own, and
+// measures what a built asset costs to draw.
+internal static class WorldContentSetup
+{
+    public static void Register() => GameContent.Register();
+
+    // Other fixtures may register the shared materials and clips anew, so they are known by their names.
+    public static void AssertMaterial(string path, Renderer renderer) =>
+        Assert.Equal(AssetRegistry.LoadResource<Material>(path).Name, renderer.SharedMaterial?.Name);
+
+    public static List<Renderer> Renderers(SceneObject asset)
+    {
+        var renderers = new List<Renderer>();
+        asset.GetComponentsInChildren(renderers, includeInactive: true);
+        return renderers;
+    }
+
+    public static int Triangles(SceneObject asset) => Renderers(asset).Sum(static r => r.DrawnMesh?.TriangleCount ?? 0);
+}
