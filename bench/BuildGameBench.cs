@@ -19,11 +19,10 @@ internal static class BuildGameBench
     public static int Run()
     {
         string dataPath = Directory.CreateTempSubdirectory("buildgame-bench-").FullName;
-        string oldDataPath = Application.PersistentDataPath;
-        Application.PersistentDataPath = dataPath;
         try
         {
             var host = new HeadlessHost(seed: 1);
+            host.World.Application.PersistentDataPath = dataPath;
             var manager = GameScene.Create(host.World, new GameSettings());
             host.RunFrame();
             foreach (int level in _levels)
@@ -35,7 +34,6 @@ internal static class BuildGameBench
         }
         finally
         {
-            Application.PersistentDataPath = oldDataPath;
             Directory.Delete(dataPath, recursive: true);
         }
     }

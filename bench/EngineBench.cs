@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
@@ -38,64 +37,19 @@ internal static class EngineBench
 
         // Frames of 1/60 s, as the game runs: some frames have a step, some have none.
         host.RunFrames(WarmFrames);
-        var frame = Median(host, 1.0 / 60.0, marks);
+        var frame = HeadlessTiming.Median(host, 1.0 / 60.0, marks, MeasuredFrames, Rounds);
         Console.WriteLine($"frames of 1/60 s: {frame.FrameMicros:F1} µs per frame, {frame.Bytes:F1} bytes allocated per frame");
 
         // Frames of exactly one step, to time the step and its physics part.
         host.RunFrames(WarmFrames, 0.02);
         ContactCounter.Enters = 0;
         ContactCounter.Stays = 0;
-        var stepped = Median(host, 0.02, marks);
+        var stepped = HeadlessTiming.Median(host, 0.02, marks, MeasuredFrames, Rounds);
         Console.WriteLine($"frames of one step: {stepped.FrameMicros:F1} µs per frame, {stepped.StepMicros:F1} µs per physics step, of which {stepped.PhysicsMicros:F1} µs bodies and triggers, {stepped.Bytes:F1} bytes allocated per frame");
         Console.WriteLine($"contacts: {ContactCounter.Enters} enters and {ContactCounter.Stays} stays in {Rounds * MeasuredFrames} steps, {world.Physics.ContactCount} in the last");
         Console.WriteLine($"(median of {Rounds} rounds of {MeasuredFrames} frames)");
         return 0;
     }
-
-    private static Result Median(HeadlessHost host, double frameSeconds, StepMarks marks)
-    {
-        var rounds = new Result[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            rounds[r] = Measure(host, frameSeconds, marks);
-        }
-        static double Middle(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
-        return new Result(
-            Middle(rounds.Select(r => r.FrameMicros)),
-            Middle(rounds.Select(r => r.StepMicros)),
-            Middle(rounds.Select(r => r.PhysicsMicros)),
-            rounds.Max(r => r.Bytes));
-    }
-
-    private static Result Measure(HeadlessHost host, double frameSeconds, StepMarks marks)
-    {
-        long stepTicks = 0, physicsTicks = 0;
-        int steps = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            marks.StepStart = 0;
-            host.RunFrame(frameSeconds);
-            if (marks.StepStart != 0)
-            {
-                steps++;
-                stepTicks += marks.FrameStart - marks.StepStart;
-                physicsTicks += marks.FrameStart - marks.HooksEnd;
-            }
-        }
-        long elapsed = Stopwatch.GetTimestamp() - start;
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        double microsPerTick = 1e6 / Stopwatch.Frequency;
-        return new Result(
-            elapsed * microsPerTick / MeasuredFrames,
-            steps == 0 ? 0 : stepTicks * microsPerTick / steps,
-            steps == 0 ? 0 : physicsTicks * microsPerTick / steps,
-            (double)bytes / MeasuredFrames);
-    }
-
-    /// <summary>Microseconds per frame, per step and per step's physics part, and bytes allocated per frame.</summary>
-    private readonly record struct Result(double FrameMicros, double StepMicros, double PhysicsMicros, double Bytes);
 
     /// <summary>Lays out the road's load and returns the number of tweens started.</summary>
     private static int Build(World world, TweenDriver driver)

@@ -1,14 +1,18 @@
 using DeadlineDrive.Bench;
+using DeadlineDrive.Bench.Crowds;
+using DeadlineDrive.Bench.Frames;
 
 return args.FirstOrDefault() switch
 {
     "engine" => EngineBench.Run(),
     "buildgame" => BuildGameBench.Run(),
+    "crowd" => CrowdBench.Run(),
+    "frames" => FrameBench.Run(args.ElementAtOrDefault(1)),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|frames [SHOTS-DIR]");
     return 2;
 }

@@ -6,10 +6,13 @@ namespace DeadlineDrive.Desktop;
 /// </summary>
 public sealed class DataDirectory : IDisposable
 {
-    private DataDirectory(string path, bool temporary)
+    private readonly bool _madeNow;
+
+    private DataDirectory(string path, bool temporary, bool madeNow)
     {
         Path = path;
         IsTemporary = temporary;
+        _madeNow = madeNow;
     }
 
     /// <summary>The directory, which exists.</summary>
@@ -27,9 +30,14 @@ public sealed class DataDirectory : IDisposable
     {
         if (options.Level is not null)
         {
-            return new DataDirectory(Directory.CreateTempSubdirectory("DeadlineDrive-level-").FullName, temporary: true);
+            return new DataDirectory(Directory.CreateTempSubdirectory("DeadlineDrive-level-").FullName, temporary: true, madeNow: true);
         }
         string path = System.IO.Path.GetFullPath(options.DataDirectory ?? UserDefault);
+        if (File.Exists(path))
+        {
+            throw new IOException($"the data directory {path} is a file, not a directory");
+        }
+        bool madeNow = !Directory.Exists(path);
         try
         {
             Directory.CreateDirectory(path);
@@ -38,7 +46,16 @@ public sealed class DataDirectory : IDisposable
         {
             throw new IOException($"the data directory {path} cannot be made: {e.Message}", e);
         }
-        return new DataDirectory(path, temporary: false);
+        return new DataDirectory(path, temporary: false, madeNow);
+    }
+
+    /// <summary>Removes the directory again if this launch made it and left it empty (the game never got going).</summary>
+    public void RemoveIfUnused()
+    {
+        if (_madeNow && Directory.Exists(Path) && !Directory.EnumerateFileSystemEntries(Path).Any())
+        {
+            Directory.Delete(Path);
+        }
     }
 
     /// <summary>Removes a temporary directory; a directory of the player's is left alone.</summary>

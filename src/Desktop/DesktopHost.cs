@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using DeadlineDrive.Desktop.Interface;
 using DeadlineDrive.Desktop.Rendering;
 using DeadlineDrive.Engine.Hosting;
@@ -11,13 +12,15 @@ namespace DeadlineDrive.Desktop;
 /// <summary>
 /// Runs the current world in the window: each frame it follows the window's size, feeds the input, runs the
 /// world's frame with the real time since the last one, tops up the sound and draws the scene and the interface.
+/// F11 and Alt+Enter toggle fullscreen; the cursor hides while the game asks until the mouse moves.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     // A frame longer than this (a dragged window, a debugger stop) counts as this long.
     private const double LongestFrame = 1.0 / 3.0;
 
-    private readonly PointerInput _input = new();
+    private readonly PointerInput _pointers = new();
+    private readonly KeyInput _keys = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FontSet _fonts;
     private readonly SceneRenderer _scene;
@@ -25,6 +28,8 @@ public sealed class DesktopHost : IDisposable
     private readonly AudioOutput _audio;
     private int _frameRate = -1;
     private double _lastFrame;
+    private bool _cursorAsked;
+    private bool _cursorHidden;
 
     /// <summary>Prepares drawing and sound in the open window; missing sound is reported on <paramref name="log"/>.</summary>
     public DesktopHost(TextWriter log)
@@ -39,6 +44,9 @@ public sealed class DesktopHost : IDisposable
         _audio = AudioOutput.Open(log);
         FollowWindowSize();
     }
+
+    /// <summary>True when mouse buttons are read from the window system's events, false when polled.</summary>
+    public bool ReadsButtonEvents => _pointers.ReadsButtonEvents;
 
     /// <summary>The number of frames run.</summary>
     public int FrameCount { get; private set; }
@@ -71,11 +79,17 @@ public sealed class DesktopHost : IDisposable
         FollowWindowSize();
         FollowFrameRate();
         var world = World.Current;
-        _input.Feed(world.Input);
         double now = _clock.Elapsed.TotalSeconds;
         double seconds = Math.Min(now - _lastFrame, LongestFrame);
         _lastFrame = now;
+        _pointers.Feed(world.Input);
+        _keys.Feed(world.Input, seconds);
+        if (_keys.FullscreenToggled)
+        {
+            GameWindow.ToggleFullscreen();
+        }
         world.RunFrame(seconds);
+        FollowCursor();
         _audio.Pump(world.Audio);
         Raylib.BeginDrawing();
         _scene.Draw(world.Rendering);
@@ -89,6 +103,7 @@ public sealed class DesktopHost : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        _pointers.Dispose();
         _interface.Dispose();
         _scene.Dispose();
         _fonts.Dispose();
@@ -103,6 +118,19 @@ public sealed class DesktopHost : IDisposable
         if (width > 0 && height > 0)
         {
             Screen.SetSize(width, height);
+        }
+    }
+
+    // Hidden when the game first asks, shown again as soon as the mouse moves or the game no longer asks.
+    private void FollowCursor()
+    {
+        bool asked = Application.HideCursor;
+        bool hide = asked && (_cursorHidden || !_cursorAsked) && Raylib.GetMouseDelta() == Vector2.Zero;
+        _cursorAsked = asked;
+        if (hide != _cursorHidden)
+        {
+            _cursorHidden = hide;
+            GameWindow.ShowCursor(!hide);
         }
     }
 

@@ -2,12 +2,22 @@ using Raylib_cs;
 
 namespace DeadlineDrive.Desktop;
 
-/// <summary>The one native window: opening it, its size, and closing it.</summary>
+/// <summary>
+/// The one native window: opening it where it stood last time (or fitted to the monitor), its size, fullscreen,
+/// its icon and cursor, and closing it.
+/// </summary>
 public static class GameWindow
 {
     public const string Title = "Deadline Drive";
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    // Smaller than this the buttons' texts become hard to read.
+    public const int MinimumWidth = 360;
+    public const int MinimumHeight = 400;
+    // The first window leaves room for the desktop's panels.
+    private const float MostOfMonitor = 0.9f;
+
+    private static WindowPlacement _windowed = new(0, 0, DefaultWidth, DefaultHeight, Fullscreen: false);
 
     /// <summary>True while the window is open.</summary>
     public static bool IsOpen { get; private set; }
@@ -18,8 +28,14 @@ public static class GameWindow
     /// <summary>The drawable height in pixels.</summary>
     public static int Height => Raylib.GetScreenHeight();
 
-    /// <summary>Opens the resizable window; throws <see cref="DisplayUnavailableException"/> when no display can be opened.</summary>
-    public static void Open(int width = DefaultWidth, int height = DefaultHeight)
+    /// <summary>True while the window covers its monitor.</summary>
+    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>
+    /// Opens the resizable window as <paramref name="placement"/> left it, or else at the default size fitted to
+    /// the monitor; throws <see cref="DisplayUnavailableException"/> when no display can be opened.
+    /// </summary>
+    public static void Open(WindowPlacement? placement = null)
     {
         if (IsOpen)
         {
@@ -35,10 +51,96 @@ public static class GameWindow
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(HasGraphicsDevice ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, Title);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         IsOpen = true;
+        Place(placement);
+    }
+
+    /// <summary>Where the window stands now, as it would open next time (its windowed place while fullscreen).</summary>
+    public static WindowPlacement Placement
+    {
+        get
+        {
+            if (IsFullscreen)
+            {
+                return _windowed with { Fullscreen = true };
+            }
+            var at = Raylib.GetWindowPosition();
+            return new WindowPlacement((int)at.X, (int)at.Y, Width, Height, Fullscreen: false);
+        }
+    }
+
+    /// <summary>Covers the monitor, or goes back to the window as it was.</summary>
+    public static void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+        {
+            _windowed = Placement;
+        }
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Shows <paramref name="icon"/> (RGBA rows from the top) as the window's icon.</summary>
+    public static unsafe void SetIcon(int width, int height, ReadOnlySpan<byte> icon)
+    {
+        fixed (byte* pixels = icon)
+        {
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
+    /// <summary>Hides or shows the mouse cursor over the window.</summary>
+    public static void ShowCursor(bool show)
+    {
+        if (show)
+        {
+            Raylib.ShowCursor();
+        }
+        else
+        {
+            Raylib.HideCursor();
+        }
+    }
+
+    private static void Place(WindowPlacement? placement)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var origin = Raylib.GetMonitorPosition(monitor);
+        int monitorWidth = Raylib.GetMonitorWidth(monitor);
+        int monitorHeight = Raylib.GetMonitorHeight(monitor);
+        if (monitorWidth < MinimumWidth || monitorHeight < MinimumHeight)
+        {
+            return;
+        }
+        int width, height;
+        if (placement is not null)
+        {
+            width = Math.Clamp(placement.Width, MinimumWidth, monitorWidth);
+            height = Math.Clamp(placement.Height, MinimumHeight, monitorHeight);
+        }
+        else
+        {
+            // 960 pixels do not fit a 768-pixel-high screen: keep the shape, lose the size.
+            height = Math.Min(DefaultHeight, (int)(monitorHeight * MostOfMonitor));
+            width = Math.Max(MinimumWidth, DefaultWidth * height / DefaultHeight);
+        }
+        int x = placement?.X ?? (int)origin.X + (monitorWidth - width) / 2;
+        int y = placement?.Y ?? (int)origin.Y + (monitorHeight - height) / 2;
+        // A window kept from a monitor that is gone comes back onto this one.
+        x = Math.Clamp(x, (int)origin.X, (int)origin.X + monitorWidth - width);
+        y = Math.Clamp(y, (int)origin.Y, (int)origin.Y + monitorHeight - height);
+        if (width != Width || height != Height)
+        {
+            Raylib.SetWindowSize(width, height);
+        }
+        Raylib.SetWindowPosition(x, y);
+        if (placement is { Fullscreen: true })
+        {
+            ToggleFullscreen();
+        }
     }
 
     /// <summary>

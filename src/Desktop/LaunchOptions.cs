@@ -15,7 +15,6 @@ public sealed record LaunchOptions
           --level N            try level N on a fresh profile in a temporary directory
           --game-id ID         the game's 7-digit id at the advertising service
                                (default: $DEADLINE_DRIVE_GAME_ID, else the game's own)
-          --bench              measure frame times (test scenes, a level-150 run) and quit
           --help               show this help
         """;
 
@@ -36,9 +35,6 @@ public sealed record LaunchOptions
 
     /// <summary>The advertising game id given with --game-id, or null; checked when the game's settings are made.</summary>
     public string? GameId { get; init; }
-
-    /// <summary>True to run the frame-time measurements instead of the game.</summary>
-    public bool Bench { get; init; }
 
     /// <summary>True when --help was given.</summary>
     public bool ShowHelp { get; init; }
@@ -66,7 +62,6 @@ public sealed record LaunchOptions
             options = flag switch
             {
                 "--help" or "-h" => NoValue(flag, value, options with { ShowHelp = true }),
-                "--bench" => NoValue(flag, value, options with { Bench = true }),
                 "--data-dir" => options with { DataDirectory = Text(flag, value ?? Next(args, ref i, flag)) },
                 "--seed" => options with { Seed = Integer(flag, value ?? Next(args, ref i, flag), int.MinValue) },
                 "--frames" => options with { Frames = Integer(flag, value ?? Next(args, ref i, flag), 1) },
@@ -103,6 +98,13 @@ public sealed record LaunchOptions
     {
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
         {
+            // A whole number out of range is one the player typed on purpose: say what is wrong with it.
+            if (System.Numerics.BigInteger.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var big))
+            {
+                throw new UsageException(big > 0
+                    ? $"{flag} is too large: {value} (at most {int.MaxValue})"
+                    : $"{flag} needs a number of at least {min}, not {value}");
+            }
             throw new UsageException($"{flag} needs a whole number, not '{value}'");
         }
         if (n < min)

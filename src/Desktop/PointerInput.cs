@@ -5,16 +5,22 @@ using Raylib_cs;
 namespace DeadlineDrive.Desktop;
 
 /// <summary>
-/// Feeds the engine's input model from the window once a frame: the left mouse button is touch 0,
-/// real touch points (where the platform gives them) are touches 1 and up, Escape is the back key.
+/// Feeds the engine's pointers from the window once a frame: the left mouse button is touch 0, real touch
+/// points (where the platform gives them) are touches 1 and up. The button's presses and releases come from
+/// the window system's own events where it has them (<see cref="RawButtonEvents"/>), each in order however short;
+/// raylib's once-a-frame state of the button backs them up, and stands alone elsewhere.
 /// </summary>
-public sealed class PointerInput
+internal sealed class PointerInput : IDisposable
 {
     private const int MaxTouchPoints = 10;
 
     private readonly bool[] _touchDown = new bool[MaxTouchPoints];
     private readonly bool[] _touchSeen = new bool[MaxTouchPoints];
+    private readonly RawButtonEvents? _buttonEvents = RawButtonEvents.TryOpen();
     private bool _mouseDown;
+
+    /// <summary>True when the button's own events are read, false when only its state is polled.</summary>
+    public bool ReadsButtonEvents => _buttonEvents is not null;
 
     /// <summary>Reports what the window saw since the last frame to <paramref name="input"/>.</summary>
     public void Feed(InputState input)
@@ -22,25 +28,41 @@ public sealed class PointerInput
         int height = Raylib.GetScreenHeight();
         FeedMouse(input, height);
         FeedTouchPoints(input, height);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            input.PressBack();
-        }
     }
+
+    public void Dispose() => _buttonEvents?.Dispose();
 
     private void FeedMouse(InputState input, int height)
     {
         var position = ToScreen(Raylib.GetMousePosition(), height);
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool anyEvent = false;
+        if (_buttonEvents is not null)
+        {
+            while (_buttonEvents.TryNext(out bool pressed))
+            {
+                anyEvent = true;
+                // Raw events come from anywhere on the screen; only a press over the window is the game's.
+                SetMouse(input, pressed && (_mouseDown || Raylib.IsCursorOnScreen()), position);
+            }
+        }
+        // Polling fills in whatever the events did not bring (all of it where there are none).
+        if (!anyEvent)
+        {
+            SetMouse(input, Raylib.IsMouseButtonDown(MouseButton.Left), position);
+        }
+        if (_mouseDown)
+        {
+            input.Move(0, position);
+        }
+    }
+
+    private void SetMouse(InputState input, bool down, Vector2 position)
+    {
         if (down && !_mouseDown)
         {
             input.Press(0, position);
         }
-        else if (down)
-        {
-            input.Move(0, position);
-        }
-        else if (_mouseDown)
+        else if (!down && _mouseDown)
         {
             input.Release(0);
         }

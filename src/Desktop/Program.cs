@@ -1,5 +1,4 @@
 using DeadlineDrive.Engine.Advertising;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game;
 
@@ -58,32 +57,34 @@ public static class Program
 
     private static int Play(LaunchOptions options, GameSettings settings, DataDirectory dataDirectory)
     {
-        Application.PersistentDataPath = dataDirectory.Path;
-        Application.Reset();
-        GameRandom.Seed(options.Seed ?? Environment.TickCount);
         try
         {
-            GameWindow.Open();
+            GameWindow.Open(dataDirectory.IsTemporary ? null : WindowPlacement.Load(dataDirectory.Path));
         }
         catch (DisplayUnavailableException e)
         {
             Console.Error.WriteLine($"DeadlineDrive: cannot open the game window: {e.Message}.");
+            dataDirectory.RemoveIfUnused();
             return 1;
         }
         try
         {
             using var host = new DesktopHost(Console.Error);
-            if (options.Bench)
-            {
-                FrameBench.Run(host, Console.Out);
-                return 0;
-            }
+            var world = new World();
+            world.Application.PersistentDataPath = dataDirectory.Path;
+            world.Random.Seed(options.Seed ?? Environment.TickCount);
             if (options.Level is { } level)
             {
                 StartAtLevel(level);
             }
-            GameScene.Create(new World(), settings);
+            GameScene.Create(world, settings);
+            var icon = Pictures.Load(Pictures.Skull).Texture;
+            GameWindow.SetIcon(icon.Width, icon.Height, icon.Pixels);
             host.Run(options.Frames, options.ScreenshotPath);
+            if (!dataDirectory.IsTemporary)
+            {
+                GameWindow.Placement.Save(dataDirectory.Path);
+            }
             return 0;
         }
         catch (IOException e)

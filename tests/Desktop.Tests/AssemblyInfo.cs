@@ -1,2 +1,2 @@
-// The engine's clocks, input and scene and raylib's one window are process-wide, so tests run one at a time.
+// raylib has one window per process, so the window tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

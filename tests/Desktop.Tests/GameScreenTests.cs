@@ -13,7 +13,6 @@ namespace DeadlineDrive.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class GameScreenTests(WindowFixture window) : IDisposable
 {
-    private readonly string _oldDataPath = Application.PersistentDataPath;
     private readonly string _profile = Directory.CreateTempSubdirectory("DeadlineDrive-screen-").FullName;
 
     // The first vehicle is painted red; nothing else on the first level is.
@@ -122,16 +121,13 @@ public sealed class GameScreenTests(WindowFixture window) : IDisposable
     {
         var touch = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
         Assert.False(InterfaceRaycast.IsOverElement(touch));
-        RealMouse.Press(window, touch);
+        RealInput.Press(window, touch);
         Assert.True(game.started);
-        RealMouse.Release(window);
+        RealInput.Release(window);
     }
 
-    public void Dispose()
-    {
-        Application.PersistentDataPath = _oldDataPath;
-        Directory.Delete(_profile, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_profile, recursive: true);
+
 
     private GameplayManager StartGame(int seed)
     {

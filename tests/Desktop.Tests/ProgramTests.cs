@@ -43,12 +43,45 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void MissingDisplayGivesAClearMessageAndNoStackTrace()
+    public void MissingDisplayGivesAClearMessageAndLeavesNoEmptyDataDirectory()
     {
-        var run = Run("--frames 1", display: ":4093");
+        string data = Path.Combine(_scratch, "data");
+
+        var run = Run($"--frames 1 --data-dir {data}", display: ":4093");
 
         Assert.Equal(1, run.ExitCode);
         Assert.Equal(["DeadlineDrive: cannot open the game window: the display ':4093' could not be opened."], run.Errors);
+        Assert.False(Directory.Exists(data));
+    }
+
+    [Fact]
+    public void ADataDirectoryThatIsAFileIsSaidToBeOne()
+    {
+        string file = Path.Combine(_scratch, "data");
+        File.WriteAllText(file, "mine");
+
+        var run = Run($"--frames 1 --data-dir {file}");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal([$"DeadlineDrive: the data directory {file} is a file, not a directory"], run.Errors);
+        Assert.Equal("mine", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void TheWindowOpensWhereItWasLeftAndItsPlaceIsKeptBesideTheProfile()
+    {
+        string data = Path.Combine(_scratch, "data");
+        string png = Path.Combine(_scratch, "shot.png");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, WindowPlacement.FileName), "40 30 700 600 0\n");
+
+        var run = Run($"--frames 3 --screenshot {png} --data-dir {data}");
+
+        Assert.Equal(0, run.ExitCode);
+        var shot = Screenshot.Load(png);
+        Assert.Equal((700, 600), (shot.Width, shot.Height));
+        var kept = WindowPlacement.Load(data)!;
+        Assert.Equal((700, 600, false), (kept.Width, kept.Height, kept.Fullscreen));
     }
 
     [Fact]

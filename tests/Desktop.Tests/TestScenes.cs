@@ -50,13 +50,5 @@ internal static class TestScenes
     }
 
     public static T Element<T>(Canvas canvas, AnchorPreset anchor, Vector2 position, Vector2 size) where T : RectTransform, new()
-    {
-        var o = new SceneObject(typeof(T).Name);
-        o.Transform.SetParent(canvas.Transform, keepWorld: false);
-        var element = o.AddComponent<T>();
-        element.SetAnchors(anchor);
-        element.SizeDelta = size;
-        element.AnchoredPosition = position;
-        return element;
-    }
+        => RectTransform.AddChild<T>(canvas.Transform, typeof(T).Name, anchor, size, position);
 }

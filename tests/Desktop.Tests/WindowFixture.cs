@@ -1,4 +1,3 @@
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Desktop.Tests;
@@ -18,8 +17,6 @@ public sealed class WindowFixture : IDisposable
     /// <summary>A fresh, empty world in a window of the default size.</summary>
     public World NewWorld()
     {
-        Application.Reset();
-        Application.TargetFrameRate = 60;
         if (GameWindow.Width != GameWindow.DefaultWidth || GameWindow.Height != GameWindow.DefaultHeight)
         {
             GameWindow.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);

@@ -9,7 +9,8 @@ namespace DeadlineDrive.Desktop.Interface;
 
 /// <summary>
 /// Draws a world's interface over the 3D view, in the interface model's order: images (picture, tint, fill) and
-/// texts, each with its outline effect beneath it; a held button's graphics are drawn a little darker.
+/// texts, each with its outline effect beneath it; a held button's graphics are drawn a little darker. Nothing is
+/// drawn beside the interface's portrait column, where panels wait to slide in.
 /// </summary>
 internal sealed class InterfaceRenderer : IDisposable
 {
@@ -26,6 +27,7 @@ internal sealed class InterfaceRenderer : IDisposable
     private readonly TextDrawer _texts;
     private readonly Shader _silhouette;
     private readonly List<Graphic> _graphics = [];
+    private Rect _area;
 
     public InterfaceRenderer(TextureCache textures, FontSet fonts)
     {
@@ -42,17 +44,52 @@ internal sealed class InterfaceRenderer : IDisposable
         // Mirrored or rotated elements wind their quads the other way; nothing here should be culled.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        _area = Canvas.ScreenArea;
+        Clip();
         for (int i = 0; i < _graphics.Count; i++)
         {
             DrawGraphic(_graphics[i], screenHeight);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableScissorTest();
         _graphics.Clear();
     }
 
     /// <inheritdoc/>
     public void Dispose() => Raylib.UnloadShader(_silhouette);
+
+    // A plain shade over the column's whole height dims the scene beside it too, on the sides it reaches.
+    private void ShadeSides(Image shade, Color color, int screenHeight)
+    {
+        var r = shade.ScreenRect;
+        bool left = r.X <= _area.X + 0.5f;
+        bool right = r.Max.X >= _area.Max.X - 0.5f;
+        if (_area.X < 0.5f || r.Y > 0.5f || r.Max.Y < screenHeight - 0.5f || r.Max.X <= _area.X || r.X >= _area.Max.X || !(left || right))
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        int side = (int)MathF.Round(_area.X);
+        if (left)
+        {
+            Raylib.DrawRectangle(0, 0, side, screenHeight, color);
+        }
+        if (right)
+        {
+            Raylib.DrawRectangle((int)MathF.Round(_area.Max.X), 0, side + 1, screenHeight, color);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Clip();
+    }
+
+    // Plain GL state, no flush of the batch: drawn so far was drawn under the same clip.
+    private void Clip()
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)MathF.Round(_area.X), (int)_area.Y, (int)MathF.Round(_area.Width), (int)_area.Height);
+    }
 
     private void DrawGraphic(Graphic graphic, int screenHeight)
     {
@@ -71,8 +108,9 @@ internal sealed class InterfaceRenderer : IDisposable
         {
             case Image image:
                 var texture = image.Picture is { } picture ? _textures.Get(picture.Texture) : TextureCache.White;
-                // Rendering a portrait just now turned culling back on.
+                // Rendering a portrait just now turned culling back on and the clip off.
                 Rlgl.DisableBackfaceCulling();
+                Clip();
                 if (outline is not null)
                 {
                     var outlineColor = ShaderSet.ToRaylib(outline.Color with { A = outline.Color.A * color.A });
@@ -84,6 +122,10 @@ internal sealed class InterfaceRenderer : IDisposable
                     Raylib.EndShaderMode();
                 }
                 ImageDrawer.Draw(image, texture, ShaderSet.ToRaylib(color), toScreen, screenHeight, Vector2.Zero);
+                if (image.Picture is null)
+                {
+                    ShadeSides(image, ShaderSet.ToRaylib(color), screenHeight);
+                }
                 break;
             case Text text:
                 if (outline is not null)

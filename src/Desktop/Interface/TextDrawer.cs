@@ -7,7 +7,8 @@ namespace DeadlineDrive.Desktop.Interface;
 
 /// <summary>
 /// Draws texts in the embedded font: lines aligned in the rectangle, each line one font size high, from the
-/// atlas that suits the size on screen, whole-pixel aligned when the text stands upright.
+/// atlas that suits the size on screen, whole-pixel aligned when the text stands upright; a text that shrinks to
+/// fit is drawn smaller when its widest line would pass its rectangle.
 /// </summary>
 internal sealed unsafe class TextDrawer(FontSet fonts)
 {
@@ -25,7 +26,9 @@ internal sealed unsafe class TextDrawer(FontSet fonts)
         var up = Vector3.TransformNormal(Vector3.UnitY, toScreen);
         var right = Vector3.TransformNormal(Vector3.UnitX, toScreen);
         float pixelsPerUnit = up.Length();
-        float pixelSize = text.FontSize * pixelsPerUnit;
+        var rect = text.LocalRect;
+        float fit = text.ShrinkToFit ? MathF.Min(1f, rect.Width / MathF.Max(Widest(layout), 1e-3f)) : 1f;
+        float pixelSize = text.FontSize * fit * pixelsPerUnit;
         if (pixelSize < 1f)
         {
             return;
@@ -34,8 +37,7 @@ internal sealed unsafe class TextDrawer(FontSet fonts)
         // raylib turns clockwise on its y-down screen; the game's angles turn anticlockwise with y up.
         float rotation = -MathF.Atan2(right.Y, right.X) * (180f / MathF.PI);
         bool upright = MathF.Abs(rotation) < 0.01f;
-        var rect = text.LocalRect;
-        float lineHeight = text.FontSize;
+        float lineHeight = text.FontSize * fit;
         float blockHeight = lineHeight * layout.LineCount;
         float top = VerticalPlace(text.Alignment) switch
         {
@@ -45,7 +47,7 @@ internal sealed unsafe class TextDrawer(FontSet fonts)
         };
         for (int i = 0; i < layout.LineCount; i++)
         {
-            float width = layout.Width(i);
+            float width = layout.Width(i) * fit;
             float left = HorizontalPlace(text.Alignment) switch
             {
                 0 => rect.X,
@@ -63,6 +65,16 @@ internal sealed unsafe class TextDrawer(FontSet fonts)
                 Raylib.DrawTextPro(font, (sbyte*)line, position, Vector2.Zero, rotation, pixelSize, 0f, color);
             }
         }
+    }
+
+    private static float Widest(TextLayout layout)
+    {
+        float widest = 0f;
+        for (int i = 0; i < layout.LineCount; i++)
+        {
+            widest = MathF.Max(widest, layout.Width(i));
+        }
+        return widest;
     }
 
     // 0 top, 1 middle, 2 bottom.

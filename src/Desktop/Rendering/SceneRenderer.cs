@@ -96,6 +96,8 @@ internal sealed class SceneRenderer : IDisposable
             throw new InvalidOperationException($"The portrait of '{portrait.Model.Name}' is a picture for the interface, not a texture for a material.");
         }
         var target = Raylib.LoadRenderTexture(width * PortraitSupersampling, height * PortraitSupersampling);
+        // The interface's clip would cut the portrait.
+        Raylib.EndScissorMode();
         portrait.Frame((float)width / height, out var view, out var projection);
         Matrix4x4.Invert(view, out var eye);
         _eye = eye.Translation;
@@ -188,22 +190,25 @@ internal sealed class SceneRenderer : IDisposable
         renderer.GetSkinMatrices(_skin);
         var uploaded = _meshes.Get(mesh);
         var parts = uploaded.Parts;
-        if (uploaded.Skin is not { } skin)
+        if (!uploaded.IsSkinned)
         {
             DrawStatic(renderer, mesh, _skin[0]);
             return;
         }
-        // Posed vertices are already in world space.
+        // The bones carry the mesh into world space, so the model matrix is the identity.
+        _shaders.Pose(_skin.AsSpan(0, bones));
         var identity = Matrix4x4.Identity;
         for (int p = 0; p < parts.Length; p++)
         {
-            skin[p].Pose(parts[p], _skin);
             var material = renderer.GetMaterial(p) ?? _fallbackMaterial;
-            DrawPart(parts[p], material, identity, mirrored: false);
-            // Drawn now, not in the outline pass: the next renderer of this mesh re-poses the same buffers.
+            var texture = material.Texture is { } t ? Textures.Get(t) : TextureCache.White;
+            LeftHandedView.Cull(insideOut: false, mirrored: false);
+            Raylib.DrawMesh(parts[p], _shaders.PrepareSkinned(material.Shader, material.Color, texture), identity);
+            // Drawn now, not in the outline pass: the bones uniform holds this renderer's pose only until the next one.
             if (material.Shader.HasOutline)
             {
-                DrawOutline(new OutlineDraw(parts[p], identity, false));
+                LeftHandedView.Cull(insideOut: true, mirrored: false);
+                Raylib.DrawMesh(parts[p], _shaders.SkinnedOutline, identity);
             }
         }
         LeftHandedView.Cull(insideOut: false, mirrored: false);

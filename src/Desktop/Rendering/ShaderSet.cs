@@ -6,7 +6,10 @@ using EngineShader = DeadlineDrive.Engine.Rendering.Shader;
 
 namespace DeadlineDrive.Desktop.Rendering;
 
-/// <summary>The compiled programs behind the engine's shader names, each with the raylib material that carries it.</summary>
+/// <summary>
+/// The compiled programs behind the engine's shader names, each with the raylib material that carries it, and
+/// their skinned forms, which pose a mesh by bone matrices given as uniforms.
+/// </summary>
 internal sealed unsafe class ShaderSet : IDisposable
 {
     /// <summary>The sun intensity the toon light treats as full daylight.</summary>
@@ -18,24 +21,33 @@ internal sealed unsafe class ShaderSet : IDisposable
     private readonly Material _toon;
     private readonly Material _unlit;
     private readonly Material _outline;
-    private readonly int _sunDirection;
-    private readonly int _sunColor;
-    private readonly int _exposure;
+    private readonly SkinnedProgram _skinnedToon;
+    private readonly SkinnedProgram _skinnedUnlit;
+    private readonly SkinnedProgram _skinnedOutline;
+    private readonly Matrix4x4[] _bones = new Matrix4x4[ShaderSources.MaxBones];
+    private int _boneCount;
+    private int _posing;
 
     public ShaderSet()
     {
         _toon = Load(ShaderSources.LitVertex, ShaderSources.ToonFragment, "Toon/Lit");
         _unlit = Load(ShaderSources.LitVertex, ShaderSources.UnlitFragment, "Unlit");
         _outline = Load(ShaderSources.OutlineVertex, ShaderSources.OutlineFragment, "Toon/Lit Outline");
-        _sunDirection = Raylib.GetShaderLocation(_toon.Shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(_toon.Shader, "sunColor");
-        _exposure = Raylib.GetShaderLocation(_toon.Shader, "exposure");
-        float width = OutlineWidth;
-        Raylib.SetShaderValue(_outline.Shader, Raylib.GetShaderLocation(_outline.Shader, "outlineWidth"), &width, ShaderUniformDataType.Float);
+        _skinnedToon = new SkinnedProgram(Load(ShaderSources.SkinnedLitVertex, ShaderSources.ToonFragment, "skinned Toon/Lit"));
+        _skinnedUnlit = new SkinnedProgram(Load(ShaderSources.SkinnedLitVertex, ShaderSources.UnlitFragment, "skinned Unlit"));
+        _skinnedOutline = new SkinnedProgram(Load(ShaderSources.SkinnedOutlineVertex, ShaderSources.OutlineFragment, "skinned Toon/Lit Outline"));
+        foreach (var outline in (Material[])[_outline, _skinnedOutline.Material])
+        {
+            float width = OutlineWidth;
+            Raylib.SetShaderValue(outline.Shader, Raylib.GetShaderLocation(outline.Shader, "outlineWidth"), &width, ShaderUniformDataType.Float);
+        }
     }
 
     /// <summary>The outline hull's material.</summary>
     public Material Outline => _outline;
+
+    /// <summary>The outline hull's material for a skinned mesh, posed by the last <see cref="Pose"/>.</summary>
+    public Material SkinnedOutline => _skinnedOutline.Prepare(this);
 
     /// <summary>
     /// How bright the toon light draws for a sun of <paramref name="intensity"/>: 1 at daylight, and a square-root
@@ -50,15 +62,40 @@ internal sealed unsafe class ShaderSet : IDisposable
         var d = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : -Vector3.UnitY;
         var c = new Vector3(color.R, color.G, color.B);
         float exposure = Exposure(intensity);
-        Raylib.SetShaderValue(_toon.Shader, _sunDirection, &d, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_toon.Shader, _sunColor, &c, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_toon.Shader, _exposure, &exposure, ShaderUniformDataType.Float);
+        foreach (var shader in (Shader[])[_toon.Shader, _skinnedToon.Material.Shader])
+        {
+            Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunDirection"), &d, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunColor"), &c, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "exposure"), &exposure, ShaderUniformDataType.Float);
+        }
+    }
+
+    /// <summary>Sets the bone matrices (mesh space to world, one per bone) that the skinned draws that follow pose by.</summary>
+    public void Pose(ReadOnlySpan<Matrix4x4> bones)
+    {
+        if (bones.Length > ShaderSources.MaxBones)
+        {
+            throw new ArgumentException($"A skinned mesh drawn on the GPU has at most {ShaderSources.MaxBones} bones, not {bones.Length}.", nameof(bones));
+        }
+        bones.CopyTo(_bones);
+        _boneCount = bones.Length;
+        // Each program takes the new bones when it is next used.
+        _posing++;
     }
 
     /// <summary>The material to draw <paramref name="shader"/> with, its colour and texture set.</summary>
     public Material Prepare(EngineShader shader, EngineColor color, Texture2D texture)
     {
         var material = shader.IsLit ? _toon : _unlit;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        return material;
+    }
+
+    /// <summary>The material to draw a skinned mesh with <paramref name="shader"/>, posed by the last <see cref="Pose"/>.</summary>
+    public Material PrepareSkinned(EngineShader shader, EngineColor color, Texture2D texture)
+    {
+        var material = (shader.IsLit ? _skinnedToon : _skinnedUnlit).Prepare(this);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         return material;
@@ -75,7 +112,7 @@ internal sealed unsafe class ShaderSet : IDisposable
     public void Dispose()
     {
         // Not UnloadMaterial: it would also unload the textures last drawn, which the texture cache owns.
-        foreach (var material in (Material[])[_toon, _unlit, _outline])
+        foreach (var material in (Material[])[_toon, _unlit, _outline, _skinnedToon.Material, _skinnedUnlit.Material, _skinnedOutline.Material])
         {
             Raylib.UnloadShader(material.Shader);
             Raylib.MemFree(material.Maps);
@@ -105,5 +142,30 @@ internal sealed unsafe class ShaderSet : IDisposable
         var material = Raylib.LoadMaterialDefault();
         material.Shader = Compile(vertex, fragment, name);
         return material;
+    }
+
+    /// <summary>A skinned program and the pose it last took, so each pose goes up once per program that draws it.</summary>
+    private sealed class SkinnedProgram(Material material)
+    {
+        private readonly int _bones = Raylib.GetShaderLocation(material.Shader, "bones");
+        private int _posing = -1;
+
+        public Material Material { get; } = material;
+
+        public Material Prepare(ShaderSet set)
+        {
+            if (_posing != set._posing)
+            {
+                _posing = set._posing;
+                // glUniform takes the bones only while their program is bound.
+                Rlgl.EnableShader(Material.Shader.Id);
+                fixed (Matrix4x4* bones = set._bones)
+                {
+                    Rlgl.SetUniformMatrices(_bones, bones, set._boneCount);
+                }
+                Rlgl.DisableShader();
+            }
+            return Material;
+        }
     }
 }

@@ -25,6 +25,36 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The most bones a skinned mesh drawn on the GPU may have.</summary>
+    public const int MaxBones = 16;
+
+    /// <summary>
+    /// <see cref="LitVertex"/> for a skinned mesh: each vertex follows its one bone (its index in the second texture
+    /// coordinate) into world space, so the model matrix is the identity and mvp is view and projection.
+    /// </summary>
+    public const string SkinnedLitVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 bones[16];
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            mat4 bone = bones[int(vertexTexCoord2.x + 0.5)];
+            fragNormal = vertexNormal * mat3(bone);
+            fragColor = vertexColor;
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * (vec4(vertexPosition, 1.0) * bone);
+        }
+        """;
+
     /// <summary>
     /// Banded toon light: three steps of the sun's angle over a floor of ambient light, scaled by an exposure
     /// taken from the sun's intensity, so a dim night sun still shows every shape.
@@ -89,6 +119,27 @@ internal static class ShaderSources
             float distance = (mvp * vec4(vertexPosition, 1.0)).w;
             world.xyz += normal * (outlineWidth * distance);
             gl_Position = matProjection * matView * world;
+        }
+        """;
+
+    /// <summary><see cref="OutlineVertex"/> for a skinned mesh, posed as in <see cref="SkinnedLitVertex"/>.</summary>
+    public const string SkinnedOutlineVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord2;
+        in vec4 vertexTangent;
+        uniform mat4 mvp;
+        uniform mat4 bones[16];
+        uniform float outlineWidth;
+        void main()
+        {
+            mat4 bone = bones[int(vertexTexCoord2.x + 0.5)];
+            vec4 world = vec4(vertexPosition, 1.0) * bone;
+            vec3 normal = normalize(vertexTangent.xyz * mat3(bone));
+            float distance = (mvp * world).w;
+            world.xyz += normal * (outlineWidth * distance);
+            gl_Position = mvp * world;
         }
         """;
 

@@ -6,8 +6,8 @@ namespace DeadlineDrive.Desktop.Rendering;
 
 /// <summary>
 /// An engine mesh on the GPU: one raylib mesh per sub-mesh, each with its own compact vertex set. The tangent
-/// slot carries smoothed normals for the outline hull. Skinned meshes upload as dynamic buffers and keep the
-/// CPU data that posing them needs.
+/// slot carries smoothed normals for the outline hull; a skinned mesh carries each vertex's bone in the second
+/// texture coordinate, and the skinned shaders pose it, so nothing is uploaded again once it is up.
 /// </summary>
 internal sealed unsafe class UploadedMesh : IDisposable
 {
@@ -16,17 +16,17 @@ internal sealed unsafe class UploadedMesh : IDisposable
 
     private readonly Mesh[] _parts;
 
-    private UploadedMesh(Mesh[] parts, SkinPart[]? skin)
+    private UploadedMesh(Mesh[] parts, bool skinned)
     {
         _parts = parts;
-        Skin = skin;
+        IsSkinned = skinned;
     }
 
     /// <summary>The raylib mesh of each sub-mesh.</summary>
     public ReadOnlySpan<Mesh> Parts => _parts;
 
-    /// <summary>Per part, the source vertices and bones for posing on the CPU; null for a mesh without a rig.</summary>
-    public SkinPart[]? Skin { get; }
+    /// <summary>True for a mesh on a rig, drawn by the skinned shaders.</summary>
+    public bool IsSkinned { get; }
 
     /// <summary>Uploads <paramref name="mesh"/>; the CPU copies of its vertices are freed at once.</summary>
     public static UploadedMesh Upload(EngineMesh mesh)
@@ -34,7 +34,6 @@ internal sealed unsafe class UploadedMesh : IDisposable
         var smooth = SmoothNormals(mesh);
         var subMeshes = mesh.SubMeshes;
         var parts = new Mesh[subMeshes.Length];
-        var skin = mesh.IsSkinned ? new SkinPart[subMeshes.Length] : null;
         var remap = new Dictionary<int, int>();
         var order = new List<int>();
         var local = new List<int>();
@@ -57,13 +56,9 @@ internal sealed unsafe class UploadedMesh : IDisposable
             // Large parts are expanded to one vertex per corner.
             bool indexed = order.Count <= MaxIndexedVertices;
             var vertices = indexed ? order : ExpandCorners(indices);
-            parts[p] = UploadPart(mesh, smooth, vertices, indexed ? local : null, dynamic: skin is not null);
-            if (skin is not null)
-            {
-                skin[p] = new SkinPart(mesh, smooth, vertices.ToArray());
-            }
+            parts[p] = UploadPart(mesh, smooth, vertices, indexed ? local : null);
         }
-        return new UploadedMesh(parts, skin);
+        return new UploadedMesh(parts, mesh.IsSkinned);
     }
 
     /// <inheritdoc/>
@@ -85,7 +80,7 @@ internal sealed unsafe class UploadedMesh : IDisposable
         return list;
     }
 
-    private static Mesh UploadPart(EngineMesh source, Vector3[] smooth, List<int> vertices, List<int>? indices, bool dynamic)
+    private static Mesh UploadPart(EngineMesh source, Vector3[] smooth, List<int> vertices, List<int>? indices)
     {
         int count = vertices.Count;
         var positions = source.Positions;
@@ -102,6 +97,11 @@ internal sealed unsafe class UploadedMesh : IDisposable
             TexCoords = Alloc<float>(count * 2),
             Colors = Alloc<byte>(count * 4),
         };
+        var bones = source.IsSkinned ? source.BoneIndices : default;
+        if (source.IsSkinned)
+        {
+            mesh.TexCoords2 = Alloc<float>(count * 2);
+        }
         for (int i = 0; i < count; i++)
         {
             int v = vertices[i];
@@ -118,6 +118,11 @@ internal sealed unsafe class UploadedMesh : IDisposable
             mesh.Colors[i * 4 + 1] = g;
             mesh.Colors[i * 4 + 2] = b;
             mesh.Colors[i * 4 + 3] = a;
+            if (source.IsSkinned)
+            {
+                mesh.TexCoords2[i * 2] = bones.IsEmpty ? 0f : bones[v];
+                mesh.TexCoords2[i * 2 + 1] = 0f;
+            }
         }
         if (indices is not null)
         {
@@ -127,7 +132,7 @@ internal sealed unsafe class UploadedMesh : IDisposable
                 mesh.Indices[i] = (ushort)indices[i];
             }
         }
-        Raylib.UploadMesh(ref mesh, dynamic);
+        Raylib.UploadMesh(ref mesh, false);
         FreeCpuCopies(ref mesh);
         return mesh;
     }
@@ -140,11 +145,13 @@ internal sealed unsafe class UploadedMesh : IDisposable
         Raylib.MemFree(mesh.Tangents);
         Raylib.MemFree(mesh.TexCoords);
         Raylib.MemFree(mesh.Colors);
+        Raylib.MemFree(mesh.TexCoords2);
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.Tangents = null;
         mesh.TexCoords = null;
         mesh.Colors = null;
+        mesh.TexCoords2 = null;
     }
 
     /// <summary>Per vertex, the normalised sum of the normals of every vertex at the same position.</summary>

@@ -232,14 +232,6 @@ public sealed class LocalAdvertisingService : Component, IAdvertisingService
     }
 
     private static T AddElement<T>(RectTransform parent, string name, AnchorPreset anchors, Vector2 size, Vector2 position)
-        where T : RectTransform, new()
-    {
-        var element = new SceneObject(name);
-        element.Transform.SetParent(parent.Transform, keepWorld: false);
-        var rect = element.AddComponent<T>();
-        rect.SetAnchors(anchors);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
+        where T : RectTransform, new() =>
+        RectTransform.AddChild<T>(parent.Transform, name, anchors, size, position);
 }

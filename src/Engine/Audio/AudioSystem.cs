@@ -21,6 +21,8 @@ public sealed class AudioSystem
     private readonly List<AudioSource> _sources = [];
     private readonly Clock _clock;
     private long _clockFrame;
+    // Real time that passed while paused, which a headless clock must not play later.
+    private long _pausedFrames;
     private float _masterVolume = 1f;
 
     internal AudioSystem(World world)
@@ -41,6 +43,9 @@ public sealed class AudioSystem
         set => _masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>True to hold every source where it is: rendering gives silence and the audio clock stands still.</summary>
+    public bool Paused { get; set; }
+
     /// <summary>True once a host has rendered: from then on only rendering moves the audio clock.</summary>
     public bool IsDeviceDriven { get; private set; }
 
@@ -56,6 +61,10 @@ public sealed class AudioSystem
         }
         IsDeviceDriven = true;
         output.Clear();
+        if (Paused)
+        {
+            return;
+        }
         int frames = output.Length / OutputChannels;
         MixSources(output, frames);
         SoftLimiter.Apply(output);
@@ -91,7 +100,12 @@ public sealed class AudioSystem
         {
             return;
         }
-        long frames = ToFrame(_clock.RealTimeSinceStart) - _clockFrame;
+        long frames = ToFrame(_clock.RealTimeSinceStart) - _clockFrame - _pausedFrames;
+        if (Paused)
+        {
+            _pausedFrames += frames;
+            return;
+        }
         while (frames > 0)
         {
             int chunk = (int)Math.Min(frames, int.MaxValue);

@@ -1,61 +1,22 @@
+using DeadlineDrive.Engine.Scene;
+
 namespace DeadlineDrive.Engine.Hosting;
 
-/// <summary>
-/// The game's one seeded random source. An integer draw in [a, b) gives a when b equals a;
-/// a real draw in [a, b] includes both ends.
-/// </summary>
+/// <summary>The current world's seeded random source (see <see cref="RandomSource"/> for the draw rules).</summary>
 public static class GameRandom
 {
-    private static ulong _s0;
-    private static ulong _s1;
-
-    static GameRandom() => Seed(1);
-
     /// <summary>The seed last given; a host sets it before the game starts.</summary>
-    public static int CurrentSeed { get; private set; }
+    public static int CurrentSeed => World.Current.Random.CurrentSeed;
 
     /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>
-    public static void Seed(int seed)
-    {
-        CurrentSeed = seed;
-        ulong z = (ulong)(uint)seed;
-        _s0 = SplitMix(ref z);
-        _s1 = SplitMix(ref z);
-    }
+    public static void Seed(int seed) => World.Current.Random.Seed(seed);
 
     /// <summary>An integer in [min, max); min when max is not above it.</summary>
-    public static int Range(int min, int max)
-    {
-        if (max <= min)
-        {
-            return min;
-        }
-        ulong span = (ulong)((long)max - min);
-        return (int)(min + (long)(NextUInt64() % span));
-    }
+    public static int Range(int min, int max) => World.Current.Random.Range(min, max);
 
     /// <summary>A real number in [min, max], both ends included.</summary>
-    public static float Range(float min, float max) => min + (max - min) * Value;
+    public static float Range(float min, float max) => World.Current.Random.Range(min, max);
 
     /// <summary>A real number in [0, 1], both ends included.</summary>
-    public static float Value => (NextUInt64() >> 40) / (float)((1 << 24) - 1);
-
-    private static ulong NextUInt64()
-    {
-        // xorshift128+: fast, small state, good enough for gameplay draws.
-        ulong s1 = _s0;
-        ulong s0 = _s1;
-        _s0 = s0;
-        s1 ^= s1 << 23;
-        _s1 = s1 ^ s0 ^ (s1 >> 17) ^ (s0 >> 26);
-        return _s1 + s0;
-    }
-
-    private static ulong SplitMix(ref ulong state)
-    {
-        ulong z = state += 0x9E3779B97F4A7C15UL;
-        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-        return z ^ (z >> 31);
-    }
+    public static float Value => World.Current.Random.Value;
 }

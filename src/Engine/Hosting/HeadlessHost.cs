@@ -1,4 +1,7 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Input;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Hosting;
@@ -6,26 +9,34 @@ namespace DeadlineDrive.Engine.Hosting;
 /// <summary>Runs a world without a window: frames of any duration, with touches and keys fed by the caller.</summary>
 public sealed class HeadlessHost
 {
-    /// <summary>Creates a fresh current world, seeds the random source and clears any quit request.</summary>
+    private readonly SteeringTouch _steering = new();
+
+    /// <summary>Creates a fresh world, current on this thread, and seeds its random source.</summary>
     public HeadlessHost(int seed = 1)
     {
-        GameRandom.Seed(seed);
-        Application.Reset();
         World = new World();
+        World.Random.Seed(seed);
     }
 
     /// <summary>The world this host runs.</summary>
     public World World { get; }
 
+    /// <summary>The steering keys held from the next frame on: −1 full left, 1 full right, 0 none (as the desktop's arrows).</summary>
+    public float Steering { get; set; }
+
     /// <summary>Runs one frame of <paramref name="seconds"/>.</summary>
-    public void RunFrame(double seconds = 1.0 / 60.0) => World.RunFrame(seconds);
+    public void RunFrame(double seconds = 1.0 / 60.0)
+    {
+        _steering.Update(World.Input, Steering, seconds, new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f), Canvas.Scale);
+        World.RunFrame(seconds);
+    }
 
     /// <summary>Runs <paramref name="count"/> frames of <paramref name="seconds"/> each.</summary>
     public void RunFrames(int count, double seconds = 1.0 / 60.0)
     {
         for (int i = 0; i < count; i++)
         {
-            World.RunFrame(seconds);
+            RunFrame(seconds);
         }
     }
 
@@ -45,7 +56,7 @@ public sealed class HeadlessHost
             {
                 return true;
             }
-            World.RunFrame(frameSeconds);
+            RunFrame(frameSeconds);
         }
         return condition();
     }

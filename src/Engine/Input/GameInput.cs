@@ -17,6 +17,9 @@ public static class GameInput
     /// <summary>True in the frame after the back key was pressed.</summary>
     public static bool BackPressed => World.Current.Input.BackPressed;
 
+    /// <summary>True in the frame after <paramref name="key"/> was pressed.</summary>
+    public static bool IsPressed(GameKeys key) => World.Current.Input.IsPressed(key);
+
     private static IReadOnlyList<Touch> Touches =>
         World.Current.Clock.InStep ? World.Current.Input.StepTouches : World.Current.Input.Touches;
 }

@@ -15,7 +15,8 @@ public sealed class InputState
     private List<Touch> _stepTouches = [];
     private List<Touch> _merged = [];
     private bool _stepViewSeen = true;
-    private bool _backPending;
+    private GameKeys _keysPending;
+    private GameKeys _keys;
 
     /// <summary>The touches of this frame, in the order their pointers first went down.</summary>
     public IReadOnlyList<Touch> Touches => _touches;
@@ -30,7 +31,10 @@ public sealed class InputState
     public IReadOnlyList<Touch> StepTouches => _stepTouches;
 
     /// <summary>True in the frame after the back key was pressed.</summary>
-    public bool BackPressed { get; private set; }
+    public bool BackPressed => IsPressed(GameKeys.Back);
+
+    /// <summary>True in the frame after <paramref name="key"/> was pressed (or, for <see cref="GameKeys.FocusLost"/>, happened).</summary>
+    public bool IsPressed(GameKeys key) => (_keys & key) != 0;
 
     /// <summary>The touch at <paramref name="index"/> of this frame.</summary>
     public Touch GetTouch(int index) => _touches[index];
@@ -69,14 +73,17 @@ public sealed class InputState
     }
 
     /// <summary>Reports the back key.</summary>
-    public void PressBack() => _backPending = true;
+    public void PressBack() => Press(GameKeys.Back);
+
+    /// <summary>Reports one of the game's keys.</summary>
+    public void Press(GameKeys key) => _keysPending |= key;
 
     /// <summary>Turns what was reported since the last sample into this frame's touches.</summary>
     public void Sample()
     {
         _touches.Clear();
-        BackPressed = _backPending;
-        _backPending = false;
+        _keys = _keysPending;
+        _keysPending = GameKeys.None;
         for (int i = 0; i < _pointers.Count; i++)
         {
             var p = _pointers[i];

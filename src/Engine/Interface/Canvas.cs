@@ -6,9 +6,11 @@ namespace DeadlineDrive.Engine.Interface;
 
 /// <summary>
 /// The root of an interface, on a root object (the game's "PlayerInterface"). In the scene it stands at the
-/// screen's centre with a uniform scale of screen width ÷ <see cref="ReferenceWidth"/>, and its rectangle is
-/// <see cref="ReferenceWidth"/> wide and as tall as the screen in those units. So every element's world
-/// position is its screen pixel, and one interface unit is <see cref="Scale"/> pixels. The host draws canvases
+/// screen's centre with the uniform scale that fits the <see cref="ReferenceWidth"/> × <see cref="ReferenceHeight"/>
+/// portrait both ways, and its rectangle is <see cref="ReferenceWidth"/> wide and as tall as the screen in those
+/// units: a taller screen lengthens the layout, a wider one leaves the portrait column in the middle
+/// (<see cref="ScreenArea"/>) with the scene at its sides. So every element's world position is its screen pixel,
+/// and one interface unit is <see cref="Scale"/> pixels. The host draws canvases
 /// in <see cref="SortOrder"/> and each one's elements in hierarchy order; the canvas also turns touches into
 /// button clicks each frame.
 /// </summary>
@@ -19,8 +21,21 @@ public sealed class Canvas : RectTransform
 
     private int _sortOrder;
 
-    /// <summary>Pixels per interface unit: screen width ÷ <see cref="ReferenceWidth"/>.</summary>
-    public static float Scale => Screen.Width / ReferenceWidth;
+    /// <summary>The height the interface is designed on, in interface units: the shortest it is ever laid out.</summary>
+    public const float ReferenceHeight = 1920f;
+
+    /// <summary>Pixels per interface unit: the reference portrait fitted into the screen both ways.</summary>
+    public static float Scale => MathF.Min(Screen.Width / ReferenceWidth, Screen.Height / ReferenceHeight);
+
+    /// <summary>The screen's part that the interface covers: all of its height, the middle of its width.</summary>
+    public static Rect ScreenArea
+    {
+        get
+        {
+            float width = MathF.Min(Screen.Width, ReferenceWidth * Scale);
+            return new Rect((Screen.Width - width) * 0.5f, 0f, width, Screen.Height);
+        }
+    }
 
     /// <summary>Canvases with a higher order are drawn later, over the others.</summary>
     public int SortOrder

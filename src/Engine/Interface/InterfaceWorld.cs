@@ -35,6 +35,11 @@ public sealed class InterfaceWorld
     /// <summary>The topmost active, enabled graphic at a screen point that catches touches, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
+        // Beside the portrait column only the scene shows (panels waiting off to the sides are not drawn there).
+        if (!Canvas.ScreenArea.Contains(screenPoint))
+        {
+            return null;
+        }
         _hitList.Clear();
         GetGraphicsInDrawOrder(_hitList);
         for (int i = _hitList.Count - 1; i >= 0; i--)

@@ -98,6 +98,20 @@ public class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// Adds a child element of type <typeparamref name="T"/> named <paramref name="name"/> under <paramref name="parent"/>,
+    /// tied to <paramref name="anchors"/>, of <paramref name="size"/> and at <paramref name="anchoredPosition"/>.
+    /// </summary>
+    public static T AddChild<T>(Transform parent, string name, AnchorPreset anchors, Vector2 size, Vector2 anchoredPosition)
+        where T : RectTransform, new()
+    {
+        var element = parent.SceneObject.AddChild(name).AddComponent<T>();
+        element.SetAnchors(anchors);
+        element.SizeDelta = size;
+        element.AnchoredPosition = anchoredPosition;
+        return element;
+    }
+
     /// <summary>Sets both anchors at once, keeping the anchored position.</summary>
     public void SetAnchors(Vector2 min, Vector2 max)
     {

@@ -29,4 +29,7 @@ public sealed class Text : Graphic
 
     /// <summary>True to break lines between words at the rectangle's width.</summary>
     public bool WrapWords { get; set; } = true;
+
+    /// <summary>True to draw the text smaller when its widest line would pass the rectangle's width (a long number on a small badge).</summary>
+    public bool ShrinkToFit { get; set; }
 }

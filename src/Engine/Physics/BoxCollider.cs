@@ -5,8 +5,18 @@ namespace DeadlineDrive.Engine.Physics;
 /// <summary>A box, turned with its object and scaled by its lossy scale.</summary>
 public sealed class BoxCollider : Collider
 {
+    private Vector3 _size = Vector3.One;
+
     /// <summary>The box's size along the object's local axes.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            Reshape();
+        }
+    }
 
     internal override WorldShape ComputeShape()
     {

@@ -8,14 +8,42 @@ namespace DeadlineDrive.Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
+    private float _radius = 0.5f;
+    private float _height = 2f;
+    private CapsuleDirection _direction = CapsuleDirection.Y;
+
     /// <summary>The radius in the object's local units.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            Reshape();
+        }
+    }
 
     /// <summary>The full height, end to end, in the object's local units; never less than twice the radius in effect.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height
+    {
+        get => _height;
+        set
+        {
+            _height = value;
+            Reshape();
+        }
+    }
 
     /// <summary>The local axis the capsule stands along.</summary>
-    public CapsuleDirection Direction { get; set; } = CapsuleDirection.Y;
+    public CapsuleDirection Direction
+    {
+        get => _direction;
+        set
+        {
+            _direction = value;
+            Reshape();
+        }
+    }
 
     internal override WorldShape ComputeShape()
     {

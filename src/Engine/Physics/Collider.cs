@@ -11,11 +11,22 @@ namespace DeadlineDrive.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    private Vector3 _center;
+    private uint _shapedAt;
+
     /// <summary>True for a trigger volume.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>The shape's centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            Reshape();
+        }
+    }
 
     /// <summary>Names this collider in contact keys and orders its calls; renewed when it drops out, so a return is a new contact.</summary>
     internal uint ContactId { get; set; }
@@ -26,14 +37,28 @@ public abstract class Collider : Component
     /// <summary>True while the collider has a place in the physics' sweep list, which is compacted lazily.</summary>
     internal bool Listed { get; set; }
 
+    /// <summary>The layer whose sweep list holds this collider.</summary>
+    internal int SweepLayer { get; set; }
+
     /// <summary>Takes part in this step's detection: set at the start of each step.</summary>
     internal bool Live { get; set; }
 
     /// <summary>The world shape of the current step; a field, so the sweep reads it in place.</summary>
     internal WorldShape Shape;
 
-    /// <summary>Recomputes <see cref="Shape"/> from the transform.</summary>
-    internal void UpdateShape() => Shape = ComputeShape();
+    /// <summary>Brings <see cref="Shape"/> up to date; a collider whose transform and sizes stayed as they were keeps it.</summary>
+    internal void UpdateShape()
+    {
+        uint placed = Transform.WorldVersion;
+        if (placed != _shapedAt)
+        {
+            Shape = ComputeShape();
+            _shapedAt = placed;
+        }
+    }
+
+    /// <summary>Makes the next step compute the world shape again: called when a size changes.</summary>
+    private protected void Reshape() => _shapedAt = 0;
 
     /// <summary>The shape in world space as the transform now places it.</summary>
     internal abstract WorldShape ComputeShape();

@@ -4,11 +4,12 @@ namespace DeadlineDrive.Engine.Physics;
 
 /// <summary>
 /// The colliders and rigid bodies of a world. Each step moves the bodies, then finds every overlap between
-/// a trigger and another collider on a different object (both enabled, on active objects) and calls
-/// <see cref="Component.OnTriggerEnter"/> in the first overlapping step and <see cref="Component.OnTriggerStay"/>
-/// in each later one on the enabled components of both objects. A collider that is disabled, deactivated or
-/// destroyed leaves its contacts without calls. Calls come in the order of the colliders' contact ids (the
-/// order they joined the physics, or were last enabled), the trigger's object before the other's.
+/// a trigger and another collider on a different object (both enabled, on active objects, on layers that
+/// <see cref="Layers"/> lets meet) and calls <see cref="Component.OnTriggerEnter"/> in the first overlapping step
+/// and <see cref="Component.OnTriggerStay"/> in each later one on the enabled components of both objects.
+/// A collider that is disabled, deactivated or destroyed leaves its contacts without calls. Calls come in the
+/// order of the colliders' contact ids (the order they joined the physics, or were last enabled), the trigger's
+/// object before the other's.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -18,16 +19,28 @@ public sealed class PhysicsWorld
     /// <summary>The height of the road plane that rigid bodies rest on.</summary>
     public const float GroundHeight = 0f;
 
-    // Sorted by the least z of each shape: the road runs along z, so a sweep along it meets few neighbours.
-    // Motion between steps is small, so an insertion sort puts the nearly sorted list right in about linear time.
-    private readonly List<Collider> _sweep = [];
+    // One sweep list per layer, each sorted by the least z of its shapes: the road runs along z, so a sweep along
+    // it meets few neighbours, and layers that do not meet are never swept against each other. Motion between
+    // steps is small, so an insertion sort puts a nearly sorted list right in about linear time.
+    private readonly List<Collider>[] _sweeps = new List<Collider>[LayerMatrix.LayerCount];
+    private readonly List<Collider> _movers = [];
     private readonly List<RigidBody> _bodies = [];
     private readonly List<Contact> _contacts = [];
-    private readonly List<Component> _receivers = [];
     private HashSet<ulong> _touching = [];
     private HashSet<ulong> _touchingNext = [];
-    private bool _sweepHasLeavers;
     private uint _nextContactId = 1;
+
+    /// <summary>Creates an empty physics where every layer meets every layer.</summary>
+    public PhysicsWorld()
+    {
+        for (int i = 0; i < _sweeps.Length; i++)
+        {
+            _sweeps[i] = [];
+        }
+    }
+
+    /// <summary>Which layers' colliders are tested against each other.</summary>
+    public LayerMatrix Layers { get; } = new();
 
     /// <summary>The number of colliders in the scene.</summary>
     public int ColliderCount { get; private set; }
@@ -50,7 +63,8 @@ public sealed class PhysicsWorld
         if (!collider.Listed)
         {
             collider.Listed = true;
-            _sweep.Add(collider);
+            collider.SweepLayer = collider.SceneObject.Layer;
+            _sweeps[collider.SweepLayer].Add(collider);
         }
     }
 
@@ -63,7 +77,6 @@ public sealed class PhysicsWorld
         // Left in the sweep list until the next step, so lists walked during trigger calls never shift.
         collider.Registered = false;
         ColliderCount--;
-        _sweepHasLeavers = true;
     }
 
     /// <summary>Gives a collider that drops out of its contacts a fresh id, so coming back is a new contact.</summary>
@@ -118,77 +131,177 @@ public sealed class PhysicsWorld
 
     private void RefreshSweep()
     {
-        if (_sweepHasLeavers)
+        for (int layer = 0; layer < _sweeps.Length; layer++)
         {
-            _sweep.RemoveAll(static c =>
+            var sweep = _sweeps[layer];
+            if (sweep.Count == 0)
             {
-                if (c.Registered)
+                continue;
+            }
+            Compact(sweep, layer);
+            for (int i = 0; i < sweep.Count; i++)
+            {
+                var c = sweep[i];
+                c.Live = c.IsActiveAndEnabled;
+                if (c.Live)
                 {
-                    return false;
+                    c.UpdateShape();
                 }
-                c.Listed = false;
-                return true;
-            });
-            _sweepHasLeavers = false;
-        }
-        for (int i = 0; i < _sweep.Count; i++)
-        {
-            var c = _sweep[i];
-            c.Live = c.IsActiveAndEnabled;
-            if (c.Live)
-            {
-                c.UpdateShape();
             }
         }
-        // Colliders out of play keep their last key: the order stays valid and they are skipped below.
-        for (int i = 1; i < _sweep.Count; i++)
+        for (int i = 0; i < _movers.Count; i++)
         {
-            var c = _sweep[i];
+            var c = _movers[i];
+            _sweeps[c.SweepLayer].Add(c);
+        }
+        _movers.Clear();
+        for (int layer = 0; layer < _sweeps.Length; layer++)
+        {
+            SortByLeastZ(_sweeps[layer]);
+        }
+    }
+
+    // Drops colliders that left the physics and hands those whose object changed layer to their new list.
+    private void Compact(List<Collider> sweep, int layer)
+    {
+        int kept = 0;
+        for (int i = 0; i < sweep.Count; i++)
+        {
+            var c = sweep[i];
+            if (!c.Registered)
+            {
+                c.Listed = false;
+                continue;
+            }
+            int now = c.SceneObject.Layer;
+            if (now != layer)
+            {
+                c.SweepLayer = now;
+                // Shaped here, as the colliders of its new list will be: it joins that list after this pass.
+                c.Live = c.IsActiveAndEnabled;
+                if (c.Live)
+                {
+                    c.UpdateShape();
+                }
+                _movers.Add(c);
+                continue;
+            }
+            sweep[kept++] = c;
+        }
+        if (kept < sweep.Count)
+        {
+            sweep.RemoveRange(kept, sweep.Count - kept);
+        }
+    }
+
+    // Colliders out of play keep their last key: the order stays valid and the sweeps skip them.
+    private static void SortByLeastZ(List<Collider> sweep)
+    {
+        for (int i = 1; i < sweep.Count; i++)
+        {
+            var c = sweep[i];
             float key = c.Shape.Min.Z;
             int j = i - 1;
-            while (j >= 0 && _sweep[j].Shape.Min.Z > key)
+            while (j >= 0 && sweep[j].Shape.Min.Z > key)
             {
-                _sweep[j + 1] = _sweep[j];
+                sweep[j + 1] = sweep[j];
                 j--;
             }
-            _sweep[j + 1] = c;
+            sweep[j + 1] = c;
         }
     }
 
     private void FindContacts()
     {
         _contacts.Clear();
-        for (int i = 0; i < _sweep.Count; i++)
+        for (int a = 0; a < _sweeps.Length; a++)
         {
-            var a = _sweep[i];
-            if (!a.Live)
+            if (_sweeps[a].Count == 0)
             {
                 continue;
             }
-            float reach = a.Shape.Max.Z;
-            for (int j = i + 1; j < _sweep.Count; j++)
+            if (Layers.Meet(a, a))
             {
-                var b = _sweep[j];
-                if (b.Shape.Min.Z > reach)
+                SweepWithin(_sweeps[a]);
+            }
+            for (int b = a + 1; b < _sweeps.Length; b++)
+            {
+                if (_sweeps[b].Count > 0 && Layers.Meet(a, b))
                 {
-                    break;
-                }
-                if (!b.Live || !(a.IsTrigger || b.IsTrigger) || a.SceneObject == b.SceneObject)
-                {
-                    continue;
-                }
-                if (WorldShape.BoundsOverlap(a.Shape, b.Shape) && WorldShape.Overlap(a.Shape, b.Shape))
-                {
-                    _contacts.Add(a.ContactId < b.ContactId ? new Contact(a, b) : new Contact(b, a));
+                    SweepBetween(_sweeps[a], _sweeps[b]);
                 }
             }
         }
+        // Pairs come per layer pair; the calls come in contact-id order.
         _contacts.Sort();
         (_touching, _touchingNext) = (_touchingNext, _touching);
         _touching.Clear();
         for (int i = 0; i < _contacts.Count; i++)
         {
             _touching.Add(_contacts[i].Key);
+        }
+    }
+
+    private void SweepWithin(List<Collider> sweep)
+    {
+        for (int i = 0; i < sweep.Count; i++)
+        {
+            var a = sweep[i];
+            if (!a.Live)
+            {
+                continue;
+            }
+            float reach = a.Shape.Max.Z;
+            for (int j = i + 1; j < sweep.Count && sweep[j].Shape.Min.Z <= reach; j++)
+            {
+                Test(a, sweep[j]);
+            }
+        }
+    }
+
+    // Both lists are sorted by least z: whichever shape starts first is tested against the other list's shapes
+    // that start before it ends, so each pair whose z ranges overlap is tested once.
+    private void SweepBetween(List<Collider> first, List<Collider> second)
+    {
+        int i = 0, j = 0;
+        while (i < first.Count && j < second.Count)
+        {
+            if (first[i].Shape.Min.Z <= second[j].Shape.Min.Z)
+            {
+                var a = first[i++];
+                if (a.Live)
+                {
+                    float reach = a.Shape.Max.Z;
+                    for (int k = j; k < second.Count && second[k].Shape.Min.Z <= reach; k++)
+                    {
+                        Test(a, second[k]);
+                    }
+                }
+            }
+            else
+            {
+                var b = second[j++];
+                if (b.Live)
+                {
+                    float reach = b.Shape.Max.Z;
+                    for (int k = i; k < first.Count && first[k].Shape.Min.Z <= reach; k++)
+                    {
+                        Test(b, first[k]);
+                    }
+                }
+            }
+        }
+    }
+
+    private void Test(Collider a, Collider b)
+    {
+        if (!b.Live || !(a.IsTrigger || b.IsTrigger) || a.SceneObject == b.SceneObject)
+        {
+            return;
+        }
+        if (WorldShape.BoundsOverlap(a.Shape, b.Shape) && WorldShape.Overlap(a.Shape, b.Shape))
+        {
+            _contacts.Add(a.ContactId < b.ContactId ? new Contact(a, b) : new Contact(b, a));
         }
     }
 
@@ -203,26 +316,42 @@ public sealed class PhysicsWorld
             Deliver(contact, trigger, other, stay);
             Deliver(contact, other, trigger, stay);
         }
-        _receivers.Clear();
     }
 
-    /// <summary>Calls the hook on the enabled components of <paramref name="receiver"/>'s object while the contact still holds.</summary>
-    private void Deliver(in Contact contact, Collider receiver, Collider other, bool stay)
+    /// <summary>
+    /// Calls the hook on the enabled components of <paramref name="receiver"/>'s object while the contact still
+    /// holds: those the object had when delivery began, in their order. The list is walked in place; components
+    /// added by a call wait for the next contact, and when a call removes some the walk picks up after the last
+    /// component it reached.
+    /// </summary>
+    private static void Deliver(in Contact contact, Collider receiver, Collider other, bool stay)
     {
-        var components = receiver.SceneObject.Components;
-        _receivers.Clear();
+        var owner = receiver.SceneObject;
+        var components = owner.ComponentList;
+        if (components.Count == 0)
+        {
+            return;
+        }
+        uint newest = components[^1].Serial;
+        uint reached = 0;
+        int removals = owner.ComponentRemovals;
         for (int i = 0; i < components.Count; i++)
         {
-            _receivers.Add(components[i]);
-        }
-        for (int i = 0; i < _receivers.Count; i++)
-        {
+            var c = components[i];
+            if (c.Serial > newest)
+            {
+                return;
+            }
+            if (c.Serial <= reached)
+            {
+                continue;
+            }
+            reached = c.Serial;
             // Earlier calls may have switched either collider off or destroyed it: then the contact is gone.
             if (!contact.StillHolds())
             {
                 return;
             }
-            var c = _receivers[i];
             if (!c.IsActiveAndEnabled || !c.HasStarted)
             {
                 continue;
@@ -234,6 +363,11 @@ public sealed class PhysicsWorld
             else
             {
                 c.OnTriggerEnter(other);
+            }
+            if (owner.ComponentRemovals != removals)
+            {
+                removals = owner.ComponentRemovals;
+                i = -1;
             }
         }
     }

@@ -3,8 +3,18 @@ namespace DeadlineDrive.Engine.Physics;
 /// <summary>A sphere; under a non-uniform scale it grows by the largest factor, so it never falls short of the scaled shape.</summary>
 public sealed class SphereCollider : Collider
 {
+    private float _radius = 0.5f;
+
     /// <summary>The radius in the object's local units.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            Reshape();
+        }
+    }
 
     internal override WorldShape ComputeShape()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace DeadlineDrive.Engine.Rendering;
@@ -8,7 +9,7 @@ namespace DeadlineDrive.Engine.Rendering;
 /// </summary>
 public static class Meshes
 {
-    private static readonly Dictionary<Key, Mesh> _cache = [];
+    private static readonly ConcurrentDictionary<Key, Mesh> _cache = new();
 
     /// <summary>A cube of side 1 with flat faces: 24 vertices, 12 triangles.</summary>
     public static Mesh Box() => Cached(new Key("Box", 0, 0, 0f, 0f), static _ =>
@@ -90,7 +91,7 @@ public static class Meshes
         if (!_cache.TryGetValue(key, out var mesh))
         {
             mesh = build(key);
-            _cache[key] = mesh;
+            mesh = _cache.GetOrAdd(key, mesh);
         }
         return mesh;
     }

@@ -3,8 +3,8 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Engine.Rendering;
 
 /// <summary>
-/// The size of the screen in pixels, set by the host (1080 × 1920 until it does). Screen space has its origin
-/// at the bottom-left with y up; cameras project into it and the interface is laid out on it.
+/// The size of the current world's screen in pixels, set by the host (1080 × 1920 until it does). Screen space has
+/// its origin at the bottom-left with y up; cameras project into it and the interface is laid out on it.
 /// </summary>
 public static class Screen
 {
@@ -15,27 +15,21 @@ public static class Screen
     public const int DefaultHeight = 1920;
 
     /// <summary>Width in pixels.</summary>
-    public static int Width { get; private set; } = DefaultWidth;
+    public static int Width => World.Current.Screen.Width;
 
     /// <summary>Height in pixels.</summary>
-    public static int Height { get; private set; } = DefaultHeight;
+    public static int Height => World.Current.Screen.Height;
 
     /// <summary>Width ÷ height.</summary>
-    public static float Aspect => (float)Width / Height;
+    public static float Aspect
+    {
+        get
+        {
+            var screen = World.Current.Screen;
+            return (float)screen.Width / screen.Height;
+        }
+    }
 
     /// <summary>Sets the screen's size; the current world's interface is laid out again at once.</summary>
-    public static void SetSize(int width, int height)
-    {
-        if (width <= 0 || height <= 0)
-        {
-            throw new ArgumentOutOfRangeException(nameof(width), $"A screen needs a positive size (got {width} × {height}).");
-        }
-        if (width == Width && height == Height)
-        {
-            return;
-        }
-        Width = width;
-        Height = height;
-        World.Current.Interface.ApplyScreen();
-    }
+    public static void SetSize(int width, int height) => World.Current.Screen.SetSize(width, height);
 }

@@ -27,6 +27,9 @@ public abstract class Component
     /// <summary>True once the first-run hook has been called.</summary>
     public bool HasStarted { get; internal set; }
 
+    /// <summary>Orders the components of one object: each one added gets a larger number than those before it.</summary>
+    internal uint Serial { get; set; }
+
     /// <summary>True once the component or its object has been destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 

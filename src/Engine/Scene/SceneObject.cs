@@ -1,3 +1,6 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Physics;
+
 namespace DeadlineDrive.Engine.Scene;
 
 /// <summary>
@@ -8,6 +11,8 @@ public sealed class SceneObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private int _layer;
+    private uint _lastComponentSerial;
 
     /// <summary>Creates an object outside the scene.</summary>
     public SceneObject(string name = "Object")
@@ -20,7 +25,11 @@ public sealed class SceneObject
     public string Name { get; set; }
 
     /// <summary>The collision layer number, 0 to 31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = LayerMatrix.Check(value);
+    }
 
     /// <summary>The asset path this object was built from, or null.</summary>
     public string? AssetPath { get; internal set; }
@@ -42,6 +51,12 @@ public sealed class SceneObject
 
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The components as a list, for walks that must not go through the interface.</summary>
+    internal List<Component> ComponentList => _components;
+
+    /// <summary>Counts the components removed so far: a walk over the list sees from it that the list shifted.</summary>
+    internal int ComponentRemovals { get; private set; }
 
     /// <summary>Sets the object's own active flag.</summary>
     public void SetActive(bool active)
@@ -70,6 +85,15 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>Adds a new child object named <paramref name="name"/> at <paramref name="localPosition"/> in this object's space.</summary>
+    public SceneObject AddChild(string name, Vector3 localPosition = default)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(Transform, keepWorld: false);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
     /// <summary>Adds a new component of type <typeparamref name="T"/>; in the scene it starts running at once.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
@@ -83,6 +107,7 @@ public sealed class SceneObject
         component.SceneObject = this;
         // A destroyed object counts as none, and so does anything added to it before it leaves.
         component.IsDestroyed = IsDestroyed;
+        component.Serial = ++_lastComponentSerial;
         _components.Add(component);
         World?.Register(component);
         return component;
@@ -94,6 +119,7 @@ public sealed class SceneObject
         {
             return;
         }
+        ComponentRemovals++;
         component.IsDestroyed = true;
         World?.Unregister(component);
     }

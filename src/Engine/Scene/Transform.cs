@@ -19,6 +19,7 @@ public sealed class Transform
     private Vector3 _position;
     private Quaternion _rotation;
     private Vector3 _lossyScale;
+    private uint _worldVersion;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
@@ -118,6 +119,16 @@ public sealed class Transform
     {
         get => Rotations.ToEuler(Rotation);
         set => Rotation = Rotations.FromEuler(value);
+    }
+
+    /// <summary>Changes whenever the world placement is recomputed after a move of this transform or an ancestor; never 0.</summary>
+    internal uint WorldVersion
+    {
+        get
+        {
+            Refresh();
+            return _worldVersion;
+        }
     }
 
     /// <summary>The accumulated scale of the hierarchy, ignoring rotation between levels.</summary>
@@ -325,6 +336,8 @@ public sealed class Transform
         }
         _dirty = false;
         _inverseDirty = true;
+        // Never 0, which callers may keep to mean "not yet seen".
+        _worldVersion = _worldVersion == uint.MaxValue ? 1 : _worldVersion + 1;
     }
 
     private static float Divide(float value, float by) => by == 0f ? value : value / by;

@@ -1,4 +1,6 @@
+using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Physics;
@@ -8,8 +10,10 @@ using DeadlineDrive.Engine.Timing;
 namespace DeadlineDrive.Engine.Scene;
 
 /// <summary>
-/// The running scene: its root objects, the components that get hooks, the clocks, physics and input,
-/// and the frame that drives them. The host makes one world current and calls <see cref="RunFrame"/>.
+/// One running game: its scene (root objects, the components that get hooks) and every service it runs on
+/// (clocks, physics, input, audio, interface, screen, assets, random source, application state), and the frame
+/// that drives them. The static front classes (<see cref="Timing.Time"/>, <see cref="AssetRegistry"/> ...) resolve
+/// through <see cref="Current"/>, which is per thread, so several worlds run side by side on their own threads.
 /// </summary>
 public sealed class World
 {
@@ -21,14 +25,23 @@ public sealed class World
     private readonly List<Component> _unstarted = [];
     private readonly List<SceneObject> _removals = [];
     private int _removedComponents;
+    private object?[] _states = [];
 
-    /// <summary>The world the game runs in.</summary>
-    public static World Current { get; private set; } = new();
+    // Per thread, and a plain field rather than an async-local one: the hot paths read it many times a frame.
+    [ThreadStatic]
+    private static World? _current;
 
-    /// <summary>Creates an empty world and makes it current.</summary>
+    private static int _stateTypes;
+
+    /// <summary>The world this thread runs: the one last created or run on it (a fresh one when there is none yet).</summary>
+    public static World Current => _current ?? new World();
+
+    /// <summary>Creates an empty world and makes it this thread's current one.</summary>
     public World()
     {
-        Current = this;
+        Screen = new ScreenState(Interface);
+        Assets = new AssetLibrary(this);
+        _current = this;
     }
 
     /// <summary>The game's clocks.</summary>
@@ -48,6 +61,18 @@ public sealed class World
 
     /// <summary>The interface's canvases, their layout, hit tests and button presses.</summary>
     public InterfaceWorld Interface { get; } = new();
+
+    /// <summary>The size of the screen this world is shown on.</summary>
+    public ScreenState Screen { get; }
+
+    /// <summary>The named assets this world builds its objects from.</summary>
+    public AssetLibrary Assets { get; }
+
+    /// <summary>The world's one seeded random source.</summary>
+    public RandomSource Random { get; } = new();
+
+    /// <summary>The frame rate, the quit request, the data directory and the error output of the game in this world.</summary>
+    public ApplicationState Application { get; } = new();
 
     /// <summary>Audio sources, the master volume, the audio clock and the mixer; made on first use.</summary>
     public AudioSystem Audio => field ??= new AudioSystem(this);
@@ -124,10 +149,31 @@ public sealed class World
         }
     }
 
-    /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
+    /// <summary>
+    /// This world's one <typeparamref name="T"/>, made on first use: the state a game keeps per world (its
+    /// controller, its profile) without the engine knowing its types.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        int slot = StateSlot<T>.Index;
+        var states = _states;
+        if (slot < states.Length && states[slot] is T state)
+        {
+            return state;
+        }
+        if (slot >= states.Length)
+        {
+            Array.Resize(ref _states, slot + 1);
+        }
+        state = new T();
+        _states[slot] = state;
+        return state;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time; the world becomes this thread's current one.</summary>
     public void RunFrame(double realSeconds)
     {
-        Current = this;
+        _current = this;
         FrameCount++;
         Input.Sample();
         Clock.BeginFrame(realSeconds);
@@ -284,6 +330,12 @@ public sealed class World
             }
             _removedComponents = 0;
         }
+    }
+
+    // One slot index per state type, shared by all worlds, so a look-up is an array read.
+    private static class StateSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _stateTypes) - 1;
     }
 
     /// <summary>Stands in for a removed component until the list is compacted.</summary>

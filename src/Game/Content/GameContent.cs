@@ -1,18 +1,15 @@
+using DeadlineDrive.Engine.Assets;
+
 namespace DeadlineDrive.Game;
 
-/// <summary>Registers every named asset of the game with the engine's asset registry.</summary>
+/// <summary>Registers every named asset of the game with the current world's asset registry.</summary>
 public static class GameContent
 {
-    private static bool registered;
+    /// <summary>Registers all builders once per registry (again after it is cleared); later calls do nothing.</summary>
+    public static void Register() => AssetRegistry.RegisterSet(nameof(GameContent), RegisterAll);
 
-    /// <summary>Registers all builders once; later calls do nothing.</summary>
-    public static void Register()
+    private static void RegisterAll()
     {
-        if (registered)
-        {
-            return;
-        }
-        registered = true;
         Materials.Register();
         RoadContent.Register();
         PickupContent.Register();

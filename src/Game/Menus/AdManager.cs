@@ -9,8 +9,8 @@ public sealed class AdManager : Component, IAdvertisingListener
     private const int VideoDiamonds = 25;
     private const int LastShooter = 21;
 
-    /// <summary>The listener; set when it first runs.</summary>
-    public static AdManager Instance { get; private set; } = null!;
+    /// <summary>The current world's listener; set when it first runs.</summary>
+    public static AdManager Instance => GameSession.Current.adManager!;
 
     public string gameId = GameIdSetting.Default;
     public string rewardedAd = "Rewarded";
@@ -25,7 +25,7 @@ public sealed class AdManager : Component, IAdvertisingListener
 
     protected override void OnFirstRun()
     {
-        Instance = this;
+        GameSession.Current.adManager = this;
         service.AddListener(this);
         service.Initialize(gameId);
     }
@@ -44,25 +44,36 @@ public sealed class AdManager : Component, IAdvertisingListener
 
     public void OnAdvertisingFinish(string placementId, ShowResult result)
     {
-        if (result != ShowResult.Finished)
-        {
-            return;
-        }
         var manager = GameplayManager.Instance;
         if (placementId == rewardedAd)
         {
             // The panel on screen stands to the right of the one waiting off screen.
             var win = manager.winVideoButton.Transform.Position;
             var lose = manager.loseVideoButton.Transform.Position;
-            manager.UpdateDiamond(VideoDiamonds, win.X > lose.X ? win : lose);
+            var from = win.X > lose.X ? win : lose;
+            if (result == ShowResult.Finished)
+            {
+                manager.UpdateDiamond(VideoDiamonds, from);
+            }
+            else
+            {
+                manager.VideoNotWatched(result, unlock: false, from);
+            }
         }
         else if (placementId == unlockAd)
         {
-            UnlockNextShooter();
+            if (result == ShowResult.Finished)
+            {
+                UnlockNextShooter(manager);
+            }
+            else
+            {
+                manager.VideoNotWatched(result, unlock: true, manager.shooterVideoButton.Transform.Position);
+            }
         }
     }
 
-    private static void UnlockNextShooter()
+    private static void UnlockNextShooter(GameplayManager manager)
     {
         var data = SaveSystem.PlayerData;
         int last = data.ownShooters[^1];
@@ -74,5 +85,8 @@ public sealed class AdManager : Component, IAdvertisingListener
         data.ownShooters.Add(last + 1);
         data.currentShooter = last + 1;
         SaveSystem.Save();
+        // The offer stands only beside that shooter; it is shown unlocked whatever the panel showed meanwhile.
+        manager.currentTestShooter = last + 1;
+        manager.TestShooter(0);
     }
 }

@@ -1,8 +1,35 @@
+using System.Globalization;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
 namespace DeadlineDrive.Game;
 
-// The settings switches and the result panels' diamond video.
+// The settings: the high score and the sound and graphics switches, saved as they change.
 public sealed partial class GameplayManager
 {
+    private const int LargeScoreFontSize = 80;
+    private const int LargeScore = 10_000_000;
+
+    public Text highScoreText = null!;
+    public Image audioButton = null!;
+    public Text audioText = null!;
+    public Image graphicButton = null!;
+    public Text graphicText = null!;
+
+    private void SetUpSettings(Transform root)
+    {
+        highScoreText = Bound<Text>(root, InterfacePaths.HighScore);
+        audioButton = Bound<Image>(root, InterfacePaths.AudioSwitch);
+        audioText = FirstText(audioButton.Transform);
+        graphicButton = Bound<Image>(root, InterfacePaths.GraphicSwitch);
+        graphicText = FirstText(graphicButton.Transform);
+        WireMenu(root, InterfacePaths.MenuSetting, InterfacePaths.SettingPanel, InterfacePaths.SettingClose);
+        OnClick(root, InterfacePaths.AudioSwitch, AudioButton);
+        OnClick(root, InterfacePaths.GraphicSwitch, GraphicButton);
+    }
+
     /// <summary>Turns the sound on or off, saves, and shows the new state.</summary>
     public void AudioButton()
     {
@@ -21,14 +48,32 @@ public sealed partial class GameplayManager
         ShowGraphic();
     }
 
-    /// <summary>Shows the diamond video when one is ready; the offer is withdrawn for this level whatever its outcome.</summary>
-    public void VideoButton()
+    private void ShowHighScore()
     {
-        var ads = AdManager.Instance;
-        if (ads.IsReady(ads.rewardedAd))
+        int highScore = SaveSystem.PlayerData.highScore;
+        highScoreText.Value = highScore.ToString(CultureInfo.InvariantCulture);
+        if (highScore >= LargeScore)
         {
-            rewarded = false;
-            ads.Show(ads.rewardedAd);
+            highScoreText.FontSize = LargeScoreFontSize;
         }
     }
+
+    private void ShowAudio()
+    {
+        bool on = SaveSystem.PlayerData.audioOn;
+        audioText.Value = on ? "ON" : "OFF";
+        audioButton.Picture = SettingPicture(on);
+        GameAudio.MasterVolume = on ? 1f : 0f;
+    }
+
+    private void ShowGraphic()
+    {
+        bool high = SaveSystem.PlayerData.highGraphic;
+        graphicText.Value = high ? "HIGH" : "LOW";
+        graphicButton.Picture = SettingPicture(high);
+        colorMaterial.Shader = Shader.Find(high ? Shader.ToonLitOutlineName : Shader.ToonLitName);
+    }
+
+    private static Picture SettingPicture(bool on) =>
+        Pictures.Background(on ? ButtonPictures.On : ButtonPictures.Off);
 }

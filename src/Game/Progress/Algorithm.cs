@@ -47,12 +47,24 @@ public static class Algorithm
     public static Vector3 RemoveYZ(Vector3 newVector3) => new(newVector3.X, 0f, 0f);
 
     /// <summary>Shuffles the list in place by swapping each position with one drawn from the whole list.</summary>
-    public static void Mix(List<int> newList) => SwapShuffle(newList);
-
-    /// <summary>Shuffles the list in place by swapping each position with one drawn from the whole list.</summary>
-    public static void Mix(List<string> newList) => SwapShuffle(newList);
+    // Deliberately not Fisher–Yates: every position draws over the whole list, as the game always has.
+    public static void Mix<T>(List<T> newList)
+    {
+        for (int i = 0; i < newList.Count; i++)
+        {
+            int j = GameRandom.Range(0, newList.Count);
+            (newList[i], newList[j]) = (newList[j], newList[i]);
+        }
+    }
 
     /// <summary>The largest element within [min, max]; −1 when there is none.</summary>
+    /// <summary>
+    /// <paramref name="newNumber"/> moved one step past either end of [<paramref name="min"/>, <paramref name="max"/>]
+    /// comes round to the other end; any other number is kept. The menus' arrows browse with it.
+    /// </summary>
+    public static int WrapAround(int newNumber, int min, int max) =>
+        newNumber == min - 1 ? max : newNumber == max + 1 ? min : newNumber;
+
     public static int MaxNumberInRange(List<int> newList, int min, int max)
     {
         int result = -1;
@@ -72,14 +84,4 @@ public static class Algorithm
         tenth == 0
             ? string.Create(CultureInfo.InvariantCulture, $"{whole}{unit}")
             : string.Create(CultureInfo.InvariantCulture, $"{whole}.{tenth}{unit}");
-
-    // Deliberately not Fisher–Yates: every position draws over the whole list, as the game always has.
-    private static void SwapShuffle<T>(List<T> list)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            int j = GameRandom.Range(0, list.Count);
-            (list[i], list[j]) = (list[j], list[i]);
-        }
-    }
 }

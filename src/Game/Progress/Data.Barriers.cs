@@ -4,8 +4,7 @@ namespace DeadlineDrive.Game;
 
 public static partial class Data
 {
-    /// <summary>Row of <see cref="barrierLists"/>, by corrected level.</summary>
-    public static readonly ImmutableArray<int> barrierListIdOfLevel =
+    private static ImmutableArray<int> BarrierListIdOfLevel() =>
     [
         -1,
         0, 0, 0, 0, 0, 1, 2, 3, 4, 1,
@@ -25,8 +24,7 @@ public static partial class Data
         17, 17, 18, 18, 18, 18, 17, 17, 17, 16,
     ];
 
-    /// <summary>The barriers of a level; each entry places its quantity, each one of its numbers.</summary>
-    public static readonly ImmutableArray<ImmutableArray<QuantityListInfo>> barrierLists =
+    private static ImmutableArray<ImmutableArray<QuantityListInfo>> BarrierLists() =>
     [
         // Row 0
         [Barriers(0, [])],

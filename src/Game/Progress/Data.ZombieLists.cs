@@ -4,8 +4,7 @@ namespace DeadlineDrive.Game;
 
 public static partial class Data
 {
-    /// <summary>Row of <see cref="zombieLists"/>, by corrected level.</summary>
-    public static readonly ImmutableArray<int> zombieListIdOfLevel =
+    private static ImmutableArray<int> ZombieListIdOfLevel() =>
     [
         -1,
         0, 0, 0, 0, 0, 0, 0, 0, 0, 1,
@@ -25,13 +24,7 @@ public static partial class Data
         111, 112, 113, 114, 115, 116, 111, 117, 118, 119,
     ];
 
-    /// <summary>
-    /// The mixes of zombie kinds the spawner draws from. Shares of a row add up to exactly 1 in floats. A kind
-    /// first appears at its entry level and never earlier; the rows with few zombies on the road hold the
-    /// heavy kinds, the crowded ones the runners, and the older colours give way as the newer ones come.
-    /// Each kind wears the models its bonus zombies wear in the same stretch of levels.
-    /// </summary>
-    public static readonly ImmutableArray<ImmutableArray<PercentListInfo>> zombieLists =
+    private static ImmutableArray<ImmutableArray<PercentListInfo>> ZombieLists() =>
     [
         // Row 0, levels 1–9: GreenZombie enters
         [

@@ -5,23 +5,17 @@ namespace DeadlineDrive.Game;
 
 public static partial class Data
 {
-    /// <summary>Number of asset variants of each of the 55 zombie kinds.</summary>
-    public static readonly FrozenDictionary<string, int> typeQuantityOfZombie = ByKind(
+    private static FrozenDictionary<string, int> TypeQuantityOfZombie() => ByKind(
         ("Zombie", 5), ("TankZombie", 1), ("BombZombie", 2), ("DwarfZombie", 2), ("RangedTankZombie", 1),
         ("GeniusZombie", 1), ("EvilZombie", 2), ("VenomZombie", 2), ("GiantZombie", 1), ("FlashZombie", 1),
         ("PhantomZombie", 1));
 
-    /// <summary>
-    /// Number of models of each of the 55 zombie kinds, the same in all five colours: "Models/Zombies/" + kind +
-    /// 1 up to this number exist. It covers the highest model number any table gives the kind.
-    /// </summary>
-    public static readonly FrozenDictionary<string, int> modelQuantityOfZombie = ByKind(
+    private static FrozenDictionary<string, int> ModelQuantityOfZombie() => ByKind(
         ("Zombie", 45), ("TankZombie", 12), ("BombZombie", 3), ("DwarfZombie", 32), ("RangedTankZombie", 9),
         ("GeniusZombie", 1), ("EvilZombie", 20), ("VenomZombie", 12), ("GiantZombie", 1), ("FlashZombie", 8),
         ("PhantomZombie", 14));
 
-    /// <summary>The bosses of every fifth level, by boss number.</summary>
-    public static readonly ImmutableArray<ImmutableArray<QuantityListInfo>> bossLists =
+    private static ImmutableArray<ImmutableArray<QuantityListInfo>> BossLists() =>
     [
         // Boss 0, level 5
         [
@@ -161,8 +155,7 @@ public static partial class Data
         ],
     ];
 
-    /// <summary>The bonus zombies of the end zone, by group of five; a row names each kind once.</summary>
-    public static readonly ImmutableArray<ImmutableArray<QuantityListInfo>> zombieRewardLists =
+    private static ImmutableArray<ImmutableArray<QuantityListInfo>> ZombieRewardLists() =>
     [
         // Group 0, levels 1–5
         [

@@ -10,8 +10,8 @@ namespace DeadlineDrive.Game;
 /// clamped level repeats its last entry for every higher level.
 /// </summary>
 /// <remarks>
-/// Field initialisers run in file order within each part but in no fixed order across the parts of this
-/// class, so no table refers to a table of another file.
+/// Every table is declared here, so the tables are built in this file's order; the other parts of the class
+/// hold only the builders of their tables' values.
 /// </remarks>
 public static partial class Data
 {
@@ -165,6 +165,63 @@ public static partial class Data
         "MachineGun2", "SpreadGun2", "SniperGun2", "FireGun2", "IceGun2", "ElectricGun2", "LaserGun2",
         "MachineGun3", "SpreadGun3", "SniperGun3", "FireGun3", "IceGun3", "ElectricGun3", "LaserGun3",
     ];
+
+    // Built in Data.Barriers.cs.
+    /// <summary>Row of <see cref="barrierLists"/>, by corrected level.</summary>
+    public static readonly ImmutableArray<int> barrierListIdOfLevel = BarrierListIdOfLevel();
+
+    /// <summary>The barriers of a level; each entry places its quantity, each one of its numbers.</summary>
+    public static readonly ImmutableArray<ImmutableArray<QuantityListInfo>> barrierLists = BarrierLists();
+
+    // Built in Data.Shop.cs.
+    /// <summary>Price of vehicles 1 to 35: money for the common ones 1 to 25, diamonds for the special ones.</summary>
+    public static readonly ImmutableArray<int> priceOfVehicle = PriceOfVehicle();
+
+    /// <summary>Lowest level at which common vehicles 1 to 25 may be bought.</summary>
+    public static readonly ImmutableArray<int> unlockLevelOfVehicle = UnlockLevelOfVehicle();
+
+    /// <summary>
+    /// The first vehicle of the newest price tier, by level div 10 capped at 5: where the shop opens once a new
+    /// tier is out.
+    /// </summary>
+    public static readonly ImmutableArray<int> representativeVehicles = RepresentativeVehicles();
+
+    /// <summary>Level printed on the lock of shooters 1 to 21: one opens every five levels.</summary>
+    public static readonly ImmutableArray<int> unlockLevelOfShooter = UnlockLevelOfShooter();
+
+    /// <summary>Level at whose run start explorations 1 to 11 are granted: the first meeting with that kind.</summary>
+    public static readonly ImmutableArray<int> unlockLevelOfExploration = UnlockLevelOfExploration();
+
+    /// <summary>Display names of explorations 1 to 11.</summary>
+    public static readonly ImmutableArray<string> nameOfExploration = NameOfExploration();
+
+    // Built in Data.Zombies.cs.
+    /// <summary>Number of asset variants of each of the 55 zombie kinds.</summary>
+    public static readonly FrozenDictionary<string, int> typeQuantityOfZombie = TypeQuantityOfZombie();
+
+    /// <summary>
+    /// Number of models of each of the 55 zombie kinds, the same in all five colours: "Models/Zombies/" + kind +
+    /// 1 up to this number exist. It covers the highest model number any table gives the kind.
+    /// </summary>
+    public static readonly FrozenDictionary<string, int> modelQuantityOfZombie = ModelQuantityOfZombie();
+
+    /// <summary>The bosses of every fifth level, by boss number.</summary>
+    public static readonly ImmutableArray<ImmutableArray<QuantityListInfo>> bossLists = BossLists();
+
+    /// <summary>The bonus zombies of the end zone, by group of five; a row names each kind once.</summary>
+    public static readonly ImmutableArray<ImmutableArray<QuantityListInfo>> zombieRewardLists = ZombieRewardLists();
+
+    // Built in Data.ZombieLists.cs.
+    /// <summary>Row of <see cref="zombieLists"/>, by corrected level.</summary>
+    public static readonly ImmutableArray<int> zombieListIdOfLevel = ZombieListIdOfLevel();
+
+    /// <summary>
+    /// The mixes of zombie kinds the spawner draws from. Shares of a row add up to exactly 1 in floats. A kind
+    /// first appears at its entry level and never earlier; the rows with few zombies on the road hold the
+    /// heavy kinds, the crowded ones the runners, and the older colours give way as the newer ones come.
+    /// Each kind wears the models its bonus zombies wear in the same stretch of levels.
+    /// </summary>
+    public static readonly ImmutableArray<ImmutableArray<PercentListInfo>> zombieLists = ZombieLists();
 
     /// <summary>The numbers from <paramref name="first"/> to <paramref name="last"/>, both included.</summary>
     private static ImmutableArray<int> Through(int first, int last) => [.. Enumerable.Range(first, last - first + 1)];

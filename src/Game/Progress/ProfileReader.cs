@@ -6,8 +6,9 @@ using System.Text;
 namespace DeadlineDrive.Game;
 
 /// <summary>
-/// Reads a profile file with the safe NRBF decoder: no type is ever loaded, and members are found by name, so
-/// a profile from another build (another library name, members added or missing) still loads. Members that
+/// Reads a profile file. The safe NRBF decoder reads it first: no type is ever loaded, and members are found
+/// by name, so a profile from another build (another library name, members added or missing) still loads.
+/// Where that decoder gives up, <see cref="ProfileSalvage"/> reads what it can past damaged names. Members that
 /// are missing keep the fresh profile's value; missing lists stay null for the validation to mend.
 /// </summary>
 internal static class ProfileReader
@@ -21,82 +22,105 @@ internal static class ProfileReader
         UndoTruncatedTypeNames = false,
     };
 
-    /// <summary>Reads one profile; a stream that holds none throws <see cref="InvalidDataException"/>.</summary>
-    public static PlayerData Read(Stream stream)
+    /// <summary>Reads one profile; bytes from which no member of one can be read throw <see cref="InvalidDataException"/>.</summary>
+    public static ProfileRead Read(byte[] bytes)
     {
+        List<StoredValue>? stored = StrictRead(bytes, out string failure);
+        bool salvaged = stored is null;
+        if (stored is null)
+        {
+            stored = ProfileSalvage.Read(bytes);
+            if (!ProfileMatch.FindsAny(stored))
+            {
+                throw new InvalidDataException(failure);
+            }
+        }
+        var problems = new List<string>();
+        PlayerData profile = ProfileMatch.Apply(stored, problems);
+        ValidPlayerData(profile, problems);
+        return new ProfileRead(profile, problems, salvaged);
+    }
+
+    // The members as the decoder reads them, or null (and why) where it cannot.
+    private static List<StoredValue>? StrictRead(byte[] bytes, out string failure)
+    {
+        failure = "";
         try
         {
-            ClassRecord root = NrbfDecoder.DecodeClassRecord(stream, options, leaveOpen: true);
+            using var memory = new MemoryStream(bytes, writable: false);
+            ClassRecord root = NrbfDecoder.DecodeClassRecord(memory, options, leaveOpen: true);
             if (root.TypeName.FullName != nameof(PlayerData))
             {
-                throw new InvalidDataException($"it holds a {root.TypeName.FullName}, not a {nameof(PlayerData)}");
+                failure = $"it holds a {root.TypeName.FullName}, not a {nameof(PlayerData)}";
+                return null;
             }
-            var data = new PlayerData();
-            ReadInt(root, nameof(data.currentLevel), ref data.currentLevel);
-            ReadInt(root, nameof(data.currentShooter), ref data.currentShooter);
-            ReadInt(root, nameof(data.currentVehicle), ref data.currentVehicle);
-            ReadInt(root, nameof(data.durabilityLevel), ref data.durabilityLevel);
-            ReadInt(root, nameof(data.powerLevel), ref data.powerLevel);
-            // A null list is left for the validation to mend.
-            data.ownShooters = ReadList(root, nameof(data.ownShooters))!;
-            data.ownVehicles = ReadList(root, nameof(data.ownVehicles))!;
-            data.ownExplorations = ReadList(root, nameof(data.ownExplorations))!;
-            data.claimedExplorations = ReadList(root, nameof(data.claimedExplorations))!;
-            ReadInt(root, nameof(data.money), ref data.money);
-            ReadInt(root, nameof(data.diamond), ref data.diamond);
-            ReadInt(root, nameof(data.highScore), ref data.highScore);
-            ReadBool(root, nameof(data.highGraphic), ref data.highGraphic);
-            ReadBool(root, nameof(data.audioOn), ref data.audioOn);
-            ReadBool(root, nameof(data.newVehicle), ref data.newVehicle);
-            ReadBool(root, nameof(data.newExploration), ref data.newExploration);
-            ReadBool(root, nameof(data.newUpgrade), ref data.newUpgrade);
-            return data;
+            var stored = new List<StoredValue>();
+            foreach (string name in root.MemberNames)
+            {
+                stored.Add(new StoredValue(name, ValueOf(root.GetRawValue(name))));
+            }
+            return stored;
         }
         catch (Exception e) when (e is SerializationException or NotSupportedException or DecoderFallbackException
             or EndOfStreamException or InvalidOperationException or KeyNotFoundException or InvalidCastException
-            or OverflowException)
+            or OverflowException or InvalidDataException)
         {
-            throw new InvalidDataException(e.Message, e);
+            failure = e.Message;
+            return null;
         }
     }
 
-    private static void ReadInt(ClassRecord record, string name, ref int field)
+    private static object? ValueOf(object? raw) => raw switch
     {
-        if (record.HasMember(name))
-        {
-            field = record.GetInt32(name);
-        }
-    }
+        null => null,
+        int or bool => raw,
+        ClassRecord list => ListOf(list) ?? StoredValue.Other,
+        _ => StoredValue.Other,
+    };
 
-    private static void ReadBool(ClassRecord record, string name, ref bool field)
+    private static StoredList? ListOf(ClassRecord list)
     {
-        if (record.HasMember(name))
-        {
-            field = record.GetBoolean(name);
-        }
-    }
-
-    private static List<int>? ReadList(ClassRecord record, string name)
-    {
-        ClassRecord? list = record.HasMember(name) ? record.GetClassRecord(name) : null;
-        if (list is null)
+        var names = list.MemberNames.ToList();
+        int items = ProfileMatch.IndexOf(names, ProfileWriter.ListItems, out bool itemsDamaged);
+        int size = ProfileMatch.IndexOf(names, ProfileWriter.ListSize, out bool sizeDamaged);
+        int version = ProfileMatch.IndexOf(names, ProfileWriter.ListVersion, out bool versionDamaged);
+        if (items < 0 || size < 0 || version < 0
+            || list.GetRawValue(names[items]) is not SZArrayRecord<int> array
+            || list.GetRawValue(names[size]) is not int count
+            || list.GetRawValue(names[version]) is not int changes)
         {
             return null;
         }
-        if (list.GetArrayRecord(ProfileWriter.ListItems) is not SZArrayRecord<int> items)
+        if (array.Length > MaxListCapacity)
         {
-            throw new InvalidDataException($"{name} is not a list of numbers");
+            throw new InvalidDataException($"a list claims {array.Length} numbers");
         }
-        int size = list.GetInt32(ProfileWriter.ListSize);
-        if (items.Length > MaxListCapacity || size < 0 || size > items.Length)
+        return new StoredList(array.GetArray(), count, changes, itemsDamaged || sizeDamaged || versionDamaged);
+    }
+
+    private static void ValidPlayerData(PlayerData newPlayerData, List<string> problems)
+    {
+        Mend(ref newPlayerData.currentLevel, newPlayerData.currentLevel <= 0, 1, nameof(PlayerData.currentLevel), problems);
+        Mend(ref newPlayerData.currentShooter, newPlayerData.currentShooter is < 1 or > 21, 1, nameof(PlayerData.currentShooter), problems);
+        Mend(ref newPlayerData.currentVehicle, newPlayerData.currentVehicle is < 1 or > 35, 1, nameof(PlayerData.currentVehicle), problems);
+        Mend(ref newPlayerData.durabilityLevel, newPlayerData.durabilityLevel is < 0 or > 10, 0, nameof(PlayerData.durabilityLevel), problems);
+        Mend(ref newPlayerData.powerLevel, newPlayerData.powerLevel is < 0 or > 10, 0, nameof(PlayerData.powerLevel), problems);
+        // A missing list has been reported where it was found missing.
+        newPlayerData.ownShooters ??= new() { 1 };
+        newPlayerData.ownVehicles ??= new() { 1 };
+        newPlayerData.ownExplorations ??= new();
+        newPlayerData.claimedExplorations ??= new();
+        Mend(ref newPlayerData.highScore, newPlayerData.highScore < 0, 0, nameof(PlayerData.highScore), problems);
+        Mend(ref newPlayerData.money, newPlayerData.money < 0, 0, nameof(PlayerData.money), problems);
+        Mend(ref newPlayerData.diamond, newPlayerData.diamond < 0, 0, nameof(PlayerData.diamond), problems);
+    }
+
+    private static void Mend(ref int field, bool wrong, int mended, string member, List<string> problems)
+    {
+        if (wrong)
         {
-            throw new InvalidDataException($"{name} claims {size} of {items.Length} numbers");
+            problems.Add($"{ProfileMember.Named(member).Words} was {field} and is now {mended}");
+            field = mended;
         }
-        // A fresh list per member, even where two members share one items array.
-        var result = new List<int>(items.Length);
-        int[] values = items.GetArray();
-        result.AddRange(values.AsSpan(0, size));
-        ListChangeCounter.Of(result) = list.GetInt32(ProfileWriter.ListVersion);
-        return result;
     }
 }

@@ -4,12 +4,9 @@ namespace DeadlineDrive.Game;
 
 /// <summary>
 /// Writes the profile as one MS-NRBF object graph, byte for byte as the platform's binary object serializer
-/// writes it. Object ids follow that serializer's numbering, which hands out the next id to each object (and
-/// to the library) the first time it is met, and writes objects in the order they were met:
-/// the profile is 1, its library 2; the lists that are present take 3, 4, ... in member order (a list met twice
-/// keeps its first id); then their items arrays take the next ids in the same order, every list of capacity 0
-/// sharing one zero-length array, as a never-grown list does. So a fresh profile is: profile 1, library 2,
-/// lists 3 to 6, arrays 7 (ownShooters), 8 (ownVehicles) and 9 (shared by the two empty lists).
+/// writes it: the profile, then its lists in member order, then their items arrays in the order the lists
+/// are written, with object ids as <see cref="ObjectIds"/> hands them out. A fresh profile is: profile 1,
+/// library 2, lists 3 to 6, arrays 7 (ownShooters), 8 (ownVehicles) and 9 (the empty one both empty lists share).
 /// </summary>
 internal static class ProfileWriter
 {
@@ -22,7 +19,6 @@ internal static class ProfileWriter
 
     private const int ProfileId = 1;
     private const int LibraryId = 2;
-    private const int FirstListId = 3;
 
     private const byte SerializedStreamHeader = 0;
     private const byte ClassWithId = 1;
@@ -42,62 +38,46 @@ internal static class ProfileWriter
 
     private static readonly string[] listFields = [ListItems, ListSize, ListVersion];
 
-    // The profile's members by kind; in the record they stand in this order of groups.
-    private static readonly string[] intMembers =
-    [
-        nameof(PlayerData.currentLevel), nameof(PlayerData.currentShooter), nameof(PlayerData.currentVehicle),
-        nameof(PlayerData.durabilityLevel), nameof(PlayerData.powerLevel),
-    ];
-    private static readonly string[] listMembers =
-    [
-        nameof(PlayerData.ownShooters), nameof(PlayerData.ownVehicles),
-        nameof(PlayerData.ownExplorations), nameof(PlayerData.claimedExplorations),
-    ];
-    private static readonly string[] counterMembers =
-    [
-        nameof(PlayerData.money), nameof(PlayerData.diamond), nameof(PlayerData.highScore),
-    ];
-    private static readonly string[] boolMembers =
-    [
-        nameof(PlayerData.highGraphic), nameof(PlayerData.audioOn), nameof(PlayerData.newVehicle),
-        nameof(PlayerData.newExploration), nameof(PlayerData.newUpgrade),
-    ];
+    /// <summary>The profile's bytes as one file holds them.</summary>
+    public static byte[] Write(PlayerData newPlayerData)
+    {
+        var memory = new MemoryStream(1024);
+        Write(memory, newPlayerData);
+        return memory.ToArray();
+    }
 
     public static void Write(Stream stream, PlayerData newPlayerData)
     {
         using var writer = new BinaryWriter(stream, new UTF8Encoding(false), leaveOpen: true);
-        List<int>?[] lists =
-        [
-            newPlayerData.ownShooters, newPlayerData.ownVehicles,
-            newPlayerData.ownExplorations, newPlayerData.claimedExplorations,
-        ];
+        List<int>?[] lists = ProfileMember.All.Where(member => member.List is not null)
+            .Select(member => (List<int>?)member.List!(newPlayerData)).ToArray();
 
-        var listIds = new Dictionary<List<int>, int>(ReferenceEqualityComparer.Instance);
-        var distinctLists = new List<List<int>>();
-        int nextId = FirstListId;
-        foreach (List<int>? list in lists)
+        // Looked up in the order the serializer meets them: the profile, its library, the lists from the
+        // profile's members, then each list's items array as that list is written.
+        var ids = new ObjectIds();
+        ids.Of(newPlayerData, out _);
+        ids.Of(LibraryName, out _);
+        var listIds = new int[lists.Length];
+        var written = new List<(List<int> List, int Id)>(lists.Length);
+        for (int i = 0; i < lists.Length; i++)
         {
-            if (list is not null && listIds.TryAdd(list, nextId))
+            if (lists[i] is { } list)
             {
-                distinctLists.Add(list);
-                nextId++;
+                listIds[i] = ids.Of(list, out bool isNew);
+                if (isNew)
+                {
+                    written.Add((list, listIds[i]));
+                }
             }
         }
-        var arrayIds = new int[distinctLists.Count];
-        int emptyArrayId = 0;
-        for (int i = 0; i < distinctLists.Count; i++)
+        var arrayIds = new int[written.Count];
+        var arraysToWrite = new List<int>(written.Count);
+        for (int i = 0; i < written.Count; i++)
         {
-            if (distinctLists[i].Capacity > 0)
+            arrayIds[i] = ids.Of(ListFields.Items(written[i].List), out bool isNew);
+            if (isNew)
             {
-                arrayIds[i] = nextId++;
-            }
-            else
-            {
-                if (emptyArrayId == 0)
-                {
-                    emptyArrayId = nextId++;
-                }
-                arrayIds[i] = emptyArrayId;
+                arraysToWrite.Add(i);
             }
         }
 
@@ -105,20 +85,14 @@ internal static class ProfileWriter
         writer.Write(BinaryLibrary);
         writer.Write(LibraryId);
         writer.Write(LibraryName);
-        WriteProfileRecord(writer, newPlayerData, lists, listIds);
-        for (int i = 0; i < distinctLists.Count; i++)
+        WriteProfileRecord(writer, newPlayerData, listIds);
+        for (int i = 0; i < written.Count; i++)
         {
-            WriteListRecord(writer, distinctLists[i], FirstListId + i, arrayIds[i]);
+            WriteListRecord(writer, written[i].List, written[i].Id, written[0].Id, arrayIds[i]);
         }
-        bool emptyArrayWritten = false;
-        for (int i = 0; i < distinctLists.Count; i++)
+        foreach (int i in arraysToWrite)
         {
-            bool shared = arrayIds[i] == emptyArrayId;
-            if (!(shared && emptyArrayWritten))
-            {
-                WriteItemsArray(writer, distinctLists[i], arrayIds[i]);
-            }
-            emptyArrayWritten |= shared;
+            WriteItemsArray(writer, written[i].List, arrayIds[i]);
         }
         writer.Write(MessageEnd);
     }
@@ -132,57 +106,61 @@ internal static class ProfileWriter
         writer.Write(0);
     }
 
-    private static void WriteProfileRecord(
-        BinaryWriter writer, PlayerData newPlayerData, List<int>?[] lists, Dictionary<List<int>, int> listIds)
+    private static void WriteProfileRecord(BinaryWriter writer, PlayerData newPlayerData, int[] listIds)
     {
+        ProfileMember[] members = ProfileMember.All;
         writer.Write(ClassWithMembersAndTypes);
         writer.Write(ProfileId);
         writer.Write(nameof(PlayerData));
-        writer.Write(intMembers.Length + listMembers.Length + counterMembers.Length + boolMembers.Length);
-        WriteNames(writer, intMembers, listMembers, counterMembers, boolMembers);
-
-        WriteBytes(writer, BinaryTypePrimitive, intMembers.Length);
-        WriteBytes(writer, BinaryTypeSystemClass, listMembers.Length);
-        WriteBytes(writer, BinaryTypePrimitive, counterMembers.Length + boolMembers.Length);
-        WriteBytes(writer, PrimitiveInt32, intMembers.Length);
-        for (int i = 0; i < listMembers.Length; i++)
+        writer.Write(members.Length);
+        foreach (ProfileMember member in members)
         {
-            writer.Write(ListTypeName);
+            writer.Write(member.Name);
         }
-        WriteBytes(writer, PrimitiveInt32, counterMembers.Length);
-        WriteBytes(writer, PrimitiveBoolean, boolMembers.Length);
+        foreach (ProfileMember member in members)
+        {
+            writer.Write(member.List is null ? BinaryTypePrimitive : BinaryTypeSystemClass);
+        }
+        foreach (ProfileMember member in members)
+        {
+            if (member.List is not null)
+            {
+                writer.Write(ListTypeName);
+            }
+            else
+            {
+                writer.Write(member.Number is not null ? PrimitiveInt32 : PrimitiveBoolean);
+            }
+        }
         writer.Write(LibraryId);
 
-        writer.Write(newPlayerData.currentLevel);
-        writer.Write(newPlayerData.currentShooter);
-        writer.Write(newPlayerData.currentVehicle);
-        writer.Write(newPlayerData.durabilityLevel);
-        writer.Write(newPlayerData.powerLevel);
-        foreach (List<int>? list in lists)
+        int list = 0;
+        foreach (ProfileMember member in members)
         {
-            if (list is null)
+            if (member.Number is not null)
+            {
+                writer.Write(member.Number(newPlayerData));
+            }
+            else if (member.Flag is not null)
+            {
+                writer.Write(member.Flag(newPlayerData));
+            }
+            else if (member.List!(newPlayerData) is null)
             {
                 writer.Write(ObjectNull);
+                list++;
             }
             else
             {
                 writer.Write(MemberReference);
-                writer.Write(listIds[list]);
+                writer.Write(listIds[list++]);
             }
         }
-        writer.Write(newPlayerData.money);
-        writer.Write(newPlayerData.diamond);
-        writer.Write(newPlayerData.highScore);
-        writer.Write(newPlayerData.highGraphic);
-        writer.Write(newPlayerData.audioOn);
-        writer.Write(newPlayerData.newVehicle);
-        writer.Write(newPlayerData.newExploration);
-        writer.Write(newPlayerData.newUpgrade);
     }
 
-    private static void WriteListRecord(BinaryWriter writer, List<int> list, int listId, int arrayId)
+    private static void WriteListRecord(BinaryWriter writer, List<int> list, int listId, int metadataId, int arrayId)
     {
-        if (listId == FirstListId)
+        if (listId == metadataId)
         {
             writer.Write(SystemClassWithMembersAndTypes);
             writer.Write(listId);
@@ -197,12 +175,12 @@ internal static class ProfileWriter
         {
             writer.Write(ClassWithId);
             writer.Write(listId);
-            writer.Write(FirstListId);
+            writer.Write(metadataId);
         }
         writer.Write(MemberReference);
         writer.Write(arrayId);
         writer.Write(list.Count);
-        writer.Write(ListChangeCounter.Of(list));
+        writer.Write(ListFields.ChangeCounter(list));
     }
 
     private static void WriteItemsArray(BinaryWriter writer, List<int> list, int arrayId)
@@ -222,14 +200,11 @@ internal static class ProfileWriter
         }
     }
 
-    private static void WriteNames(BinaryWriter writer, params string[][] groups)
+    private static void WriteNames(BinaryWriter writer, string[] names)
     {
-        foreach (string[] names in groups)
+        foreach (string name in names)
         {
-            foreach (string name in names)
-            {
-                writer.Write(name);
-            }
+            writer.Write(name);
         }
     }
 

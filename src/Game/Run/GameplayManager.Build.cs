@@ -20,8 +20,6 @@ public sealed partial class GameplayManager
     private const float BonusZoneStart = 25f;
     private const float BonusZoneLength = 70f;
 
-    private static readonly Color reachedLevelColor = Color.FromBytes(151, 202, 66, 255);
-    private static readonly Color openLevelColor = Color.FromBytes(63, 63, 63, 255);
     private static readonly Vector3 startLine = new(0f, 0f, -25f);
     private static readonly Vector3 offScreenLeft = new(-1080f, 0f, 0f);
 
@@ -110,7 +108,8 @@ public sealed partial class GameplayManager
             var badge = levelImages[k];
             SetPulse(badge.SceneObject, false);
             badge.Transform.LocalScale = Vector3.One;
-            badge.Color = k <= place ? reachedLevelColor : openLevelColor;
+            badge.Color = k <= place ? InterfaceStyle.reached : InterfaceStyle.open;
+            badge.GetComponent<Outline>()!.Enabled = k == place;
             BadgeText(badge).Value = (level - place + k).ToString(CultureInfo.InvariantCulture);
         }
         SetPulse(levelImages[place].SceneObject, true);
@@ -152,7 +151,10 @@ public sealed partial class GameplayManager
         badge.Picture = AssetRegistry.LoadResource<Picture>(boss ? Pictures.Skull : Pictures.Circle);
         badge.Size = boss ? new Vector2(160f) : new Vector2(128f);
         badge.GetComponent<Outline>()!.Enabled = !boss;
-        BadgeText(badge).Value = level.ToString(CultureInfo.InvariantCulture);
+        var number = BadgeText(badge);
+        number.Value = level.ToString(CultureInfo.InvariantCulture);
+        // On the skull the number sits on its jaw, clear of the eyes.
+        number.AnchoredPosition = boss ? new Vector2(0f, -50f) : new Vector2(0f, 2f);
     }
 
     private static Text BadgeText(Image badge) => badge.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
@@ -161,12 +163,12 @@ public sealed partial class GameplayManager
     {
         var startList = Data.startSceneLists[Data.startSceneListIdOf5Level[group]];
         var endList = Data.endSceneLists[Data.endSceneListIdOf5Level[group]];
-        PlaceInLevel("StartScenes/StartScene" + RandomElement(startList), Vector3.Zero);
+        PlaceInLevel(RoadContent.PathOf(RoadPieceKind.Start, RandomElement(startList)), Vector3.Zero);
         for (int k = 1; k <= pieces; k++)
         {
-            PlaceInLevel("Scenes/Scene" + RandomElement(middleList), new Vector3(0f, 0f, PieceLength * k));
+            PlaceInLevel(RoadContent.PathOf(RoadPieceKind.Middle, RandomElement(middleList)), new Vector3(0f, 0f, PieceLength * k));
         }
-        PlaceInLevel("EndScenes/EndScene" + RandomElement(endList), new Vector3(0f, 0f, PieceLength * (pieces + 1)));
+        PlaceInLevel(RoadContent.PathOf(RoadPieceKind.End, RandomElement(endList)), new Vector3(0f, 0f, PieceLength * (pieces + 1)));
     }
 
     private SceneObject PlaceInLevel(string path, Vector3 position, Quaternion? rotation = null)
@@ -190,22 +192,25 @@ public sealed partial class GameplayManager
         return nitros;
     }
 
-    private static List<string> ItemPool(int level, int corrected, int pieces)
+    // What a segment of road holds: a pickup or a barrier, by its asset path.
+    private readonly record struct Item(string Path, bool IsBarrier);
+
+    private static List<Item> ItemPool(int level, int corrected, int pieces)
     {
-        var pool = new List<string>();
-        pool.AddRange(Enumerable.Repeat("Repair", Data.repairRewardQuantityOfLevel[corrected]));
-        pool.AddRange(Enumerable.Repeat("Upgrade", Clamped(Data.upgradeRewardQuantityOfLevel, level)));
+        var pool = new List<Item>();
+        pool.AddRange(Enumerable.Repeat(new Item(PickupContent.Repair, false), Data.repairRewardQuantityOfLevel[corrected]));
+        pool.AddRange(Enumerable.Repeat(new Item(PickupContent.Upgrade, false), Clamped(Data.upgradeRewardQuantityOfLevel, level)));
         var guns = Data.gunRewardLists[Clamped(Data.gunRewardListIdOfLevel, level)];
         for (int i = Clamped(Data.gunRewardQuantityOfLevel, level); i > 0; i--)
         {
-            pool.Add(RandomElement(guns) + "Gun");
+            pool.Add(new Item(PickupContent.GunPickup(RandomElement(guns)), false));
         }
-        pool.AddRange(Enumerable.Repeat("Money", Clamped(Data.moneyRewardQuantityOfLevel, level)));
+        pool.AddRange(Enumerable.Repeat(new Item(PickupContent.Money, false), Clamped(Data.moneyRewardQuantityOfLevel, level)));
         foreach (var record in Data.barrierLists[Data.barrierListIdOfLevel[corrected]])
         {
             for (int i = 0; i < record.quantity; i++)
             {
-                pool.Add("Barrier" + RandomElement(record.ids));
+                pool.Add(new Item(BarrierContent.PathOf(RandomElement(record.ids)), true));
             }
         }
         // The segments hold four pool items each at most; the first listed go first.
@@ -250,15 +255,15 @@ public sealed partial class GameplayManager
         return quantities;
     }
 
-    private void PlaceItems(int level, List<int> nitros, int[] quantities, List<string> pool)
+    private void PlaceItems(int level, List<int> nitros, int[] quantities, List<Item> pool)
     {
         float freeStrip = Clamped(Data.noBarrierDistanceOfLevel, level);
-        var items = new List<string>(MaxItemsPerSegment);
+        var items = new List<Item>(MaxItemsPerSegment);
         float z = 0f;
         for (int l = 0; l < nitros.Count; l++)
         {
             items.Clear();
-            items.AddRange(Enumerable.Repeat("Nitro", nitros[l]));
+            items.AddRange(Enumerable.Repeat(new Item(PickupContent.Nitro, false), nitros[l]));
             for (int i = 0; i < quantities[l]; i++)
             {
                 int drawn = GameRandom.Range(0, pool.Count);
@@ -273,16 +278,16 @@ public sealed partial class GameplayManager
             }
             float spacing = PieceLength / items.Count;
             z += spacing / 2f;
-            foreach (string item in items)
+            foreach (var item in items)
             {
-                if (item.Contains("Barrier", StringComparison.Ordinal))
+                if (item.IsBarrier)
                 {
-                    PlaceBarrier(item, z, freeStrip);
+                    PlaceBarrier(item.Path, z, freeStrip);
                 }
                 else
                 {
                     float x = GameRandom.Range(0.5f - maxXValue, maxXValue - 0.5f);
-                    PlaceInLevel("Rewards/" + item, new Vector3(x, 0.25f, z));
+                    PlaceInLevel(item.Path, new Vector3(x, 0.25f, z));
                 }
                 z += spacing;
             }
@@ -291,9 +296,8 @@ public sealed partial class GameplayManager
     }
 
     // The barrier reaches in from one edge and leaves the free strip open at the other.
-    private void PlaceBarrier(string name, float z, float freeStrip)
+    private void PlaceBarrier(string path, float z, float freeStrip)
     {
-        string path = "Barriers/" + name;
         float side = GameRandom.Range(0, 2) == 0 ? -1f : 1f;
         float width = AssetRegistry.Load<Barrier>(path).size;
         float reach = GameRandom.Range(width, 2f * maxXValue - freeStrip);
@@ -322,7 +326,7 @@ public sealed partial class GameplayManager
         {
             int variant = GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1);
             float x = GameRandom.Range(0.375f - maxXValue, maxXValue - 0.375f);
-            var bonus = PlaceInLevel(ZombieRewardAssets.Prefix + name + variant, new Vector3(x, 0f, z));
+            var bonus = PlaceInLevel(ZombieRewardAssets.PathOf(name, variant), new Vector3(x, 0f, z));
             DressZombie(bonus, name, RandomElement(idsOfName[name]));
             maxMultiplyValue += bonus.GetComponent<ZombieReward>()!.multiplyValue;
             z += spacing;
@@ -332,7 +336,7 @@ public sealed partial class GameplayManager
     // A zombie's look is its first skinned mesh, taken from the model of the given number.
     private static void DressZombie(SceneObject zombie, string name, int model)
     {
-        var mesh = AssetRegistry.Load(ZombieModels.Prefix + name + model).GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
+        var mesh = AssetRegistry.Load(ZombieModels.PathOf(name, model)).GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
         zombie.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!.SharedMesh = mesh.SharedMesh;
     }
 }

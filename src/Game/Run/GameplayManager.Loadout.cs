@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
@@ -23,7 +22,7 @@ public sealed partial class GameplayManager
             }
             vehicle.SceneObject.Destroy();
         }
-        var placed = AssetRegistry.Instantiate("Vehicles/Vehicle" + newVechicle.ToString(CultureInfo.InvariantCulture));
+        var placed = AssetRegistry.Instantiate(VehicleContent.PathOf(newVechicle));
         placed.Transform.Position = startLine;
         placed.Transform.Rotation = Quaternion.Identity;
         vehicle = placed.GetComponent<Vehicle>()!;
@@ -49,7 +48,7 @@ public sealed partial class GameplayManager
             phase = shooter.SceneObject.GetComponent<Animator>()!.GetCurrentStateInfo(0).NormalizedTime;
             shooter.SceneObject.Destroy();
         }
-        var placed = AssetRegistry.Instantiate("Models/Shooters/Shooter" + newShooter.ToString(CultureInfo.InvariantCulture));
+        var placed = AssetRegistry.Instantiate(ShooterContent.PathOf(newShooter));
         shooter = placed.Transform;
         shooter.SetParent(ShootingPlace(), keepWorld: false);
         shooter.LocalPosition = Vector3.Zero;

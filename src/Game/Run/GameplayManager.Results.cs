@@ -3,7 +3,9 @@ using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Game;
@@ -15,8 +17,48 @@ public sealed partial class GameplayManager
     private const float CounterFlightSpeed = 1920f;
     private static readonly Vector3 offScreenRight = new(1080f, 0f, 0f);
 
+    public LocalPauseMoveTo winBackground = null!;
+    public Text winScoreTitleText = null!;
+    public Text winScoreText = null!;
+    public SceneObject winVideoBackground = null!;
+    public Image winVideoButton = null!;
+    public Image winDiamondImage = null!;
+    public Text winDiamondText = null!;
+    public SceneObject winLoadingImage = null!;
+    public LocalPauseMoveTo loseBackground = null!;
+    public Text loseScoreTitleText = null!;
+    public Text loseScoreText = null!;
+    public SceneObject loseVideoBackground = null!;
+    public Image loseVideoButton = null!;
+    public Image loseDiamondImage = null!;
+    public Text loseDiamondText = null!;
+    public SceneObject loseLoadingImage = null!;
+
     // The ended run has been paid out and its panel may leave.
     private bool settled;
+
+    private void SetUpResults(Transform root)
+    {
+        (winBackground, winScoreTitleText, winScoreText, winVideoBackground, winVideoButton, winDiamondImage, winDiamondText, winLoadingImage) =
+            ResultPanel.Bind(root, InterfacePaths.WinPanel);
+        (loseBackground, loseScoreTitleText, loseScoreText, loseVideoBackground, loseVideoButton, loseDiamondImage, loseDiamondText, loseLoadingImage) =
+            ResultPanel.Bind(root, InterfacePaths.LosePanel);
+        OnClick(root, InterfacePaths.WinContinue, () => NewGame(winBackground));
+        OnClick(root, InterfacePaths.LoseContinue, () => NewGame(loseBackground));
+        OnClick(root, InterfacePaths.WinVideo, VideoButton);
+        OnClick(root, InterfacePaths.LoseVideo, VideoButton);
+    }
+
+    /// <summary>Shows the diamond video when one is ready; the offer is withdrawn for this level whatever its outcome.</summary>
+    public void VideoButton()
+    {
+        var ads = AdManager.Instance;
+        if (ads.IsReady(ads.rewardedAd))
+        {
+            rewarded = false;
+            ads.Show(ads.rewardedAd);
+        }
+    }
 
     /// <summary>Adds <paramref name="newScore"/> to the run's score.</summary>
     public void UpdateScore(int newScore)
@@ -41,6 +83,8 @@ public sealed partial class GameplayManager
     {
         if (!ended)
         {
+            // The end gate stands a little short of the full distance; a won run has gone all the way.
+            completeBarImage.FillAmount = 1f;
             StartSequence(Result(won: true));
         }
     }
@@ -73,7 +117,7 @@ public sealed partial class GameplayManager
         var data = SaveSystem.PlayerData;
         data.money += newMoney;
         SaveSystem.Save();
-        StartSequence(FlyToCounter("Texts/MoneyText", moneyText, newMoney, newPosition, () => data.money));
+        StartSequence(FlyToCounter(TextAssets.MoneyText, moneyText, newMoney, newPosition, () => data.money));
     }
 
     /// <summary>Changes the diamonds by <paramref name="newDiamond"/> at once and flies the amount from <paramref name="newPosition"/> to the counter.</summary>
@@ -82,7 +126,7 @@ public sealed partial class GameplayManager
         var data = SaveSystem.PlayerData;
         data.diamond += newDiamond;
         SaveSystem.Save();
-        StartSequence(FlyToCounter("Texts/DiamondText", diamondText, newDiamond, newPosition, () => data.diamond));
+        StartSequence(FlyToCounter(TextAssets.DiamondText, diamondText, newDiamond, newPosition, () => data.diamond));
     }
 
     private int FinalScore() => score * (multiplyValue + 10) / 10;
@@ -90,7 +134,9 @@ public sealed partial class GameplayManager
     private IEnumerator Result(bool won)
     {
         ended = true;
+        Application.HideCursor = false;
         var panel = won ? winBackground : loseBackground;
+        resultPanel = panel;
         // The panel's jingle sounds as the run ends; the game falls silent when it freezes.
         panel.GetComponent<AudioSource>()?.Play();
         yield return Wait.Seconds(won ? 2f : 0.25f);
@@ -134,7 +180,7 @@ public sealed partial class GameplayManager
         if (level <= 50 && level % 10 == 0)
         {
             data.newVehicle = true;
-            vehicleButton.Transform.Find("Text")!.SceneObject.SetActive(true);
+            vehicleButton.Transform.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(true);
         }
         if (level <= 100 && level % 5 == 0)
         {
@@ -175,5 +221,21 @@ public sealed partial class GameplayManager
         yield return Wait.RealSeconds(seconds);
         flying.Destroy();
         counter.Value = Algorithm.AbbreviationOfNumber(balance());
+    }
+
+    // The elements the win and the lose panel hold at the same inner paths.
+    private readonly record struct ResultPanel(LocalPauseMoveTo Background, Text ScoreTitle, Text Score, SceneObject VideoOffer,
+        Image VideoButton, Image Diamond, Text DiamondText, SceneObject Loading)
+    {
+        public static ResultPanel Bind(Transform root, string panel)
+        {
+            var background = Bound<LocalPauseMoveTo>(root, panel);
+            var t = background.Transform;
+            var video = Child(t, InterfacePaths.VideoOffer);
+            var diamond = Bound<Image>(video, InterfacePaths.ResultDiamond);
+            return new ResultPanel(background, Bound<Text>(t, InterfacePaths.ResultScoreTitle), Bound<Text>(t, InterfacePaths.ResultScore),
+                video.SceneObject, Bound<Image>(video, InterfacePaths.VideoButton), diamond, FirstText(diamond.Transform),
+                Child(video, InterfacePaths.Loading).SceneObject);
+        }
     }
 }

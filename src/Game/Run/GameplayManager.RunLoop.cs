@@ -47,17 +47,7 @@ public sealed partial class GameplayManager
                 StartGame();
             }
         }
-        if (GameInput.BackPressed)
-        {
-            if (activeBackground.Exists())
-            {
-                Back();
-            }
-            else
-            {
-                Application.Quit();
-            }
-        }
+        FollowDialogsAndKeys();
         winVideoBackground.SetActive(rewarded);
         loseVideoBackground.SetActive(rewarded);
         var ads = AdManager.Instance;
@@ -94,6 +84,7 @@ public sealed partial class GameplayManager
         var data = SaveSystem.PlayerData;
         int level = data.currentLevel;
         started = true;
+        Application.HideCursor = true;
         UpdateShooter(data.currentShooter);
         menuBackground.SetActive(false);
         extendCompleteBar.SceneObject.SetActive(false);
@@ -137,7 +128,7 @@ public sealed partial class GameplayManager
     public void EscapeZombies()
     {
         escaped = true;
-        var call = AssetRegistry.Instantiate("Texts/LargeText", playerInterface);
+        var call = AssetRegistry.Instantiate(TextAssets.LargeText, playerInterface);
         call.Transform.LocalPosition = Vector3.Zero;
         call.Transform.LocalScale = Vector3.One;
         call.GetComponent<Text>()!.Value = "Crash the\nzombies";
@@ -162,7 +153,7 @@ public sealed partial class GameplayManager
 
     private void SpawnZombie(string name, ImmutableArray<int> models, bool quieter)
     {
-        string path = ZombieAssets.Prefix + name + GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1).ToString(CultureInfo.InvariantCulture);
+        string path = ZombieAssets.PathOf(name, GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1));
         float reach = maxXValue - AssetRegistry.Load<CapsuleCollider>(path).Radius;
         float x = GameRandom.Range(-reach, reach);
         var at = vehicle.Transform.Position;
@@ -190,7 +181,7 @@ public sealed partial class GameplayManager
             data.ownExplorations.Add(e);
             data.newExploration = true;
             SaveSystem.Save();
-            explorationButton.Find("Text")!.SceneObject.SetActive(true);
+            explorationButton.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(true);
             if (level <= 4)
             {
                 SetShake(explorationButton.SceneObject, true);

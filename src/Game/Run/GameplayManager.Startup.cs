@@ -1,6 +1,5 @@
-using System.Globalization;
+using System.Numerics;
 using DeadlineDrive.Engine.Assets;
-using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
@@ -11,28 +10,28 @@ namespace DeadlineDrive.Game;
 // Start-up: the profile, the camera and the look, the bound interface with the profile's values, the first level.
 public sealed partial class GameplayManager
 {
-    // tan 30° × 9 ÷ 16: 60° on a 9:16 screen and about 36° across on every screen.
+    // tan 30° × 9 ÷ 16: 60° on a 9:16 screen and about 36° across on every portrait screen; a wider screen keeps
+    // the 9:16 framing in its middle (where the interface stands) and sees more of the scene at the sides.
     private const float FieldOfViewFactor = 0.32475945f;
-    private const int LargeScoreFontSize = 80;
-    private const int LargeScore = 10_000_000;
+    private const float WidestFramedAspect = 9f / 16f;
 
     private float fieldOfViewAspect;
 
     protected override void OnFirstRun()
     {
-        Instance = this;
+        GameSession.Current.manager = this;
         SaveSystem.Load();
         var data = SaveSystem.PlayerData;
         Application.TargetFrameRate = 60;
         mainCamera = Camera.Main ?? throw new InvalidOperationException("The scene has no active camera for the controller.");
         ApplyFieldOfView();
         dayTime = GameRandom.Range(0, 5);
-        colorMaterial = AssetRegistry.LoadResource<Material>("Materials/Color");
-        darkMaterial = AssetRegistry.LoadResource<Material>("Materials/Dark");
+        colorMaterial = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
+        darkMaterial = AssetRegistry.LoadResource<Material>(Materials.DarkPath);
         sun = SceneObjectNamed("Sun").GetComponent<Light>()!;
         Bind();
 
-        vehicleButton.Picture = AssetRegistry.LoadResource<Picture>("Images/Vehicle" + data.currentVehicle.ToString(CultureInfo.InvariantCulture));
+        vehicleButton.Picture = AssetRegistry.LoadResource<Picture>(Pictures.Vehicle(data.currentVehicle));
         if (data.newVehicle)
         {
             ShowBadge(vehicleButton.Transform, data.currentLevel <= 9);
@@ -64,45 +63,27 @@ public sealed partial class GameplayManager
     private void ApplyFieldOfView()
     {
         fieldOfViewAspect = mainCamera.Aspect;
-        mainCamera.FieldOfView = 2f * MathF.Atan(FieldOfViewFactor / fieldOfViewAspect) * (180f / MathF.PI);
+        mainCamera.FieldOfView = 2f * MathF.Atan(FieldOfViewFactor / MathF.Min(fieldOfViewAspect, WidestFramedAspect)) * (180f / MathF.PI);
     }
 
     // The "new" badge of a menu button, with its attention shake when asked.
     private static void ShowBadge(Transform button, bool shake)
     {
-        button.Find("Text")!.SceneObject.SetActive(true);
+        button.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(true);
         if (shake)
         {
             SetShake(button.SceneObject, true);
         }
     }
 
-    private void ShowHighScore()
+    // The first look at what was new: the badge goes, and with it the shake when asked, the button standing straight.
+    private static void HideBadge(Transform button, bool stopShake)
     {
-        int highScore = SaveSystem.PlayerData.highScore;
-        highScoreText.Value = highScore.ToString(CultureInfo.InvariantCulture);
-        if (highScore >= LargeScore)
+        button.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(false);
+        if (stopShake)
         {
-            highScoreText.FontSize = LargeScoreFontSize;
+            SetShake(button.SceneObject, false);
+            button.Rotation = Quaternion.Identity;
         }
     }
-
-    private void ShowAudio()
-    {
-        bool on = SaveSystem.PlayerData.audioOn;
-        audioText.Value = on ? "ON" : "OFF";
-        audioButton.Picture = SettingPicture(on);
-        GameAudio.MasterVolume = on ? 1f : 0f;
-    }
-
-    private void ShowGraphic()
-    {
-        bool high = SaveSystem.PlayerData.highGraphic;
-        graphicText.Value = high ? "HIGH" : "LOW";
-        graphicButton.Picture = SettingPicture(high);
-        colorMaterial.Shader = Shader.Find(high ? Shader.ToonLitOutlineName : Shader.ToonLitName);
-    }
-
-    private static Picture SettingPicture(bool on) =>
-        Pictures.Background(on ? ButtonPictures.On : ButtonPictures.Off);
 }

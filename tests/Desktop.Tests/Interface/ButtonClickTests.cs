@@ -1,3 +1,4 @@
+using DeadlineDrive.Bench.Frames;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using Image = DeadlineDrive.Engine.Interface.Image;
@@ -16,9 +17,9 @@ public sealed class ButtonClickTests(WindowFixture window)
         var status = World.Current.Find(Showcase.StatusName)!.GetComponent<Text>()!;
         var button = World.Current.Find(Showcase.ButtonName)!.GetComponent<Image>()!;
         var before = window.Capture();
-        RealMouse.Press(window, button.ScreenRect.Center);
+        RealInput.Press(window, button.ScreenRect.Center);
         Assert.Equal(Showcase.IdleStatus, status.Value);
-        RealMouse.Release(window);
+        RealInput.Release(window);
         var after = window.Capture();
 
         Assert.Equal("Clicked once", status.Value);

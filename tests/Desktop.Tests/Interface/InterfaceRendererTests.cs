@@ -45,6 +45,28 @@ public sealed class InterfaceRendererTests(WindowFixture window)
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATextThatShrinksToFitStaysInsideItsRectangle(bool shrink)
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        var text = TestScenes.Element<Text>(TestScenes.Canvas(), AnchorPreset.Center, Vector2.Zero, new Vector2(160f, 120f));
+        text.Value = "1000000";
+        text.FontSize = 92;
+        text.WrapWords = false;
+        text.ShrinkToFit = shrink;
+
+        var shot = window.Capture();
+
+        var r = text.ScreenRect;
+        int inked = Pixels.Count(shot, c => !Pixels.Near(c, _background, 4));
+        int inside = Pixels.Count(shot, c => !Pixels.Near(c, _background, 4), (int)r.X - 1, (int)r.Y - 1, (int)(r.X + r.Width) + 1, (int)(r.Y + r.Height) + 1);
+        Assert.True(inked > 100, $"Only {inked} pixels of text.");
+        Assert.Equal(shrink, inside == inked);
+    }
+
+    [Theory]
     [InlineData(FillMethod.Horizontal, 0.25f, 0.1f, 0.5f, true)]
     [InlineData(FillMethod.Horizontal, 0.25f, 0.4f, 0.5f, false)]
     [InlineData(FillMethod.Vertical, 0.5f, 0.5f, 0.4f, true)]
@@ -92,7 +114,7 @@ public sealed class InterfaceRendererTests(WindowFixture window)
     }
 
     [Fact]
-    public void ResizedWindowKeepsTheLayoutCentredAndAnchoredAndTheViewUnstretched()
+    public void AWiderWindowKeepsThePortraitLayoutCentredAndAnchoredAndTheViewUnstretched()
     {
         window.NewWorld();
         TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
@@ -100,7 +122,8 @@ public sealed class InterfaceRendererTests(WindowFixture window)
         var canvas = TestScenes.Canvas();
         var middle = TestScenes.Element<Image>(canvas, AnchorPreset.Center, Vector2.Zero, new Vector2(400f, 400f));
         middle.Color = Color.FromBytes(40, 220, 60);
-        var top = TestScenes.Element<Image>(canvas, AnchorPreset.Top, new Vector2(0f, -100f), new Vector2(1080f, 100f));
+        // Wider than the interface: beside its portrait column nothing of it is drawn.
+        var top = TestScenes.Element<Image>(canvas, AnchorPreset.Top, new Vector2(0f, -100f), new Vector2(2000f, 100f));
         top.Color = Color.FromBytes(230, 40, 40);
         float roundness = Roundness(window.Capture());
 
@@ -113,12 +136,14 @@ public sealed class InterfaceRendererTests(WindowFixture window)
         var red = new RaylibColor(230, 40, 40, 255);
         var greenCentre = Pixels.Centroid(shot, c => Pixels.Near(c, green));
         Assert.True(Vector2.Distance(greenCentre, new Vector2(360f, 540f)) < 1.5f, $"The centred image stands at {greenCentre}.");
-        // Interface units scale with the width: 400 units are 400 × 720 / 1080 pixels.
+        // A 2:3 window is wider than 9:16, so the height sets the scale: 400 units are 400 × 1080 / 1920 pixels.
+        const float scale = 1080f / 1920f;
         int run = Pixels.Count(shot, c => Pixels.Near(c, green), y0: 540, y1: 541);
-        Assert.InRange(run, 264, 270);
+        Assert.InRange(run, 222, 228);
         var redCentre = Pixels.Centroid(shot, c => Pixels.Near(c, red));
-        Assert.True(MathF.Abs(redCentre.Y - (1080f - 100f * 720f / 1080f)) < 1.5f, $"The top bar stands at {redCentre}.");
-        Assert.Equal(720, Pixels.Count(shot, c => Pixels.Near(c, red), y0: (int)redCentre.Y, y1: (int)redCentre.Y + 1));
+        Assert.True(MathF.Abs(redCentre.Y - (1080f - 100f * scale)) < 1.5f, $"The top bar stands at {redCentre}.");
+        Assert.True(MathF.Abs(redCentre.X - 360f) < 1.5f, $"The top bar is centred at {redCentre}.");
+        Assert.InRange(Pixels.Count(shot, c => Pixels.Near(c, red), y0: (int)redCentre.Y, y1: (int)redCentre.Y + 1), 605, 610);
         // The camera's aspect follows the window: the sphere keeps its shape.
         Assert.InRange(Roundness(shot), roundness - 0.03f, roundness + 0.03f);
     }

@@ -128,37 +128,57 @@ public sealed class SceneRendererTests(WindowFixture window)
         Assert.True(spread >= 20, $"The night model's faces differ by only {spread}.");
     }
 
-    [Fact]
-    public void SkinnedMeshFollowsItsBones()
+    /// <summary>Two rigs share one skinned mesh: each is drawn in its own pose, whichever shader draws it.</summary>
+    [Theory]
+    [InlineData(Shader.UnlitColorName)]
+    [InlineData(Shader.ToonLitName)]
+    [InlineData(Shader.ToonLitOutlineName)]
+    public void SkinnedMeshFollowsItsBones(string shader)
     {
         window.NewWorld();
         TestScenes.Camera(new Vector3(0f, 0f, -8f), Vector3.Zero);
         TestScenes.Sun(0.25f);
-        var root = new SceneObject("Rig");
-        var still = new SceneObject("Still");
-        var moving = new SceneObject("Moving");
-        still.Transform.SetParent(root.Transform);
-        moving.Transform.SetParent(root.Transform);
-        var bones = new[] { still.Transform, moving.Transform };
+        var (lower, lowerBones) = Rig("Lower", Vector3.Zero);
         var builder = new MeshBuilder { Bone = 0 };
         builder.Add(Meshes.Box(), Matrix4x4.Identity, Color.FromBytes(40, 90, 255));
         builder.Bone = 1;
         builder.Add(Meshes.Box(), Matrix4x4.CreateScale(0.8f), Color.FromBytes(255, 40, 40));
-        var mesh = builder.Build("TwoBones", SkinnedMeshRenderer.ComputeBindPoses(root.Transform, bones));
-        var renderer = root.AddComponent<SkinnedMeshRenderer>();
-        renderer.SharedMesh = mesh;
-        renderer.Bones = bones;
-        renderer.SharedMaterial = new Material("Skin", Shader.Find(Shader.UnlitColorName));
-        World.Current.Add(root);
-        moving.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        var mesh = builder.Build("TwoBones", SkinnedMeshRenderer.ComputeBindPoses(lower.Transform, lowerBones));
+        var material = new Material("Skin", Shader.Find(shader));
+        var (upper, upperBones) = Rig("Upper", new Vector3(0f, 2.5f, 0f));
+        foreach (var (root, bones) in new[] { (lower, lowerBones), (upper, upperBones) })
+        {
+            var renderer = root.AddComponent<SkinnedMeshRenderer>();
+            renderer.SharedMesh = mesh;
+            renderer.Bones = bones;
+            renderer.SharedMaterial = material;
+            World.Current.Add(root);
+        }
+        lowerBones[1].LocalPosition = new Vector3(2f, 0f, 0f);
+        upperBones[1].LocalPosition = new Vector3(-2f, 0f, 0f);
 
         var shot = window.Capture();
 
-        var center = new Vector2(shot.Width / 2f, shot.Height / 2f);
-        var blue = Pixels.Centroid(shot, c => c.B > 200 && c.R < 100);
-        var red = Pixels.Centroid(shot, c => c.R > 200 && c.B < 100);
-        Assert.True(Vector2.Distance(blue, center) < 3f, $"The still part stands at {blue}.");
-        Assert.True(red.X > center.X + 60f && MathF.Abs(red.Y - center.Y) < 3f, $"The moved part stands at {red}.");
+        // The rigs stand 2.5 units apart, about 260 pixels: split the screen halfway between them.
+        int cx = shot.Width / 2, cy = shot.Height / 2 + 130;
+        static bool Red(Raylib_cs.Color c) => c.R > 140 && c.G < 80 && c.B < 80;
+        var blue = Pixels.Centroid(shot, c => c.B > 140 && c.R < 80 && c.G < 130);
+        Assert.True(MathF.Abs(blue.X - cx) < 3f, $"The still parts stand at {blue}.");
+        Assert.True(Pixels.Count(shot, Red, x0: cx + 40, y1: cy) > 100, "The lower rig's moved part is not right of the centre.");
+        Assert.True(Pixels.Count(shot, Red, x1: cx - 40, y0: cy) > 100, "The upper rig's moved part is not left of the centre.");
+        Assert.Equal(0, Pixels.Count(shot, Red, x1: cx - 40, y1: cy) + Pixels.Count(shot, Red, x0: cx + 40, y0: cy));
+    }
+
+    // A root with two bones under it, one to stay and one to move.
+    private static (SceneObject Root, Transform[] Bones) Rig(string name, Vector3 at)
+    {
+        var root = new SceneObject(name);
+        root.Transform.Position = at;
+        var still = new SceneObject("Still");
+        var moving = new SceneObject("Moving");
+        still.Transform.SetParent(root.Transform, keepWorld: false);
+        moving.Transform.SetParent(root.Transform, keepWorld: false);
+        return (root, [still.Transform, moving.Transform]);
     }
 
     [Fact]

@@ -7,10 +7,8 @@ using static DeadlineDrive.Engine.Tests.Interface.TestInterface;
 
 namespace DeadlineDrive.Engine.Tests.Interface;
 
-public sealed class InterfaceLayoutTests : IDisposable
+public sealed class InterfaceLayoutTests
 {
-    public void Dispose() => Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
-
     private static void AssertRect(Rect expected, Rect actual)
     {
         const float tolerance = 0.01f;
@@ -22,18 +20,16 @@ public sealed class InterfaceLayoutTests : IDisposable
     [Theory]
     [InlineData(1080, 1920, false)]
     [InlineData(1080, 2160, false)]
-    [InlineData(1080, 1440, false)]
     [InlineData(540, 960, false)]
     [InlineData(1080, 2160, true)]
-    [InlineData(1080, 1440, true)]
     [InlineData(540, 960, true)]
-    public void AnchoredElementsKeepTheirPlaceOnEveryScreen(int width, int height, bool resizeAfterBuilding)
+    public void AnchoredElementsKeepTheirPlaceOnEveryPortraitScreen(int width, int height, bool resizeAfterBuilding)
     {
+        var host = new HeadlessHost();
         if (!resizeAfterBuilding)
         {
             Screen.SetSize(width, height);
         }
-        var host = new HeadlessHost();
         var root = AddCanvas(host.World);
         var topBar = Add<Image>(root, "TopBar", AnchorPreset.TopStretch, new Vector2(0f, 150f), Vector2.Zero, new Vector2(0.5f, 1f));
         var money = Add<Image>(root, "MoneyImage", AnchorPreset.TopRight, new Vector2(200f, 80f), new Vector2(-20f, -20f), Vector2.One);
@@ -65,6 +61,32 @@ public sealed class InterfaceLayoutTests : IDisposable
         Assert.Equal(0f, panel.ScreenRect.Max.X, 2);
         panel.Transform.LocalPosition = new Vector3(1080f, 0f, 0f);
         Assert.Equal(width, panel.ScreenRect.Min.X, 2);
+    }
+
+    [Theory]
+    [InlineData(1080, 1440)]
+    [InlineData(1200, 700)]
+    [InlineData(1000, 1000)]
+    public void AWiderScreenFitsThePortraitByHeightInAColumnThatAloneCatchesTouches(int width, int height)
+    {
+        var host = new HeadlessHost();
+        Screen.SetSize(width, height);
+        var root = AddCanvas(host.World);
+        var start = Add<Image>(root, "StartButton", AnchorPreset.Bottom, new Vector2(400f, 120f), new Vector2(0f, 100f), new Vector2(0.5f, 0f));
+        var panel = Add<Image>(root, "WinBackground", AnchorPreset.Stretch, Vector2.Zero, Vector2.Zero);
+
+        float s = height / 1920f;
+        float column = 1080f * s;
+        Assert.Equal(s, Canvas.Scale, 5);
+        var area = new Rect((width - column) / 2f, 0f, column, height);
+        AssertRect(area, Canvas.ScreenArea);
+        AssertRect(area, root.ScreenRect);
+        AssertRect(new Rect(width / 2f - 200f * s, 100f * s, 400f * s, 120f * s), start.ScreenRect);
+        Assert.Same(panel, host.World.Interface.Raycast(new Vector2(area.X + 2f, height / 2f)));
+        // A panel waiting beside the column is not in the way of the scene there.
+        panel.Transform.LocalPosition = new Vector3(1080f, 0f, 0f);
+        Assert.Null(host.World.Interface.Raycast(new Vector2(area.Max.X + 2f, height / 2f)));
+        Assert.Null(host.World.Interface.Raycast(new Vector2(area.X + 2f, height / 2f)));
     }
 
     [Fact]

@@ -13,13 +13,8 @@ internal static class TestInterface
     public static T Add<T>(RectTransform parent, string name, AnchorPreset anchors, Vector2 size, Vector2 anchored, Vector2? pivot = null)
         where T : RectTransform, new()
     {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent.Transform, keepWorld: false);
-        var rect = o.AddComponent<T>();
-        rect.SetAnchors(anchors);
+        var rect = RectTransform.AddChild<T>(parent.Transform, name, anchors, size, anchored);
         rect.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = anchored;
         return rect;
     }
 }

@@ -213,4 +213,43 @@ public class TriggerTests
 
         Assert.Empty(Step());
     }
+
+    public enum Edit
+    {
+        RemoveEarlier,
+        RemoveLater,
+        AddOne,
+    }
+
+    /// <summary>Components that a call adds or removes change who hears the contact as if the list had been copied first.</summary>
+    [Theory]
+    [InlineData(Edit.RemoveEarlier, new[] { "first:enter Car", "second:enter Car", "third:enter Car", "car:enter Gate" })]
+    [InlineData(Edit.RemoveLater, new[] { "first:enter Car", "second:enter Car", "car:enter Gate" })]
+    [InlineData(Edit.AddOne, new[] { "first:enter Car", "second:enter Car", "third:enter Car", "car:enter Gate" })]
+    public void ComponentsEditedDuringACallHearAsTheyStoodWhenTheContactWasDelivered(Edit edit, string[] expected)
+    {
+        var gate = _host.World.Add(new SceneObject("Gate"));
+        gate.AddComponent(new BoxCollider { Size = new Vector3(4, 2, 1), IsTrigger = true });
+        var first = Probe.On(gate, _log, "first");
+        var second = Probe.On(gate, _log, "second");
+        var third = Probe.On(gate, _log, "third");
+        Car(z: 0f);
+        second.OnEnterDo = (_, _) =>
+        {
+            switch (edit)
+            {
+                case Edit.RemoveEarlier:
+                    first.Destroy();
+                    break;
+                case Edit.RemoveLater:
+                    third.Destroy();
+                    break;
+                default:
+                    Probe.On(gate, _log, "added");
+                    break;
+            }
+        };
+
+        Assert.Equal(expected, Step());
+    }
 }

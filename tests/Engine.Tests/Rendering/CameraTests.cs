@@ -5,11 +5,9 @@ using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Tests.Rendering;
 
-public sealed class CameraTests : IDisposable
+public sealed class CameraTests
 {
     private const float PixelTolerance = 0.05f;
-
-    public void Dispose() => Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
 
     private static Camera AddCamera(World world, Vector3 position, Vector3 euler)
     {
@@ -64,8 +62,8 @@ public sealed class CameraTests : IDisposable
     [InlineData(540, 960)]
     public void TheFieldOfViewIsVerticalAndTheAspectFollowsTheScreen(int width, int height)
     {
-        Screen.SetSize(width, height);
         var host = new HeadlessHost();
+        Screen.SetSize(width, height);
         var camera = AddCamera(host.World, Vector3.Zero, Vector3.Zero);
         float aspect = (float)width / height;
         // The game's rule: a horizontal half-angle whose tangent is tan 30° × 9 ÷ 16 on every screen.
@@ -95,8 +93,7 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void ViewAndProjectionMatricesAgreeWithWorldToScreen()
     {
-        GameRandom.Seed(7);
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(seed: 7);
         var camera = AddCamera(host.World, new Vector3(5f, 9f, -30f), new Vector3(30f, -30f, 0f));
         camera.FieldOfView = 60f;
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;

@@ -5,15 +5,13 @@ using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Tests.Rendering;
 
-public sealed class MaterialTests : IDisposable
+public sealed class MaterialTests
 {
-    public void Dispose() => AssetRegistry.Clear();
-
     [Fact]
     public void ASharedMaterialsShaderSwapIsSeenByEveryHolder()
     {
-        AssetRegistry.RegisterResource("Materials/Color", () => new Material("Color", Shader.Find("Toon/Lit")));
         var host = new HeadlessHost();
+        AssetRegistry.RegisterResource("Materials/Color", () => new Material("Color", Shader.Find("Toon/Lit")));
         var color = AssetRegistry.LoadResource<Material>("Materials/Color");
         var body = host.World.Add(new SceneObject("Body")).AddComponent<MeshRenderer>();
         body.SharedMaterial = color;

@@ -6,7 +6,7 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public sealed class BarrierContentTests
 {
-    public BarrierContentTests() => WorldContentSetup.Register();
+    public BarrierContentTests() => ContentSetup.Register();
 
     public static TheoryData<int> Numbers() => [.. Listed()];
 
@@ -17,7 +17,7 @@ public sealed class BarrierContentTests
     [MemberData(nameof(Numbers))]
     public void EveryListedBarrierIsATriggerAsWideAsItsSize(int number)
     {
-        var asset = AssetRegistry.Load("Barriers/Barrier" + number);
+        var asset = AssetRegistry.Load(BarrierContent.PathOf(number));
         var barrier = asset.GetComponent<Barrier>()!;
         Assert.True(barrier.size > 0f);
         Assert.True(barrier.damage >= 0f);
@@ -30,9 +30,9 @@ public sealed class BarrierContentTests
         Assert.Equal(barrier.size, trigger.Size.X, 3);
         Assert.True(trigger.Center.Y - trigger.Size.Y * 0.5f <= 0.01f && trigger.Size.Y >= 0.4f, "the trigger must stand on the road");
 
-        var renderers = WorldContentSetup.Renderers(asset);
+        var renderers = ContentSetup.Renderers(asset);
         Assert.InRange(renderers.Count, 1, 2);
-        Assert.InRange(WorldContentSetup.Triangles(asset), 12, 400);
+        Assert.InRange(ContentSetup.Triangles(asset), 12, 400);
         var model = asset.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
         Assert.InRange(model.Size.X, 0.85f * barrier.size, barrier.size + 0.01f);
         Assert.InRange(model.Min.Y, -0.01f, 0.01f);
@@ -51,7 +51,7 @@ public sealed class BarrierContentTests
             {
                 foreach (int number in list.ids)
                 {
-                    float size = AssetRegistry.Load<Barrier>("Barriers/Barrier" + number).size;
+                    float size = AssetRegistry.Load<Barrier>(BarrierContent.PathOf(number)).size;
                     Assert.True(size <= road - free, $"barrier {number} is {size} wide; level {level} has {road - free} to spare");
                 }
             }
@@ -61,7 +61,7 @@ public sealed class BarrierContentTests
     [Fact]
     public void HarmlessBarriersOnlySlowAndHigherNumbersHurtMore()
     {
-        var barriers = Listed().ToDictionary(static n => n, static n => AssetRegistry.Load<Barrier>("Barriers/Barrier" + n));
+        var barriers = Listed().ToDictionary(static n => n, static n => AssetRegistry.Load<Barrier>(BarrierContent.PathOf(n)));
         Assert.Equal(0f, barriers[1].damage);
         Assert.Equal(0f, barriers[2].damage);
         Assert.Contains(barriers.Values, static b => b.damage == 0f && b.size > 2f);
@@ -78,10 +78,10 @@ public sealed class BarrierContentTests
     [Fact]
     public void BurningBarriersDrawTheirFlamesWithTheEffectMaterial()
     {
-        var burning = Listed().Select(static n => AssetRegistry.Load("Barriers/Barrier" + n))
+        var burning = Listed().Select(static n => AssetRegistry.Load(BarrierContent.PathOf(n)))
             .Where(static b => b.Transform.FindChild("Flames") is not null)
             .ToList();
         Assert.NotEmpty(burning);
-        Assert.All(burning, static b => WorldContentSetup.AssertMaterial(Materials.EffectPath, b.Transform.FindChild("Flames")!.SceneObject.GetComponent<MeshRenderer>()!));
+        Assert.All(burning, static b => ContentSetup.AssertMaterial(Materials.EffectPath, b.Transform.FindChild("Flames")!.SceneObject.GetComponent<MeshRenderer>()!));
     }
 }

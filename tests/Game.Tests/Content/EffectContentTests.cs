@@ -8,7 +8,7 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public sealed class EffectContentTests
 {
-    public EffectContentTests() => WorldContentSetup.Register();
+    public EffectContentTests() => ContentSetup.Register();
 
     [Theory]
     [InlineData(EffectContent.BlastPath)]
@@ -22,10 +22,10 @@ public sealed class EffectContentTests
         foreach (var piece in explosion.Transform.Children)
         {
             Assert.NotNull(piece.SceneObject.GetComponent<LocalResizeTo>());
-            WorldContentSetup.AssertMaterial(Materials.EffectPath, piece.SceneObject.GetComponent<MeshRenderer>()!);
+            ContentSetup.AssertMaterial(Materials.EffectPath, piece.SceneObject.GetComponent<MeshRenderer>()!);
             Assert.True(piece.LocalScale.X > 0f);
         }
-        Assert.InRange(WorldContentSetup.Triangles(explosion), 100, 1000);
+        Assert.InRange(ContentSetup.Triangles(explosion), 100, 1000);
     }
 
     [Theory]
@@ -34,6 +34,7 @@ public sealed class EffectContentTests
     public void AnExplosionRemovesItselfSoonAfter(string path)
     {
         var host = new HeadlessHost();
+        ContentSetup.Register();
         var explosion = AssetRegistry.Instantiate(path);
         host.RunSeconds(EffectContent.Life * 0.5);
         Assert.True(explosion.Exists());

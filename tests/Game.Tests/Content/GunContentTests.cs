@@ -8,7 +8,7 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public sealed class GunContentTests
 {
-    public GunContentTests() => VehicleContentSetup.Register();
+    public GunContentTests() => ContentSetup.Register();
 
     public static TheoryData<string, int> Guns()
     {
@@ -47,8 +47,8 @@ public sealed class GunContentTests
         Assert.Equal(type, gun.type);
         Assert.Equal(level, gun.level);
         Assert.Equal(GunContent.PrepareTimeOf(type, level), gun.prepareTime);
-        VehicleContentSetup.AssertMaterial(Materials.ColorPath, asset.GetComponent<MeshRenderer>()!);
-        int triangles = VehicleContentSetup.Triangles(asset);
+        ContentSetup.AssertMaterial(Materials.ColorPath, asset.GetComponent<MeshRenderer>()!);
+        int triangles = ContentSetup.Triangles(asset);
         Assert.True(triangles <= 600, $"{type} gun {level} has {triangles} triangles");
 
         // Forward is +Z and the muzzle is where the shots start.

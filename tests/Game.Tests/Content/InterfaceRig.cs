@@ -6,14 +6,14 @@ using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game.Tests.Content;
 
-/// <summary>A fresh "PlayerInterface" in a headless world on a screen of the given size; the default size comes back on dispose.</summary>
-internal sealed class InterfaceRig : IDisposable
+/// <summary>A fresh "PlayerInterface" in a headless world on a screen of the given size.</summary>
+internal sealed class InterfaceRig
 {
     public InterfaceRig(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
+        Host = new HeadlessHost();
         GameContent.Register();
         Screen.SetSize(width, height);
-        Host = new HeadlessHost();
         RootObject = PlayerInterfaceBuilder.Build();
         Host.World.Add(RootObject);
         Host.RunFrame();
@@ -49,16 +49,16 @@ internal sealed class InterfaceRig : IDisposable
     public void Reveal(string path)
     {
         string top = path.Split('/')[0];
-        if (top.EndsWith("Background", StringComparison.Ordinal) && top != "GameBackground")
+        if (top.EndsWith("Background", StringComparison.Ordinal) && top != InterfacePaths.Game)
         {
             var panel = Find(top);
-            if (top is "WinBackground" or "LoseBackground")
+            if (top is InterfacePaths.WinPanel or InterfacePaths.LosePanel)
             {
                 panel.LocalPosition = Vector3.Zero;
             }
             else
             {
-                Find("GameBackground").SceneObject.SetActive(false);
+                Find(InterfacePaths.Game).SceneObject.SetActive(false);
             }
         }
         for (var t = Find(path); t != Root; t = t.Parent!)
@@ -67,8 +67,6 @@ internal sealed class InterfaceRig : IDisposable
         }
         Host.RunFrame();
     }
-
-    public void Dispose() => Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
 
     public static bool Overlap(Rect a, Rect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;

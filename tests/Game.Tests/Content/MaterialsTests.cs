@@ -5,7 +5,7 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public sealed class MaterialsTests
 {
-    public MaterialsTests() => WorldContentSetup.Register();
+    public MaterialsTests() => ContentSetup.Register();
 
     // The graphic setting may have given the models' materials their outline, so lighting is what is fixed.
     [Theory]

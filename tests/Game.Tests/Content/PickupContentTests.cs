@@ -6,7 +6,7 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public sealed class PickupContentTests
 {
-    public PickupContentTests() => WorldContentSetup.Register();
+    public PickupContentTests() => ContentSetup.Register();
 
     public static TheoryData<string, Type> Pickups()
     {
@@ -19,7 +19,7 @@ public sealed class PickupContentTests
         };
         foreach (string type in Data.gunRewardLists.SelectMany(static list => list).Distinct())
         {
-            pickups.Add("Rewards/" + type + "Gun", typeof(GunReward));
+            pickups.Add(PickupContent.GunPickup(type), typeof(GunReward));
         }
         return pickups;
     }
@@ -34,10 +34,10 @@ public sealed class PickupContentTests
 
         var trigger = pickup.GetComponent<BoxCollider>()!;
         Assert.True(trigger.IsTrigger);
-        var renderers = WorldContentSetup.Renderers(pickup);
+        var renderers = ContentSetup.Renderers(pickup);
         var renderer = Assert.Single(renderers);
-        WorldContentSetup.AssertMaterial(Materials.ColorPath, renderer);
-        Assert.InRange(WorldContentSetup.Triangles(pickup), 20, 300);
+        ContentSetup.AssertMaterial(Materials.ColorPath, renderer);
+        Assert.InRange(ContentSetup.Triangles(pickup), 20, 300);
 
         // About 0.6 across, and wholly inside the trigger so what the player sees is what the vehicle takes.
         var bounds = renderer.DrawnMesh!.Bounds;
@@ -59,7 +59,7 @@ public sealed class PickupContentTests
     [InlineData("Laser")]
     public void GunPickupsGiveTheirTypeAndWearItsColour(string type)
     {
-        var pickup = AssetRegistry.Load("Rewards/" + type + "Gun");
+        var pickup = AssetRegistry.Load(PickupContent.GunPickup(type));
         Assert.Equal(type, pickup.GetComponent<GunReward>()!.type);
         var colours = pickup.GetComponent<MeshRenderer>()!.Mesh!.Colors.ToArray();
         Assert.Contains(Data.colorOfGun[type], colours);

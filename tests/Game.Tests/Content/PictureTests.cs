@@ -61,11 +61,11 @@ public class PictureTests
             var data = new TheoryData<string, string>();
             for (int n = 1; n <= 35; n++)
             {
-                data.Add("Images/Vehicle" + n, "Vehicles/Vehicle" + n);
+                data.Add(Pictures.Vehicle(n), VehicleContent.PathOf(n));
             }
             for (int n = 1; n <= 11; n++)
             {
-                data.Add("Images/Zombie" + n, PortraitPictures.ExplorationModel(n));
+                data.Add(Pictures.Zombie(n), PortraitPictures.ExplorationModel(n));
             }
             return data;
         }

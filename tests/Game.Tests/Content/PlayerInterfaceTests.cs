@@ -17,80 +17,80 @@ public class PlayerInterfaceTests
     // The controller's binding table, each row's path taken from the interface's root.
     public static TheoryData<string, Kind> BoundElements => new()
     {
-        { "WorldInterface", Kind.Element },
-        { "GameBackground", Kind.Element },
-        { "GameBackground/MenuBackground", Kind.Element },
-        { "GameBackground/MenuBackground/VehicleButton", Kind.Image },
-        { "VehicleBackground/InformationBackground/CommonBackground/VehicleImage", Kind.Image },
-        { "VehicleBackground/InformationBackground/CommonBackground/DurabilityBackground/DurabilityImage", Kind.Element },
-        { "VehicleBackground/InformationBackground/CommonBackground/SpeedBackground/SpeedImage", Kind.Element },
-        { "VehicleBackground/InformationBackground/CommonBackground/NitroBackground/NitroImage", Kind.Element },
-        { "VehicleBackground/InformationBackground/CommonBackground/BuyButton", Kind.Element },
-        { "VehicleBackground/InformationBackground/CommonBackground/EquipButton", Kind.Element },
-        { "VehicleBackground/InformationBackground/CommonBackground/NewText", Kind.Element },
-        { "VehicleBackground/InformationBackground/SpecialBackground/VehicleImage", Kind.Image },
-        { "VehicleBackground/InformationBackground/SpecialBackground/DurabilityBackground/DurabilityImage", Kind.Element },
-        { "VehicleBackground/InformationBackground/SpecialBackground/SpeedBackground/SpeedImage", Kind.Element },
-        { "VehicleBackground/InformationBackground/SpecialBackground/NitroBackground/NitroImage", Kind.Element },
-        { "VehicleBackground/InformationBackground/SpecialBackground/BuyButton", Kind.Element },
-        { "VehicleBackground/InformationBackground/SpecialBackground/EquipButton", Kind.Element },
-        { "GameBackground/MenuBackground/ExplorationButton", Kind.Element },
-        { "ExplorationBackground/InformationBackground/ViewBackground/NewText", Kind.Element },
-        { "ExplorationBackground/InformationBackground/ViewBackground/ExplorationImage", Kind.Image },
-        { "ExplorationBackground/InformationBackground/ViewBackground/NameText", Kind.Text },
-        { "ExplorationBackground/InformationBackground/ViewBackground/ClaimButton", Kind.Element },
-        { "GameBackground/MenuBackground/UpgradeButton", Kind.Element },
-        { "UpgradeBackground/InformationBackground/DurabilityBackground/MoneyUpgradeButton", Kind.Element },
-        { "UpgradeBackground/InformationBackground/DurabilityBackground/DiamondUpgradeButton", Kind.Element },
-        { "UpgradeBackground/InformationBackground/DurabilityBackground/Image/Text", Kind.Text },
-        { "UpgradeBackground/InformationBackground/PowerBackground/MoneyUpgradeButton", Kind.Element },
-        { "UpgradeBackground/InformationBackground/PowerBackground/DiamondUpgradeButton", Kind.Element },
-        { "UpgradeBackground/InformationBackground/PowerBackground/Image/Text", Kind.Text },
-        { "SettingBackground/InformationBackground/HighScoreBackground/Text", Kind.Text },
-        { "SettingBackground/InformationBackground/AudioBackground/Button", Kind.Image },
-        { "SettingBackground/InformationBackground/AudioBackground/Button", Kind.FirstText },
-        { "SettingBackground/InformationBackground/GraphicBackground/Button", Kind.Image },
-        { "SettingBackground/InformationBackground/GraphicBackground/Button", Kind.FirstText },
-        { "MoneyImage", Kind.FirstText },
+        { InterfacePaths.WorldInterface, Kind.Element },
+        { InterfacePaths.Game, Kind.Element },
+        { InterfacePaths.Menu, Kind.Element },
+        { InterfacePaths.MenuVehicle, Kind.Image },
+        { InterfacePaths.CommonSide + "/" + InterfacePaths.SideVehicleImage, Kind.Image },
+        { InterfacePaths.CommonSide + "/" + InterfacePaths.StatBar(InterfacePaths.Durability), Kind.Element },
+        { InterfacePaths.CommonSide + "/" + InterfacePaths.StatBar(InterfacePaths.Speed), Kind.Element },
+        { InterfacePaths.CommonSide + "/" + InterfacePaths.StatBar(InterfacePaths.Nitro), Kind.Element },
+        { InterfacePaths.CommonBuy, Kind.Element },
+        { InterfacePaths.CommonEquip, Kind.Element },
+        { InterfacePaths.CommonNew, Kind.Element },
+        { InterfacePaths.SpecialSide + "/" + InterfacePaths.SideVehicleImage, Kind.Image },
+        { InterfacePaths.SpecialSide + "/" + InterfacePaths.StatBar(InterfacePaths.Durability), Kind.Element },
+        { InterfacePaths.SpecialSide + "/" + InterfacePaths.StatBar(InterfacePaths.Speed), Kind.Element },
+        { InterfacePaths.SpecialSide + "/" + InterfacePaths.StatBar(InterfacePaths.Nitro), Kind.Element },
+        { InterfacePaths.SpecialBuy, Kind.Element },
+        { InterfacePaths.SpecialEquip, Kind.Element },
+        { InterfacePaths.MenuExploration, Kind.Element },
+        { InterfacePaths.ExplorationNew, Kind.Element },
+        { InterfacePaths.ExplorationPicture, Kind.Image },
+        { InterfacePaths.ExplorationName, Kind.Text },
+        { InterfacePaths.Claim, Kind.Element },
+        { InterfacePaths.MenuUpgrade, Kind.Element },
+        { InterfacePaths.MoneyUpgradeOfDurability, Kind.Element },
+        { InterfacePaths.DiamondUpgradeOfDurability, Kind.Element },
+        { InterfacePaths.DurabilityUpgradeLabel, Kind.Text },
+        { InterfacePaths.MoneyUpgradeOfPower, Kind.Element },
+        { InterfacePaths.DiamondUpgradeOfPower, Kind.Element },
+        { InterfacePaths.PowerUpgradeLabel, Kind.Text },
+        { InterfacePaths.HighScore, Kind.Text },
+        { InterfacePaths.AudioSwitch, Kind.Image },
+        { InterfacePaths.AudioSwitch, Kind.FirstText },
+        { InterfacePaths.GraphicSwitch, Kind.Image },
+        { InterfacePaths.GraphicSwitch, Kind.FirstText },
+        { InterfacePaths.MoneyCounter, Kind.FirstText },
         { "DiamondImage", Kind.FirstText },
-        { "GameBackground/ExtendCompleteBar", Kind.Element },
-        { "GameBackground/ExtendCompleteBar/FillImage", Kind.Image },
-        { "GameBackground/CompleteBar", Kind.Element },
-        { "GameBackground/CompleteBar/FillImage", Kind.Image },
-        { "GameBackground/CompleteBar/StartImage", Kind.Image },
-        { "GameBackground/CompleteBar/EndImage", Kind.Image },
-        { "GameBackground/ScoreText", Kind.Text },
-        { "GameBackground/ScoreText/MultiplyText", Kind.Text },
-        { "WinBackground", Kind.PanelTween },
-        { "WinBackground/ScoreTitleText", Kind.Text },
-        { "WinBackground/ScoreBackground/Text", Kind.Text },
-        { "WinBackground/VideoBackground", Kind.Element },
-        { "WinBackground/VideoBackground/VideoButton", Kind.Image },
-        { "WinBackground/VideoBackground/DiamondImage", Kind.Image },
-        { "WinBackground/VideoBackground/DiamondImage", Kind.FirstText },
-        { "WinBackground/VideoBackground/LoadingImage", Kind.Element },
-        { "LoseBackground", Kind.PanelTween },
-        { "LoseBackground/ScoreTitleText", Kind.Text },
-        { "LoseBackground/ScoreBackground/Text", Kind.Text },
-        { "LoseBackground/VideoBackground", Kind.Element },
-        { "LoseBackground/VideoBackground/VideoButton", Kind.Image },
-        { "LoseBackground/VideoBackground/DiamondImage", Kind.Image },
-        { "LoseBackground/VideoBackground/DiamondImage", Kind.FirstText },
-        { "LoseBackground/VideoBackground/LoadingImage", Kind.Element },
-        { "GameBackground/ShooterBackground", Kind.Element },
-        { "GameBackground/ShooterBackground/LockText", Kind.Text },
-        { "GameBackground/ShooterBackground/VideoBackground", Kind.Element },
-        { "GameBackground/ShooterBackground/VideoBackground/VideoButton", Kind.Image },
-        { "GameBackground/ShooterBackground/VideoBackground/UnlockText", Kind.Text },
-        { "GameBackground/ShooterBackground/VideoBackground/LoadingImage", Kind.Element },
-        { "GameBackground/SlideImage", Kind.Element },
+        { InterfacePaths.ExtendBar, Kind.Element },
+        { InterfacePaths.ExtendBarFill, Kind.Image },
+        { InterfacePaths.RunBar, Kind.Element },
+        { InterfacePaths.RunBarFill, Kind.Image },
+        { InterfacePaths.RunBarStart, Kind.Image },
+        { InterfacePaths.RunBarEnd, Kind.Image },
+        { InterfacePaths.Score, Kind.Text },
+        { InterfacePaths.Multiply, Kind.Text },
+        { InterfacePaths.WinPanel, Kind.PanelTween },
+        { InterfacePaths.WinPanel + "/" + InterfacePaths.ResultScoreTitle, Kind.Text },
+        { InterfacePaths.WinPanel + "/" + InterfacePaths.ResultScore, Kind.Text },
+        { InterfacePaths.WinPanel + "/" + InterfacePaths.VideoOffer, Kind.Element },
+        { InterfacePaths.WinVideo, Kind.Image },
+        { InterfacePaths.WinPanel + "/" + InterfacePaths.VideoOffer + "/" + InterfacePaths.ResultDiamond, Kind.Image },
+        { InterfacePaths.WinPanel + "/" + InterfacePaths.VideoOffer + "/" + InterfacePaths.ResultDiamond, Kind.FirstText },
+        { InterfacePaths.WinPanel + "/" + InterfacePaths.VideoOffer + "/" + InterfacePaths.Loading, Kind.Element },
+        { InterfacePaths.LosePanel, Kind.PanelTween },
+        { InterfacePaths.LosePanel + "/" + InterfacePaths.ResultScoreTitle, Kind.Text },
+        { InterfacePaths.LosePanel + "/" + InterfacePaths.ResultScore, Kind.Text },
+        { InterfacePaths.LosePanel + "/" + InterfacePaths.VideoOffer, Kind.Element },
+        { InterfacePaths.LoseVideo, Kind.Image },
+        { InterfacePaths.LosePanel + "/" + InterfacePaths.VideoOffer + "/" + InterfacePaths.ResultDiamond, Kind.Image },
+        { InterfacePaths.LosePanel + "/" + InterfacePaths.VideoOffer + "/" + InterfacePaths.ResultDiamond, Kind.FirstText },
+        { InterfacePaths.LosePanel + "/" + InterfacePaths.VideoOffer + "/" + InterfacePaths.Loading, Kind.Element },
+        { InterfacePaths.ShooterPanel, Kind.Element },
+        { InterfacePaths.ShooterLock, Kind.Text },
+        { InterfacePaths.ShooterVideoOffer, Kind.Element },
+        { InterfacePaths.ShooterVideo, Kind.Image },
+        { InterfacePaths.ShooterUnlock, Kind.Text },
+        { InterfacePaths.ShooterLoading, Kind.Element },
+        { InterfacePaths.SlideHint, Kind.Element },
     };
 
     [Theory]
     [MemberData(nameof(BoundElements))]
     public void EveryBoundElementStandsAtItsPathWithItsKind(string path, Kind kind)
     {
-        using var rig = new InterfaceRig();
+        var rig = new InterfaceRig();
         var element = rig.Root.Find(path);
         Assert.NotNull(element);
         var o = element.SceneObject;
@@ -116,9 +116,9 @@ public class PlayerInterfaceTests
     [Fact]
     public void TheLevelBarHoldsFiveBadgesThatCanPulse()
     {
-        using var rig = new InterfaceRig();
+        var rig = new InterfaceRig();
         var badges = new List<Image>();
-        rig.Find("GameBackground/ExtendCompleteBar/Images").SceneObject.GetComponentsInChildren(badges, includeInactive: true);
+        rig.Find(InterfacePaths.ExtendBarBadges).SceneObject.GetComponentsInChildren(badges, includeInactive: true);
         Assert.Equal(5, badges.Count);
         float previousX = float.MinValue;
         foreach (var badge in badges)
@@ -132,15 +132,15 @@ public class PlayerInterfaceTests
     }
 
     [Theory]
-    [InlineData("GameBackground/MenuBackground/VehicleButton", true)]
-    [InlineData("GameBackground/MenuBackground/ExplorationButton", true)]
-    [InlineData("GameBackground/MenuBackground/UpgradeButton", true)]
-    [InlineData("WinBackground/VideoBackground/VideoButton", false)]
-    [InlineData("LoseBackground/VideoBackground/VideoButton", false)]
-    [InlineData("GameBackground/ShooterBackground/VideoBackground/VideoButton", false)]
+    [InlineData(InterfacePaths.MenuVehicle, true)]
+    [InlineData(InterfacePaths.MenuExploration, true)]
+    [InlineData(InterfacePaths.MenuUpgrade, true)]
+    [InlineData(InterfacePaths.WinVideo, false)]
+    [InlineData(InterfacePaths.LoseVideo, false)]
+    [InlineData(InterfacePaths.ShooterVideo, false)]
     public void AttentionEffectsAndBadgesStartSwitchedOff(string path, bool hasBadge)
     {
-        using var rig = new InterfaceRig();
+        var rig = new InterfaceRig();
         rig.Host.RunFrames(10);
         var button = rig.Find(path);
         Assert.False(button.SceneObject.GetComponent<LocalPauseRotateTo>()!.Enabled);
@@ -155,20 +155,20 @@ public class PlayerInterfaceTests
     [Fact]
     public void TheMainMenuShowsAloneAtStart()
     {
-        using var rig = new InterfaceRig();
-        foreach (var panel in (string[])["VehicleBackground", "ExplorationBackground", "UpgradeBackground", "SettingBackground"])
+        var rig = new InterfaceRig();
+        foreach (var panel in (string[])[InterfacePaths.VehiclePanel, InterfacePaths.ExplorationPanel, InterfacePaths.UpgradePanel, InterfacePaths.SettingPanel])
         {
             Assert.False(rig.Find(panel).SceneObject.ActiveSelf, panel);
         }
-        foreach (var panel in (string[])["WinBackground", "LoseBackground"])
+        foreach (var panel in (string[])[InterfacePaths.WinPanel, InterfacePaths.LosePanel])
         {
             Assert.Equal(new Vector3(-1080f, 0f, 0f), rig.Find(panel).LocalPosition);
             Assert.False(InterfaceRig.Overlap(rig.Bounds(panel), InterfaceRig.ScreenRect), panel + " waits off screen");
         }
-        Assert.False(rig.Find("GameBackground/CompleteBar").SceneObject.ActiveSelf);
-        Assert.False(rig.Find("GameBackground/ShooterBackground/LockText").SceneObject.ActiveSelf);
-        Assert.False(rig.Find("GameBackground/ShooterBackground/VideoBackground").SceneObject.ActiveSelf);
-        Assert.True(rig.Find("GameBackground/MenuBackground").SceneObject.ActiveInHierarchy);
+        Assert.False(rig.Find(InterfacePaths.RunBar).SceneObject.ActiveSelf);
+        Assert.False(rig.Find(InterfacePaths.ShooterLock).SceneObject.ActiveSelf);
+        Assert.False(rig.Find(InterfacePaths.ShooterVideoOffer).SceneObject.ActiveSelf);
+        Assert.True(rig.Find(InterfacePaths.Menu).SceneObject.ActiveInHierarchy);
     }
 
     [Theory]
@@ -179,7 +179,7 @@ public class PlayerInterfaceTests
     [InlineData(540f, 350f)]
     public void TouchesOnTheRoadReachTheGame(float x, float y)
     {
-        using var rig = new InterfaceRig();
+        var rig = new InterfaceRig();
         Assert.Null(InterfaceRaycast.Raycast(new Vector2(x, y)));
     }
 
@@ -187,7 +187,7 @@ public class PlayerInterfaceTests
     [MemberData(nameof(ButtonPaths))]
     public void EveryButtonTakesATapWhenItsPartIsShown(string path)
     {
-        using var rig = new InterfaceRig();
+        var rig = new InterfaceRig();
         rig.Reveal(path);
         var button = InterfacePaths.ButtonAt(rig.Root, path);
         Assert.Empty(button.OnClick);
@@ -208,17 +208,17 @@ public class PlayerInterfaceTests
     [MemberData(nameof(Screens))]
     public void TheMainMenuFitsEveryScreenWithoutCrowding(int width, int height)
     {
-        using var rig = new InterfaceRig(width, height);
-        rig.Reveal("GameBackground/ShooterBackground/LockText");
-        rig.Reveal("GameBackground/ShooterBackground/VideoBackground");
+        var rig = new InterfaceRig(width, height);
+        rig.Reveal(InterfacePaths.ShooterLock);
+        rig.Reveal(InterfacePaths.ShooterVideoOffer);
         AssertLaidOut(rig,
-            "MoneyImage", "DiamondImage", "GameBackground/ExtendCompleteBar",
-            "GameBackground/MenuBackground/VehicleTile", "GameBackground/MenuBackground/ExplorationButton",
-            "GameBackground/MenuBackground/SettingButton", "GameBackground/MenuBackground/UpgradeButton",
-            "GameBackground/ShooterBackground/LeftButton", "GameBackground/ShooterBackground/RightButton",
-            "GameBackground/ShooterBackground/LockText", "GameBackground/ShooterBackground/VideoBackground",
-            "GameBackground/SlideImage");
-        var top = rig.Bounds("MoneyImage");
+            InterfacePaths.MoneyCounter, "DiamondImage", InterfacePaths.ExtendBar,
+            "GameBackground/MenuBackground/VehicleTile", InterfacePaths.MenuExploration,
+            InterfacePaths.MenuSetting, InterfacePaths.MenuUpgrade,
+            InterfacePaths.ShooterLeft, InterfacePaths.ShooterRight,
+            InterfacePaths.ShooterLock, InterfacePaths.ShooterVideoOffer,
+            InterfacePaths.SlideHint);
+        var top = rig.Bounds(InterfacePaths.MoneyCounter);
         Assert.True(top.Y + top.Height > height * 0.9f, "the counters sit along the top edge");
     }
 
@@ -226,25 +226,25 @@ public class PlayerInterfaceTests
     [MemberData(nameof(Screens))]
     public void TheRunShowsItsBarAndScoreUnderTheCounters(int width, int height)
     {
-        using var rig = new InterfaceRig(width, height);
-        rig.Find("GameBackground/MenuBackground").SceneObject.SetActive(false);
-        rig.Find("GameBackground/ExtendCompleteBar").SceneObject.SetActive(false);
-        rig.Find("GameBackground/CompleteBar").SceneObject.SetActive(true);
+        var rig = new InterfaceRig(width, height);
+        rig.Find(InterfacePaths.Menu).SceneObject.SetActive(false);
+        rig.Find(InterfacePaths.ExtendBar).SceneObject.SetActive(false);
+        rig.Find(InterfacePaths.RunBar).SceneObject.SetActive(true);
         // A boss level's end badge is the larger skull.
-        rig.Find("GameBackground/CompleteBar/EndImage").SceneObject.GetComponent<Image>()!.SizeDelta = new Vector2(160f, 160f);
-        AssertLaidOut(rig, "MoneyImage", "DiamondImage", "GameBackground/CompleteBar", "GameBackground/ScoreText");
+        rig.Find(InterfacePaths.RunBarEnd).SceneObject.GetComponent<Image>()!.SizeDelta = new Vector2(160f, 160f);
+        AssertLaidOut(rig, InterfacePaths.MoneyCounter, "DiamondImage", InterfacePaths.RunBar, InterfacePaths.Score);
     }
 
     [Theory]
     [MemberData(nameof(PanelsOnScreens))]
     public void EveryPanelFitsUnderTheCounters(string panel, int width, int height)
     {
-        using var rig = new InterfaceRig(width, height);
-        string content = panel is "WinBackground" or "LoseBackground" ? panel + "/Card" : panel + "/InformationBackground";
+        var rig = new InterfaceRig(width, height);
+        string content = panel is InterfacePaths.WinPanel or InterfacePaths.LosePanel ? panel + "/Card" : panel + "/" + InterfacePaths.Card;
         rig.Reveal(content);
-        var bounds = rig.Bounds(panel is "WinBackground" or "LoseBackground" ? panel + "/BannerImage" : content);
+        var bounds = rig.Bounds(panel is InterfacePaths.WinPanel or InterfacePaths.LosePanel ? panel + "/BannerImage" : content);
         Assert.True(InterfaceRig.Inside(bounds, InterfaceRig.ScreenRect), $"{panel} fits {width} × {height}");
-        Assert.False(InterfaceRig.Overlap(bounds, rig.Bounds("MoneyImage")), $"{panel} clears the money counter");
+        Assert.False(InterfaceRig.Overlap(bounds, rig.Bounds(InterfacePaths.MoneyCounter)), $"{panel} clears the money counter");
         Assert.False(InterfaceRig.Overlap(bounds, rig.Bounds("DiamondImage")), $"{panel} clears the diamond counter");
         Assert.True(InterfaceRig.Inside(rig.Bounds(content), InterfaceRig.ScreenRect));
     }
@@ -254,7 +254,7 @@ public class PlayerInterfaceTests
         get
         {
             var data = new TheoryData<string, int, int>();
-            foreach (string panel in (string[])["VehicleBackground", "ExplorationBackground", "UpgradeBackground", "SettingBackground", "WinBackground", "LoseBackground"])
+            foreach (string panel in (string[])[InterfacePaths.VehiclePanel, InterfacePaths.ExplorationPanel, InterfacePaths.UpgradePanel, InterfacePaths.SettingPanel, InterfacePaths.WinPanel, InterfacePaths.LosePanel])
             {
                 data.Add(panel, 540, 960);
                 data.Add(panel, 1080, 2160);
@@ -267,8 +267,8 @@ public class PlayerInterfaceTests
     [Fact]
     public void AnOpenPanelKeepsTouchesFromTheGame()
     {
-        using var rig = new InterfaceRig();
-        rig.Reveal("SettingBackground/InformationBackground");
+        var rig = new InterfaceRig();
+        rig.Reveal(InterfacePaths.SettingPanel + "/" + InterfacePaths.Card);
         Assert.NotNull(InterfaceRaycast.Raycast(new Vector2(540f, 960f)));
         Assert.NotNull(InterfaceRaycast.Raycast(new Vector2(20f, 20f)));
     }
@@ -276,9 +276,9 @@ public class PlayerInterfaceTests
     [Fact]
     public void TheCanvasScalesTheReferenceWidthOntoTheScreen()
     {
-        using var rig = new InterfaceRig(540, 960);
+        var rig = new InterfaceRig(540, 960);
         Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), rig.Root.LocalScale);
-        var money = rig.Bounds("MoneyImage");
+        var money = rig.Bounds(InterfacePaths.MoneyCounter);
         Assert.Equal(960f - 86f * 0.5f, money.Center.Y, 0.5f);
     }
 

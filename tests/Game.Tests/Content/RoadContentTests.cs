@@ -10,7 +10,7 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public sealed class RoadContentTests
 {
-    public RoadContentTests() => WorldContentSetup.Register();
+    public RoadContentTests() => ContentSetup.Register();
 
     public static TheoryData<string, int> Pieces()
     {
@@ -39,7 +39,7 @@ public sealed class RoadContentTests
         Assert.NotNull(scene);
         float width = Data.sizeOfScene[id];
         var ground = piece.Transform.Find("Ground")!.SceneObject.GetComponent<MeshRenderer>()!;
-        WorldContentSetup.AssertMaterial(Materials.ColorPath, ground);
+        ContentSetup.AssertMaterial(Materials.ColorPath, ground);
 
         // The drivable surface is the only geometry lying exactly at y = 0.
         var road = ground.Mesh!.Positions.ToArray().Where(static p => MathF.Abs(p.Y) < 1e-4f).ToArray();
@@ -76,8 +76,8 @@ public sealed class RoadContentTests
             "EndScenes/EndScene" => 4400,
             _ => 1300,
         };
-        Assert.Equal(2, WorldContentSetup.Renderers(piece).Count);
-        Assert.InRange(WorldContentSetup.Triangles(piece), 100, budget);
+        Assert.Equal(2, ContentSetup.Renderers(piece).Count);
+        Assert.InRange(ContentSetup.Triangles(piece), 100, budget);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class RoadContentTests
         for (int row = 0; row < Data.sceneLists.Length; row++)
         {
             int Heaviest(string prefix, ImmutableArray<ImmutableArray<int>> lists) =>
-                lists[row].Max(id => WorldContentSetup.Triangles(AssetRegistry.Load(prefix + id)));
+                lists[row].Max(id => ContentSetup.Triangles(AssetRegistry.Load(prefix + id)));
             int road = Heaviest("StartScenes/StartScene", Data.startSceneLists)
                 + middles * Heaviest("Scenes/Scene", Data.sceneLists)
                 + Heaviest("EndScenes/EndScene", Data.endSceneLists);
@@ -102,7 +102,7 @@ public sealed class RoadContentTests
     [InlineData(25)]
     public void EndPiecesCarryTheEscapeGateBeforeTheBonusZoneAndTheEndGateAtItsEnd(int id)
     {
-        var piece = AssetRegistry.Load("EndScenes/EndScene" + id);
+        var piece = AssetRegistry.Load(RoadContent.PathOf(RoadPieceKind.End, id));
         float width = Data.sizeOfScene[id];
 
         var escape = piece.GetComponentInChildren<EscapeTrigger>()!.SceneObject;
@@ -133,14 +133,15 @@ public sealed class RoadContentTests
     public void CopiesOfAPieceShareItsMeshesAndLooksDifferFromRowToRow()
     {
         _ = new World();
+        ContentSetup.Register();
         var first = AssetRegistry.Instantiate("Scenes/Scene3");
         var second = AssetRegistry.Instantiate("Scenes/Scene3");
         Assert.Equal(
-            WorldContentSetup.Renderers(first).Select(static r => r.DrawnMesh),
-            WorldContentSetup.Renderers(second).Select(static r => r.DrawnMesh));
+            ContentSetup.Renderers(first).Select(static r => r.DrawnMesh),
+            ContentSetup.Renderers(second).Select(static r => r.DrawnMesh));
 
         var roadColours = Enumerable.Range(0, 5)
-            .Select(row => AssetRegistry.Load("Scenes/Scene" + (5 * row + 1)).Transform.Find("Ground")!.SceneObject.GetComponent<MeshRenderer>()!.Mesh!.Colors[0])
+            .Select(row => AssetRegistry.Load(RoadContent.PathOf(RoadPieceKind.Middle, 5 * row + 1)).Transform.Find("Ground")!.SceneObject.GetComponent<MeshRenderer>()!.Mesh!.Colors[0])
             .Distinct();
         Assert.Equal(5, roadColours.Count());
     }

@@ -7,7 +7,7 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public sealed class ShooterContentTests
 {
-    public ShooterContentTests() => VehicleContentSetup.Register();
+    public ShooterContentTests() => ContentSetup.Register();
 
     public static TheoryData<int> Numbers() => [.. Enumerable.Range(1, ShooterContent.Count)];
 
@@ -15,12 +15,12 @@ public sealed class ShooterContentTests
     [MemberData(nameof(Numbers))]
     public void EveryShooterIsOneToonModelWithoutAnAnimatorOfItsOwn(int number)
     {
-        var shooter = AssetRegistry.Load("Models/Shooters/Shooter" + number);
-        var renderers = VehicleContentSetup.Renderers(shooter);
+        var shooter = AssetRegistry.Load(ShooterContent.PathOf(number));
+        var renderers = ContentSetup.Renderers(shooter);
         Assert.Single(renderers);
-        VehicleContentSetup.AssertMaterial(Materials.ColorPath, renderers[0]);
+        ContentSetup.AssertMaterial(Materials.ColorPath, renderers[0]);
         Assert.Null(shooter.GetComponent<Animator>());
-        int triangles = VehicleContentSetup.Triangles(shooter);
+        int triangles = ContentSetup.Triangles(shooter);
         Assert.True(triangles <= 600, $"shooter {number} has {triangles} triangles");
 
         // It stands on its foot and reaches up to the pivot the gun hangs from.
@@ -33,7 +33,7 @@ public sealed class ShooterContentTests
     public void EachShooterLooksLikeWhatItCarries()
     {
         var signatures = Enumerable.Range(1, ShooterContent.Count)
-            .Select(static n => AssetRegistry.Load("Models/Shooters/Shooter" + n).GetComponent<MeshRenderer>()!.Mesh!)
+            .Select(static n => AssetRegistry.Load(ShooterContent.PathOf(n)).GetComponent<MeshRenderer>()!.Mesh!)
             .Select(static m => (m.TriangleCount, m.Bounds.Size, m.Colors.ToArray().Distinct().Count()))
             .ToHashSet();
         Assert.Equal(ShooterContent.Count, signatures.Count);
@@ -50,6 +50,7 @@ public sealed class ShooterContentTests
         Assert.InRange(idle.Length, 2f, 6f);
 
         var host = new HeadlessHost();
+        ContentSetup.Register();
         var shooter = AssetRegistry.Instantiate("Models/Shooters/Shooter1");
         var animator = shooter.AddComponent<Animator>();
         animator.Controller = controller;

@@ -9,15 +9,20 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public class TextAssetTests
 {
-    public TextAssetTests() => GameContent.Register();
+    private static HeadlessHost NewHost()
+    {
+        var host = new HeadlessHost();
+        GameContent.Register();
+        return host;
+    }
 
     [Fact]
     public void TheSmallLabelRisesPlaysItsChimeAndGoes()
     {
-        var host = new HeadlessHost();
+        var host = NewHost();
         var parent = PlayerInterfaceBuilder.Build();
         host.World.Add(parent);
-        var label = AssetRegistry.Instantiate(TextAssets.SmallText, parent.Transform.Find("WorldInterface"));
+        var label = AssetRegistry.Instantiate(TextAssets.SmallText, parent.Transform.Find(InterfacePaths.WorldInterface));
         Assert.NotNull(label.GetComponent<Text>());
         var sound = label.GetComponent<AudioSource>()!;
         Assert.Equal(Sounds.Coin, sound.Clip!.Name);
@@ -35,7 +40,7 @@ public class TextAssetTests
     [Fact]
     public void TheLargeMessageOutlivesItsRiseThenGoes()
     {
-        var host = new HeadlessHost();
+        var host = NewHost();
         var label = AssetRegistry.Instantiate(TextAssets.LargeText);
         label.GetComponent<LocalMoveTo>()!.Begin(new Vector3(0f, 128f, 0f), 2f);
         label.GetComponent<Text>()!.Value = "Crash the\nzombies";
@@ -51,7 +56,7 @@ public class TextAssetTests
     [InlineData(TextAssets.DiamondText)]
     public void TheCounterTextsFlyWhileTheGameIsFrozenAndStayUntilRemoved(string path)
     {
-        var host = new HeadlessHost();
+        var host = NewHost();
         var text = AssetRegistry.Instantiate(path);
         Assert.NotNull(text.GetComponent<Text>());
         Time.TimeScale = 0f;

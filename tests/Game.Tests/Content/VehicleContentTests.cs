@@ -12,13 +12,13 @@ public sealed class VehicleContentTests
 {
     private const float Tolerance = 1e-4f;
 
-    public VehicleContentTests() => VehicleContentSetup.Register();
+    public VehicleContentTests() => ContentSetup.Register();
 
     public static TheoryData<int> Numbers() => [.. Enumerable.Range(1, VehicleContent.Count)];
 
-    private static SceneObject Vehicle(int number) => AssetRegistry.Load("Vehicles/Vehicle" + number);
+    private static SceneObject Vehicle(int number) => AssetRegistry.Load(VehicleContent.PathOf(number));
 
-    private static Vehicle Ratings(int number) => AssetRegistry.Load<Vehicle>("Vehicles/Vehicle" + number);
+    private static Vehicle Ratings(int number) => AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(number));
 
     private static BoxCollider Box(int number) => Vehicle(number).GetComponent<BoxCollider>()!;
 
@@ -46,11 +46,11 @@ public sealed class VehicleContentTests
         foreach (var stage in stages.Children)
         {
             Assert.False(stage.SceneObject.ActiveSelf);
-            VehicleContentSetup.AssertMaterial(Materials.EffectPath, stage.SceneObject.GetComponent<MeshRenderer>()!);
+            ContentSetup.AssertMaterial(Materials.EffectPath, stage.SceneObject.GetComponent<MeshRenderer>()!);
         }
         var nitroEffect = asset.Transform.Find("NitroEffect")!.SceneObject;
         Assert.False(nitroEffect.ActiveSelf);
-        VehicleContentSetup.AssertMaterial(Materials.EffectPath, nitroEffect.GetComponent<MeshRenderer>()!);
+        ContentSetup.AssertMaterial(Materials.EffectPath, nitroEffect.GetComponent<MeshRenderer>()!);
         var box = Box(number);
         Assert.True(nitroEffect.Transform.LocalPosition.Z < box.Center.Z - box.Size.Z * 0.4f, $"vehicle {number}'s nitro flames do not leave from the back");
     }
@@ -61,8 +61,8 @@ public sealed class VehicleContentTests
     {
         var asset = Vehicle(number);
         var body = asset.GetComponent<MeshRenderer>()!;
-        VehicleContentSetup.AssertMaterial(Materials.ColorPath, body);
-        var bodyRenderers = VehicleContentSetup.Renderers(asset).Where(static r => !UnderEffect(r.Transform)).ToList();
+        ContentSetup.AssertMaterial(Materials.ColorPath, body);
+        var bodyRenderers = ContentSetup.Renderers(asset).Where(static r => !UnderEffect(r.Transform)).ToList();
         Assert.InRange(bodyRenderers.Count, 1, 2);
         int triangles = bodyRenderers.Sum(static r => r.DrawnMesh!.TriangleCount);
         Assert.True(triangles <= 1500, $"vehicle {number} body has {triangles} triangles");
@@ -147,6 +147,7 @@ public sealed class VehicleContentTests
     public void CopiesShareTheirMeshesAndStandApart()
     {
         _ = new HeadlessHost();
+        ContentSetup.Register();
         var first = AssetRegistry.Instantiate("Vehicles/Vehicle7");
         var second = AssetRegistry.Instantiate("Vehicles/Vehicle7");
         Assert.NotSame(first, second);

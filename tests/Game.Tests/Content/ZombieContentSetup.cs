@@ -1,27 +1,11 @@
-using DeadlineDrive.Engine.Assets;
-using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game.Tests.Content;
 
-// Registers the zombies with what they are built from, and counts what a built zombie costs to draw.
+// The zombie names and variants the tables give, and what a built zombie costs to draw.
 internal static class ZombieContentSetup
 {
-    public static void Register()
-    {
-        Materials.Register();
-        ZombieContent.Register();
-        for (int groan = 1; groan <= ZombieSounds.GroanCount; groan++)
-        {
-            string clip = Sounds.Groan(groan);
-            if (!AssetRegistry.Contains(clip))
-            {
-                AssetRegistry.RegisterResource(clip, () => new AudioClip(clip, new float[4410], 1, 44100));
-            }
-        }
-    }
-
     /// <summary>Every zombie name with every variant the tables give it.</summary>
     public static TheoryData<string, int> ZombieVariants() => Variants(Data.typeQuantityOfZombie.Keys);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -13,7 +14,7 @@ public sealed class ZombieContentTests
     private const int ZombieTriangles = 800;
     private const int GiantTriangles = 1500;
 
-    public ZombieContentTests() => ZombieContentSetup.Register();
+    public ZombieContentTests() => ContentSetup.Register();
 
     private static SkinnedMeshRenderer Skin(SceneObject asset) => asset.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
 
@@ -24,7 +25,7 @@ public sealed class ZombieContentTests
         Data.zombieLists.SelectMany(static row => row.Select(static e => (e.objectName, e.ids)))
             .Concat(Data.bossLists.SelectMany(static row => row.Select(static e => (e.objectName, e.ids))))
             .Concat(Data.zombieRewardLists.SelectMany(static row => row.Select(static e => (e.objectName, e.ids))))
-            .SelectMany(static e => e.ids.Select(id => "Models/Zombies/" + e.objectName + id))
+            .SelectMany(static e => e.ids.Select(id => ZombieModels.PathOf(e.objectName, id)))
             .Distinct();
 
     [Fact]
@@ -38,11 +39,11 @@ public sealed class ZombieContentTests
     public void EveryModelOfANameFitsTheRigOfItsZombies(string name)
     {
         // The spawner copies a model's mesh onto a zombie's own bones: the bind poses must be those of that rig.
-        var zombie = Skin(AssetRegistry.Load("Zombies/" + name + 1));
+        var zombie = Skin(AssetRegistry.Load(ZombieAssets.PathOf(name, 1)));
         var rig = SkinnedMeshRenderer.ComputeBindPoses(zombie.SceneObject.Transform.Root, zombie.Bones);
         for (int number = 1; number <= Data.modelQuantityOfZombie[name]; number++)
         {
-            var model = AssetRegistry.Load("Models/Zombies/" + name + number);
+            var model = AssetRegistry.Load(ZombieModels.PathOf(name, number));
             var skin = Skin(model);
             var mesh = skin.SharedMesh!;
             Assert.True(mesh.IsSkinned, mesh.Name);
@@ -63,10 +64,10 @@ public sealed class ZombieContentTests
     [MemberData(nameof(ZombieContentSetup.Names), MemberType = typeof(ZombieContentSetup))]
     public void ModelsStandOnTheRoadWithinTheirCapsule(string name)
     {
-        var capsule = AssetRegistry.Load<CapsuleCollider>("Zombies/" + name + 1);
+        var capsule = AssetRegistry.Load<CapsuleCollider>(ZombieAssets.PathOf(name, 1));
         for (int number = 1; number <= Data.modelQuantityOfZombie[name]; number++)
         {
-            var bounds = Skin(AssetRegistry.Load("Models/Zombies/" + name + number)).SharedMesh!.Bounds;
+            var bounds = Skin(AssetRegistry.Load(ZombieModels.PathOf(name, number))).SharedMesh!.Bounds;
             Assert.Equal(0f, bounds.Min.Y, 3);
             // Horns, brains and hats may stand a little above the capsule; nothing floats far off it.
             Assert.InRange(bounds.Max.Y, capsule.Height * 0.8f, capsule.Height * 1.15f);
@@ -102,7 +103,7 @@ public sealed class ZombieContentTests
     [MemberData(nameof(ZombieContentSetup.ZombieVariants), MemberType = typeof(ZombieContentSetup))]
     public void EveryZombieCarriesWhatItsBehaviourFinds(string name, int variant)
     {
-        var asset = AssetRegistry.Load("Zombies/" + name + variant);
+        var asset = AssetRegistry.Load(ZombieAssets.PathOf(name, variant));
         var zombie = asset.GetComponent<Zombie>()!;
         Assert.True(zombie.fullHealth > 0f && zombie.velocityMagnitude > 0f && zombie.attackTime > 0f && zombie.score > 0);
         Assert.InRange(zombie.prepareTime, 0.1f, 1f);
@@ -158,7 +159,7 @@ public sealed class ZombieContentTests
     {
         foreach (string colour in ZombieName.colours)
         {
-            var asset = AssetRegistry.Load("Zombies/" + colour + kind + 1);
+            var asset = AssetRegistry.Load(ZombieAssets.PathOf(colour + kind, 1));
             var zombie = asset.GetComponent<Zombie>()!;
             Assert.Equal(weapons, zombie.weapons.Count);
             if (kind == "RangedTankZombie")
@@ -201,7 +202,7 @@ public sealed class ZombieContentTests
     [InlineData("GiantZombie")]
     public void ZombiesGrowTougherWithColourAndVariant(string kind)
     {
-        Zombie Values(int tier, int variant) => AssetRegistry.Load<Zombie>("Zombies/" + ZombieName.colours[tier] + kind + variant);
+        Zombie Values(int tier, int variant) => AssetRegistry.Load<Zombie>(ZombieAssets.PathOf(ZombieName.colours[tier] + kind, variant));
         for (int tier = 1; tier < ZombieName.colours.Count; tier++)
         {
             Assert.True(Values(tier, 1).fullHealth > Values(tier - 1, 1).fullHealth);
@@ -219,7 +220,7 @@ public sealed class ZombieContentTests
     [MemberData(nameof(ZombieContentSetup.RewardVariants), MemberType = typeof(ZombieContentSetup))]
     public void EveryBonusZombieCarriesWhatItsBehaviourFinds(string name, int variant)
     {
-        var asset = AssetRegistry.Load("ZombieRewards/" + name + variant);
+        var asset = AssetRegistry.Load(ZombieRewardAssets.PathOf(name, variant));
         var reward = asset.GetComponent<ZombieReward>()!;
         Assert.InRange(reward.multiplyValue, 1, 3);
         Assert.InRange(reward.speed, 0.3f, 3f);
@@ -245,7 +246,7 @@ public sealed class ZombieContentTests
     [Fact]
     public void BonusValuesStayOneToThreeAndGrowWithColour()
     {
-        int Value(string name) => AssetRegistry.Load<ZombieReward>("ZombieRewards/" + name + 1).multiplyValue;
+        int Value(string name) => AssetRegistry.Load<ZombieReward>(ZombieRewardAssets.PathOf(name, 1)).multiplyValue;
         Assert.Equal(1, Value("GreenZombie"));
         Assert.True(Value("RedZombie") > Value("GreenZombie"));
         Assert.True(Value("RedFlashZombie") >= Value("GreenFlashZombie"));
@@ -278,5 +279,47 @@ public sealed class ZombieContentTests
             }
         }
         Assert.True(largest < 1e-4f, $"{what}: bind pose off by {largest}");
+    }
+
+    /// <summary>In a crowd on top of a car, zombies meet the car and only the giant's grab meets other zombies.</summary>
+    [Fact]
+    public void ZombiesOnTopOfEachOtherMeetOnlyTheCarAndTheGiantsGrab()
+    {
+        var host = new HeadlessHost();
+        ContentSetup.Register();
+        Layers.Configure(host.World.Physics.Layers);
+        var heard = new HashSet<(string, string)>();
+        var car = host.World.Add(new SceneObject("Car") { Layer = Layers.Vehicle });
+        car.AddComponent(new BoxCollider { Size = new Vector3(2f, 1f, 4f) });
+        foreach (var name in new[] { "GreenZombie1", "GreenTankZombie1", "GreenGiantZombie1" })
+        {
+            // Only their colliders are asked about: with no game around them, their chase and strikes stay off.
+            var zombie = AssetRegistry.Instantiate("Zombies/" + name);
+            zombie.GetComponent<Zombie>()!.Enabled = false;
+            zombie.GetComponentInChildren<ZombieTrigger>()!.Enabled = false;
+        }
+        var colliders = new List<Collider>();
+        foreach (var root in host.World.Roots)
+        {
+            root.SceneObject.GetComponentsInChildren(colliders);
+        }
+        foreach (var obj in colliders.Select(c => c.SceneObject).Distinct())
+        {
+            obj.AddComponent(new Ear(heard));
+        }
+
+        host.RunFrame(0.02);
+
+        string[] zones = ["GreenZombie1/TriggerZone", "GreenTankZombie1/TriggerZone", "GreenGiantZombie1/TriggerZone", "GreenGiantZombie1/GiantZone"];
+        var expected = zones.SelectMany(zone => new[] { (zone, "Car"), ("Car", zone) })
+            .Concat(new[] { "GreenZombie1", "GreenTankZombie1", "GreenGiantZombie1" }.SelectMany(z => new[] { ("GreenGiantZombie1/GiantZone", z), (z, "GreenGiantZombie1/GiantZone") }));
+        Assert.Equal(expected.ToHashSet(), heard);
+    }
+
+    private sealed class Ear(HashSet<(string, string)> heard) : Component
+    {
+        protected override void OnTriggerEnter(Collider other) => heard.Add((PathOf(SceneObject), PathOf(other.SceneObject)));
+
+        private static string PathOf(SceneObject obj) => obj.Transform.Parent is { } parent ? parent.SceneObject.Name + "/" + obj.Name : obj.Name;
     }
 }

@@ -35,14 +35,14 @@ public class AdManagerTests
         game.Ads.Ready.Add("Rewarded");
         game.Host.RunFrame();
 
-        game.TapButton(InterfacePaths.LoseVideoButton);
+        game.TapButton(InterfacePaths.LoseVideo);
 
         Assert.Equal(["Rewarded"], game.Ads.Shown);
         Assert.False(m.rewarded);
         Assert.False(m.loseVideoBackground.ActiveSelf);
         var from = m.loseVideoButton.Transform.Position;
         game.Ads.Finish("Rewarded", ShowResult.Finished);
-        var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == "Texts/DiamondText");
+        var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.DiamondText);
         Assert.Equal(from, flying.Position);
         Assert.Equal("+25", flying.SceneObject.GetComponent<Text>()!.Value);
         Assert.Equal(25, game.SavedProfile().diamond);
@@ -52,7 +52,7 @@ public class AdManagerTests
         game.Ads.Ready.Add("Rewarded");
         game.Host.RunFrame();
         Assert.False(m.loseVideoBackground.ActiveSelf);
-        game.TapButton(InterfacePaths.LoseContinueButton);
+        game.TapButton(InterfacePaths.LoseContinue);
         Assert.True(game.Host.RunUntil(() => m.rewarded, 100));
         game.Host.RunFrame();
         Assert.True(m.loseVideoBackground.ActiveSelf);

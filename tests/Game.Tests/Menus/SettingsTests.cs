@@ -8,22 +8,22 @@ namespace DeadlineDrive.Game.Tests.Menus;
 
 public class SettingsTests
 {
-    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>("Images/Backgrounds1")[index];
+    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>(Pictures.Backgrounds)[index];
 
     [Fact]
     public void TheAudioSwitchSilencesAtOnceAndSavesBothWays()
     {
         using var game = new GameSandbox();
         var m = game.Manager;
-        game.TapButton(InterfacePaths.SettingButton);
+        game.TapButton(InterfacePaths.MenuSetting);
 
-        game.TapButton(InterfacePaths.AudioButton);
+        game.TapButton(InterfacePaths.AudioSwitch);
         Assert.False(game.SavedProfile().audioOn);
         Assert.Equal(0f, GameAudio.MasterVolume);
         Assert.Equal("OFF", m.audioText.Value);
         Assert.Same(Background(2), m.audioButton.Picture);
 
-        game.TapButton(InterfacePaths.AudioButton);
+        game.TapButton(InterfacePaths.AudioSwitch);
         Assert.True(game.SavedProfile().audioOn);
         Assert.Equal(1f, GameAudio.MasterVolume);
         Assert.Equal("ON", m.audioText.Value);

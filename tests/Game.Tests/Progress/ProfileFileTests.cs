@@ -165,7 +165,10 @@ public sealed class ProfileFileTests : IDisposable
         SaveSystem.Load();
         PlayerData data = SaveSystem.PlayerData;
 
-        Assert.Empty(_sandbox.ErrorLines);
+        // Not what this game writes, so the player hears of it and the file is kept as it was.
+        string notice = Assert.Single(SaveSystem.TakeNotices());
+        Assert.Contains("the level was missing", notice);
+        Assert.Contains(_sandbox.Files.Single(name => name.Contains(".damaged-")), notice);
         Assert.Equal(250, data.money);
         Assert.Equal([26, 27], data.ownShooters);
         Assert.Equal([26], data.ownVehicles);
@@ -174,5 +177,40 @@ public sealed class ProfileFileTests : IDisposable
         Assert.Empty(data.ownExplorations);
         Assert.NotSame(data.ownExplorations, data.claimedExplorations);
         Assert.Equal(9, ListRecord(SaveAndRead(), "ownVehicles").GetInt32("_version"));
+    }
+
+    public static TheoryData<string> ListShapes =>
+        new(Enumerable.Range(0, 16).Select(shape => Convert.ToString(shape, 2).PadLeft(4, '0')));
+
+    // The values and lists the generator beside the fixtures gives each shape.
+    private static PlayerData ProfileOfShape(string shape)
+    {
+        List<int> ListOf(int index)
+        {
+            var list = new List<int>();
+            for (int n = 1; shape[index] == '1' && n <= index + 1; n++)
+            {
+                list.Add(n * 10 + index);
+            }
+            return list;
+        }
+        return new PlayerData
+        {
+            currentLevel = 37, currentShooter = 9, currentVehicle = 30, durabilityLevel = 4, powerLevel = 7,
+            ownShooters = ListOf(0), ownVehicles = ListOf(1), ownExplorations = ListOf(2), claimedExplorations = ListOf(3),
+            money = 1234567, diamond = 55, highScore = 4321,
+            highGraphic = true, audioOn = false, newVehicle = true, newExploration = false, newUpgrade = true,
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(ListShapes))]
+    public void EveryShapeOfListsIsWrittenAsThePlatformsSerializerWritesIt(string shape)
+    {
+        using Stream expected = typeof(ProfileFileTests).Assembly.GetManifestResourceStream($"profile-{shape}.bin")!;
+        var bytes = new MemoryStream();
+        expected.CopyTo(bytes);
+
+        Assert.Equal(Hex(bytes.ToArray()), Hex(ProfileWriter.Write(ProfileOfShape(shape))));
     }
 }

@@ -1,21 +1,19 @@
-using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game.Tests.Progress;
 
-/// <summary>A fresh data directory and a captured standard error for one test; all is put back on dispose.</summary>
+/// <summary>A fresh world with a fresh data directory and captured error output, for one test.</summary>
 public sealed class ProfileSandbox : IDisposable
 {
-    private readonly string _oldDataPath = Application.PersistentDataPath;
-    private readonly int _oldMemory = Application.SystemMemorySize;
-    private readonly TextWriter _oldError = Console.Error;
     private readonly StringWriter _error = new();
 
     public ProfileSandbox()
     {
         Directory = System.IO.Directory.CreateTempSubdirectory("profile-test-").FullName;
-        Application.PersistentDataPath = Directory;
-        Application.SystemMemorySize = 4096;
-        Console.SetError(_error);
+        var application = new World().Application;
+        application.PersistentDataPath = Directory;
+        application.SystemMemorySize = 4096;
+        application.ErrorOutput = _error;
     }
 
     public string Directory { get; }
@@ -24,14 +22,20 @@ public sealed class ProfileSandbox : IDisposable
 
     public string[] ErrorLines => _error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
-    public string[] Files => System.IO.Directory.GetFiles(Directory).Select(Path.GetFileName).Order().ToArray()!;
+    /// <summary>The names in the data directory but the lock's, which every loaded game holds.</summary>
+    public string[] Files => System.IO.Directory.GetFileSystemEntries(Directory).Select(Path.GetFileName)
+        .Where(name => name != "PlayerData.game.lock").Order().ToArray()!;
+
+    /// <summary>Makes a named pipe, which blocks whoever opens it to read until someone writes.</summary>
+    public static void MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
 
     public void Dispose()
     {
-        Console.SetError(_oldError);
-        Application.PersistentDataPath = _oldDataPath;
-        Application.SystemMemorySize = _oldMemory;
-        SaveSystem.Clock = TimeProvider.System;
         System.IO.Directory.Delete(Directory, recursive: true);
     }
 }

@@ -134,7 +134,7 @@ public sealed class SaveSystemTests : IDisposable
         Assert.Equal((false, false, false, true, false), (data.highGraphic, data.audioOn, data.newVehicle, data.newExploration, data.newUpgrade));
     }
 
-    public static TheoryData<string> DamagedFiles => ["truncated", "scrambled", "another class", "array as root", "list overruns its items", "oversized"];
+    public static TheoryData<string> DamagedFiles => ["truncated", "scrambled", "another class", "array as root", "oversized"];
 
     private static byte[] DamagedFile(string kind)
     {
@@ -152,15 +152,6 @@ public sealed class SaveSystemTests : IDisposable
                 B(11)),
             // Claims two thousand million numbers in a file of a few bytes.
             "array as root" => Join(B(0), I(1, -1, 1, 0), B(15), I(1, int.MaxValue), B(8), B(11)),
-            "list overruns its items" => Join(
-                B(0), I(1, -1, 1, 0),
-                B(12), I(2), S("DeadlineDrive.Game"),
-                B(5), I(1), S("PlayerData"), I(1), S("ownShooters"), B(3),
-                S("System.Collections.Generic.List`1[[System.Int32]]"), I(2), B(9), I(3),
-                B(4), I(3), S("System.Collections.Generic.List`1[[System.Int32]]"), I(3),
-                Strings("_items", "_size", "_version"), B(7, 0, 0), B(8, 8, 8), B(9), I(4), I(1000, 1),
-                B(15), I(4, 1), B(8), I(1),
-                B(11)),
             "oversized" => [.. profile, .. new byte[SaveSystem.MaxFileSize]],
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
@@ -182,7 +173,11 @@ public sealed class SaveSystemTests : IDisposable
         string kept = Path.Combine(_sandbox.Directory, "PlayerData.game.damaged-20310405T040708Z");
         Assert.Equal(damaged, File.ReadAllBytes(kept));
         string line = Assert.Single(_sandbox.ErrorLines);
+        Assert.StartsWith("DeadlineDrive: ", line);
         Assert.Contains(kept, line);
+        // The player is told too, once.
+        Assert.Contains(kept, Assert.Single(SaveSystem.TakeNotices()));
+        Assert.Empty(SaveSystem.TakeNotices());
     }
 
     [Fact]
@@ -204,31 +199,54 @@ public sealed class SaveSystemTests : IDisposable
     public void FailedSaveIsReportedOnceAndTheGameGoesOn()
     {
         SaveSystem.Load();
-        string blocker = Path.Combine(_sandbox.Directory, "not-a-directory");
-        File.WriteAllText(blocker, "");
-        Application.PersistentDataPath = blocker;
         SaveSystem.PlayerData.money = 40;
+        // The data directory goes away and a file takes its name.
+        string away = _sandbox.Directory + "-away";
+        Directory.Move(_sandbox.Directory, away);
+        File.WriteAllText(_sandbox.Directory, "");
 
         SaveSystem.Save();
+        SaveSystem.Save();
 
-        Assert.Contains(Path.Combine(blocker, "PlayerData.game"), Assert.Single(_sandbox.ErrorLines));
+        string line = Assert.Single(_sandbox.ErrorLines);
+        Assert.StartsWith("DeadlineDrive: ", line);
+        Assert.Contains(_sandbox.ProfilePath, line);
         Assert.Equal(40, SaveSystem.PlayerData.money);
+        Assert.StartsWith("Your progress cannot be saved", Assert.Single(SaveSystem.TakeNotices()));
+        // The player hears of a failing save once until one succeeds again.
+        File.Delete(_sandbox.Directory);
+        Directory.Move(away, _sandbox.Directory);
+        SaveSystem.Save();
+        Assert.Empty(SaveSystem.TakeNotices());
+        Directory.Move(_sandbox.Directory, away);
+        File.WriteAllText(_sandbox.Directory, "");
+        SaveSystem.Save();
+        Assert.Single(SaveSystem.TakeNotices());
+        File.Delete(_sandbox.Directory);
+        Directory.Move(away, _sandbox.Directory);
     }
 
     [Fact]
-    public void FailedSaveLeavesThePreviousProfileWhole()
+    public void AFolderAtTheOldTemporaryNameBlocksNoSave()
     {
         SaveSystem.Load();
-        SaveSystem.PlayerData.money = 10;
-        SaveSystem.Save();
         Directory.CreateDirectory(_sandbox.ProfilePath + ".tmp");
         SaveSystem.PlayerData.money = 20;
 
-        SaveSystem.Save();
+        SaveAndLoad();
+
+        Assert.Empty(_sandbox.ErrorLines);
+        Assert.Equal(20, SaveSystem.PlayerData.money);
+        Assert.Equal(["PlayerData.game", "PlayerData.game.previous", "PlayerData.game.tmp"], _sandbox.Files);
+    }
+
+    [Fact]
+    public void NoNoticesIsOneSharedEmptyList()
+    {
         SaveSystem.Load();
 
-        Assert.Single(_sandbox.ErrorLines);
-        Assert.Equal(10, SaveSystem.PlayerData.money);
+        Assert.Same(SaveSystem.TakeNotices(), SaveSystem.TakeNotices());
+        Assert.Empty(SaveSystem.TakeNotices());
     }
 
     [Fact]

@@ -13,28 +13,32 @@ namespace DeadlineDrive.Game.Tests.Run;
 /// </summary>
 public sealed class GameSandbox : IDisposable
 {
-    private readonly string _oldDataPath = Application.PersistentDataPath;
-    private readonly int _oldMemory = Application.SystemMemorySize;
-    private readonly TextWriter _oldError = Console.Error;
-
     /// <param name="profile">Changes to a fresh profile, saved before the game starts; none for a first start.</param>
     /// <param name="seed">The seed of the game's random source.</param>
     /// <param name="screen">The screen's size in pixels; the headless default when not given.</param>
-    public GameSandbox(Action<PlayerData>? profile = null, int seed = 1, (int Width, int Height)? screen = null)
+    /// <param name="profileFile">The profile file's bytes as the game finds them at start, instead of <paramref name="profile"/>.</param>
+    public GameSandbox(Action<PlayerData>? profile = null, int seed = 1, (int Width, int Height)? screen = null, byte[]? profileFile = null)
     {
         Directory = System.IO.Directory.CreateTempSubdirectory("run-test-").FullName;
-        Application.PersistentDataPath = Directory;
-        Application.SystemMemorySize = 4096;
-        Console.SetError(Errors);
-        var size = screen ?? (Screen.DefaultWidth, Screen.DefaultHeight);
-        Screen.SetSize(size.Width, size.Height);
+        Host = new HeadlessHost(seed);
+        var application = Host.World.Application;
+        application.PersistentDataPath = Directory;
+        application.SystemMemorySize = 4096;
+        application.ErrorOutput = Errors;
+        if (screen is { } size)
+        {
+            Host.World.Screen.SetSize(size.Width, size.Height);
+        }
         if (profile is not null)
         {
             SaveSystem.Load();
             profile(SaveSystem.PlayerData);
             SaveSystem.Save();
         }
-        Host = new HeadlessHost(seed);
+        if (profileFile is not null)
+        {
+            File.WriteAllBytes(Path.Combine(Directory, SaveSystem.FileName), profileFile);
+        }
         Manager = GameScene.Create(Host.World, new GameSettings { GameId = "7654321", Advertising = Ads });
         Host.RunFrame();
     }
@@ -55,11 +59,7 @@ public sealed class GameSandbox : IDisposable
     public Transform Interface => Manager.playerInterface;
 
     /// <summary>The profile as its file now holds it.</summary>
-    public PlayerData SavedProfile()
-    {
-        using var file = File.OpenRead(Path.Combine(Directory, SaveSystem.FileName));
-        return ProfileReader.Read(file);
-    }
+    public PlayerData SavedProfile() => ProfileReader.Read(File.ReadAllBytes(Path.Combine(Directory, SaveSystem.FileName))).Profile;
 
     /// <summary>The centre of an interface element on the screen.</summary>
     public static Vector2 PointOf(Transform element) => element.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center;
@@ -101,16 +101,12 @@ public sealed class GameSandbox : IDisposable
         var m = Manager;
         Assert.True(Host.RunUntil(
             () => (m.winScoreText.Transform.LocalScale == Vector3.One || m.loseScoreText.Transform.LocalScale == Vector3.One)
-                && !Interface.Children.Any(c => c.SceneObject.AssetPath == "Texts/MoneyText"),
+                && !Interface.Children.Any(c => c.SceneObject.AssetPath == TextAssets.MoneyText),
             2000));
     }
 
     public void Dispose()
     {
-        Console.SetError(_oldError);
-        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
-        Application.PersistentDataPath = _oldDataPath;
-        Application.SystemMemorySize = _oldMemory;
         System.IO.Directory.Delete(Directory, recursive: true);
     }
 }

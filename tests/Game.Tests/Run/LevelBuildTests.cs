@@ -146,7 +146,7 @@ public class LevelBuildTests
         }
         foreach (var record in records)
         {
-            Assert.Equal(record.quantity, bonus.Count(o => o.AssetPath!.StartsWith("ZombieRewards/" + record.objectName, StringComparison.Ordinal)));
+            Assert.Equal(record.quantity, bonus.Count(o => o.AssetPath!.StartsWith(ZombieRewardAssets.Prefix + record.objectName, StringComparison.Ordinal)));
         }
         Assert.Equal(bonus.Sum(o => o.GetComponent<ZombieReward>()!.multiplyValue), m.maxMultiplyValue);
     }
@@ -155,6 +155,7 @@ public class LevelBuildTests
     [InlineData(1, "1", 0)]
     [InlineData(7, "6", 1)]
     [InlineData(150, "146", 4)]
+    [InlineData(1_000_000, "999996", 4)]
     public void TheMenuBarShowsTheLevelsPlaceInItsGroupOfFive(int level, string first, int place)
     {
         using var game = new GameSandbox(p => p.currentLevel = level);
@@ -169,6 +170,7 @@ public class LevelBuildTests
             var badge = m.levelImages[k];
             Assert.Equal(k <= place ? Reached : Open, badge.Color);
             Assert.Equal(k == place, badge.GetComponent<HeavingEffect>()!.Enabled);
+            Assert.Equal(k == place, badge.GetComponent<Outline>()!.Enabled);
             Assert.Equal((int.Parse(first, System.Globalization.CultureInfo.InvariantCulture) + k).ToString(System.Globalization.CultureInfo.InvariantCulture), badge.SceneObject.GetComponentInChildren<Text>()!.Value);
         }
     }
@@ -189,10 +191,13 @@ public class LevelBuildTests
 
         static void AssertBadge(Image badge, bool boss, int shown)
         {
-            Assert.Same(AssetRegistry.LoadResource<Picture>(boss ? "Images/Skull1" : "Images/Circle1"), badge.Picture);
+            Assert.Same(AssetRegistry.LoadResource<Picture>(boss ? Pictures.Skull : Pictures.Circle), badge.Picture);
             Assert.Equal(new Vector2(boss ? 160f : 128f), badge.Size);
             Assert.Equal(!boss, badge.GetComponent<Outline>()!.Enabled);
-            Assert.Equal(shown.ToString(System.Globalization.CultureInfo.InvariantCulture), badge.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!.Value);
+            var number = badge.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
+            Assert.Equal(shown.ToString(System.Globalization.CultureInfo.InvariantCulture), number.Value);
+            // On the skull the number stands below its eyes, which fill the middle.
+            Assert.True(boss ? number.AnchoredPosition.Y < -30f : number.AnchoredPosition.Y > 0f, $"The number stands at {number.AnchoredPosition}.");
         }
     }
 
@@ -225,7 +230,7 @@ public class LevelBuildTests
         using var game = new GameSandbox();
         var m = game.Manager;
         var oldRoot = m.gameObjects;
-        var label = AssetRegistry.Instantiate("Texts/SmallText", m.worldInterface);
+        var label = AssetRegistry.Instantiate(TextAssets.SmallText, m.worldInterface);
         int dayTime = m.dayTime;
 
         m.BuildGame();

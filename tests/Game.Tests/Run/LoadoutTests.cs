@@ -8,7 +8,7 @@ namespace DeadlineDrive.Game.Tests.Run;
 public class LoadoutTests
 {
     private static int VehicleOfDurability(int durability) =>
-        Enumerable.Range(1, 35).First(n => AssetRegistry.Load<Vehicle>("Vehicles/Vehicle" + n).durability == durability);
+        Enumerable.Range(1, 35).First(n => AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(n)).durability == durability);
 
     [Theory]
     [InlineData(1, 1.7320508f, 1.5f, -3f)]
@@ -62,7 +62,7 @@ public class LoadoutTests
         var state = m.shooter.SceneObject.GetComponent<Animator>()!.GetCurrentStateInfo(0);
         Assert.True(state.IsName("Idle"));
         Assert.Equal(0.5f, state.NormalizedTime, 1e-5f);
-        Assert.Equal("Guns/" + Data.gunOfShooter[1], m.gun.SceneObject.AssetPath);
+        Assert.Equal(GunContent.Prefix + Data.gunOfShooter[1], m.gun.SceneObject.AssetPath);
         Assert.Same(m.shooter, m.gun.Transform.Parent);
         Assert.Equal(new Vector3(0f, 0.75f, 0f), m.gun.Transform.LocalPosition);
         Assert.True(Rotations.Angle(aim, m.gun.Transform.LocalRotation) < 0.01f);
@@ -74,7 +74,7 @@ public class LoadoutTests
         using var game = new GameSandbox(p => p.currentShooter = 9);
         var m = game.Manager;
 
-        Assert.Equal("Guns/" + Data.gunOfShooter[9], m.gun.SceneObject.AssetPath);
+        Assert.Equal(GunContent.Prefix + Data.gunOfShooter[9], m.gun.SceneObject.AssetPath);
         Assert.Equal(Quaternion.Identity, m.gun.Transform.LocalRotation);
         var aim = Rotations.FromEuler(-15f, 0f, 0f);
         m.gun.Transform.LocalRotation = aim;

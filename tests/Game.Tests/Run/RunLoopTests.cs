@@ -27,7 +27,7 @@ public class RunLoopTests
         using var game = new GameSandbox();
         var m = game.Manager;
 
-        game.TapButton(InterfacePaths.SettingButton);
+        game.TapButton(InterfacePaths.MenuSetting);
         game.Host.RunFrames(3);
         Assert.False(m.started);
         m.Back();
@@ -147,7 +147,7 @@ public class RunLoopTests
         var bosses = Data.bossLists[1];
         Assert.Equal(bosses.Sum(b => b.quantity), m.zombies.Count);
         Assert.Equal(1, m.zombieQuantity);
-        Assert.StartsWith("Zombies/" + bosses[0].objectName, m.zombies[0].SceneObject.AssetPath);
+        Assert.StartsWith(ZombieAssets.Prefix + bosses[0].objectName, m.zombies[0].SceneObject.AssetPath);
     }
 
     [Theory]
@@ -239,7 +239,7 @@ public class RunLoopTests
         Assert.True(game.Host.RunUntil(() => m.escaped, 60, Step));
 
         Assert.True(sound.IsPlaying);
-        var call = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == "Texts/LargeText");
+        var call = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.LargeText);
         Assert.Equal("Crash the\nzombies", call.SceneObject.GetComponent<Text>()!.Value);
         Assert.Equal(Vector3.One, call.LocalScale);
         game.Host.RunSeconds(2.1, Step);
@@ -263,18 +263,19 @@ public class RunLoopTests
         m.vehicle.Transform.Position = new Vector3(0f, 0f, gate.Transform.Position.Z - 3f);
 
         Assert.True(game.Host.RunUntil(() => m.ended, 60, Step));
+        Assert.Equal(1f, m.completeBarImage.FillAmount);
         game.RunUntilPaid();
         Assert.Equal(2, game.SavedProfile().currentLevel);
     }
 
     [Fact]
-    public void PanelsOpenOverTheGameScreenAndTheBackKeyClosesThemOrQuits()
+    public void PanelsOpenOverTheGameScreenAndTheBackKeyClosesThemOrAsksBeforeQuitting()
     {
         using var game = new GameSandbox();
         var m = game.Manager;
-        var settings = m.playerInterface.Find("SettingBackground")!.SceneObject;
+        var settings = m.playerInterface.Find(InterfacePaths.SettingPanel)!.SceneObject;
 
-        game.TapButton(InterfacePaths.SettingButton);
+        game.TapButton(InterfacePaths.MenuSetting);
         Assert.True(settings.ActiveSelf);
         Assert.False(m.gameBackground.ActiveSelf);
         Assert.Same(settings, m.activeBackground);
@@ -286,20 +287,25 @@ public class RunLoopTests
         Assert.Null(m.activeBackground);
         Assert.False(Application.QuitRequested);
 
-        game.TapButton(InterfacePaths.VehicleButton);
-        game.TapButton(InterfacePaths.VehicleCloseButton);
+        game.TapButton(InterfacePaths.MenuVehicle);
+        game.TapButton(InterfacePaths.VehicleClose);
         Assert.True(m.gameBackground.ActiveSelf);
-        Assert.False(m.playerInterface.Find("VehicleBackground")!.SceneObject.ActiveSelf);
+        Assert.False(m.playerInterface.Find(InterfacePaths.VehiclePanel)!.SceneObject.ActiveSelf);
 
         game.Host.World.Input.PressBack();
         game.Host.RunFrame();
-        Assert.True(Application.QuitRequested);
+        Assert.True(m.quitBackground.ActiveSelf);
+        Assert.False(Application.QuitRequested);
+        game.Host.World.Input.PressBack();
+        game.Host.RunFrame();
+        Assert.False(m.quitBackground.ActiveSelf);
+        Assert.False(Application.QuitRequested);
     }
 
     [Theory]
-    [InlineData(InterfacePaths.VehicleButton, "VehicleBackground", InterfacePaths.VehicleCloseButton)]
-    [InlineData(InterfacePaths.ExplorationButton, "ExplorationBackground", InterfacePaths.ExplorationCloseButton)]
-    [InlineData(InterfacePaths.SettingButton, "SettingBackground", InterfacePaths.SettingCloseButton)]
+    [InlineData(InterfacePaths.MenuVehicle, InterfacePaths.VehiclePanel, InterfacePaths.VehicleClose)]
+    [InlineData(InterfacePaths.MenuExploration, InterfacePaths.ExplorationPanel, InterfacePaths.ExplorationClose)]
+    [InlineData(InterfacePaths.MenuSetting, InterfacePaths.SettingPanel, InterfacePaths.SettingClose)]
     public void EachMenuPanelOpensAndClosesWithItsButtons(string open, string panel, string close)
     {
         using var game = new GameSandbox();
@@ -316,11 +322,11 @@ public class RunLoopTests
     public void TheUpgradePanelOpensFromLevelFifty()
     {
         using var game = new GameSandbox(p => p.currentLevel = 50);
-        var shown = game.Manager.playerInterface.Find("UpgradeBackground")!.SceneObject;
+        var shown = game.Manager.playerInterface.Find(InterfacePaths.UpgradePanel)!.SceneObject;
 
-        game.TapButton(InterfacePaths.UpgradeButton);
+        game.TapButton(InterfacePaths.MenuUpgrade);
         Assert.True(shown.ActiveSelf);
-        game.TapButton(InterfacePaths.UpgradeCloseButton);
+        game.TapButton(InterfacePaths.UpgradeClose);
         Assert.False(shown.ActiveSelf);
     }
 

@@ -14,7 +14,7 @@ public class StartupTests
     private static bool Shaking(Transform button) =>
         button.SceneObject.GetComponent<ShakeEffect>()!.Enabled && button.SceneObject.GetComponent<LocalPauseRotateTo>()!.Enabled;
 
-    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>("Images/Backgrounds1")[index];
+    private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>(Pictures.Backgrounds)[index];
 
     [Theory]
     [InlineData(1, true, true, false)]
@@ -63,8 +63,8 @@ public class StartupTests
         Assert.False(m.lockText.SceneObject.ActiveSelf);
         Assert.False(m.shooterVideoBackground.ActiveSelf);
         Assert.InRange(m.dayTime, 0, 4);
-        Assert.Same(AssetRegistry.LoadResource<Material>("Materials/Color"), m.colorMaterial);
-        Assert.Same(AssetRegistry.LoadResource<Material>("Materials/Dark"), m.darkMaterial);
+        Assert.Same(AssetRegistry.LoadResource<Material>(Materials.ColorPath), m.colorMaterial);
+        Assert.Same(AssetRegistry.LoadResource<Material>(Materials.DarkPath), m.darkMaterial);
         Assert.Same(game.Host.World.Find("Sun")!.GetComponent<Light>(), m.sun);
         Assert.Equal("7654321", game.Ads.InitializedWith);
     }
@@ -127,8 +127,10 @@ public class StartupTests
     [Theory]
     [InlineData(1080, 1920, 60.0)]
     [InlineData(1080, 2160, 66.0)]
-    [InlineData(1080, 1440, 46.8)]
-    public void TheFieldOfViewKeepsTheSameWidthOnEveryScreen(int width, int height, double degrees)
+    // Wider screens keep the 9:16 framing in the middle and see more at the sides.
+    [InlineData(1080, 1440, 60.0)]
+    [InlineData(1200, 700, 60.0)]
+    public void TheFieldOfViewKeepsTheSameWidthOnEveryPortraitScreen(int width, int height, double degrees)
     {
         using var game = new GameSandbox(screen: (width, height));
 

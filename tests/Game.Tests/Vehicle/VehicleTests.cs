@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
@@ -17,7 +18,7 @@ public class VehicleTests
     private static int VehicleOfDurability(int durability)
     {
         GameContent.Register();
-        return Enumerable.Range(1, 35).First(n => AssetRegistry.Load<Vehicle>("Vehicles/Vehicle" + n).durability == durability);
+        return Enumerable.Range(1, 35).First(n => AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(n)).durability == durability);
     }
 
     private static GameSandbox GameWith(int durability, int upgrade = 0)
@@ -179,6 +180,33 @@ public class VehicleTests
         Drag(game, from, from + new Vector2(unit, 0f));
         game.Host.RunFrames(25, Step);
         Assert.Equal(1f - reach, vehicle.Transform.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void SteeringKeysDragAtTheirOwnPaceWithinTheSameLimits()
+    {
+        using var game = GameWith(durability: 1);
+        var m = game.Manager;
+        var vehicle = m.vehicle;
+        game.StartRun();
+
+        // The first frame puts the keys' touch down; each later one slides it 420 units a second.
+        game.Host.Steering = 1f;
+        game.Host.RunFrames(11, Step);
+        Assert.Contains(game.Host.World.Input.Touches, t => t.Id == SteeringTouch.Id);
+        game.Host.Steering = 0f;
+        game.Host.RunFrames(25, Step);
+        Assert.Equal(10 * 0.02f * 420f / 81f, vehicle.Transform.Position.X, 0.01f);
+        Assert.Empty(game.Host.World.Input.Touches);
+
+        game.Host.Steering = -1f;
+        game.Host.RunFrames(200, Step);
+        float reach = m.maxXValue - 0.5f * vehicle.GetComponent<BoxCollider>()!.Size.X;
+        Assert.Equal(-reach, vehicle.Transform.Position.X, 0.01f);
+        // A stick leaning less than a fifth is at rest.
+        game.Host.Steering = 0.1f;
+        game.Host.RunFrames(25, Step);
+        Assert.Equal(-reach, vehicle.Transform.Position.X, 0.01f);
     }
 
     [Fact]

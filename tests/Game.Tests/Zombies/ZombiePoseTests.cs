@@ -14,8 +14,8 @@ public sealed class ZombiePoseTests
 
     public ZombiePoseTests()
     {
-        ZombieContentSetup.Register();
         host = new HeadlessHost();
+        ContentSetup.Register();
     }
 
     // A model with the animator and pose a zombie carries, without the behaviour that needs a run around it.

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Physics;
@@ -13,64 +15,53 @@ public static class BarrierContent
     // numbers 1, 2, 7 and 8 also stand on the 5-wide roads of levels 101 to 110, where 4 must stay free.
     private static readonly BarrierTier[] tiers =
     [
-        new() { first = 1, last = 2, maxSize = 1f, minDamage = 0f, maxDamage = 0f, kinds = [BarrierKind.Cone, BarrierKind.TyreStack] },
-        new() { first = 3, last = 6, maxSize = 2.5f, minDamage = 10f, maxDamage = 20f, kinds = [BarrierKind.HayBale, BarrierKind.Crate, BarrierKind.StripedBarricade, BarrierKind.Drums] },
-        new() { first = 7, last = 8, maxSize = 1f, minDamage = 5f, maxDamage = 10f, kinds = [BarrierKind.Barrel, BarrierKind.Bollard] },
-        new() { first = 9, last = 11, maxSize = 3.5f, minDamage = 15f, maxDamage = 25f, kinds = [BarrierKind.Sawhorse, BarrierKind.CrateStack, BarrierKind.HayBale] },
-        new()
-        {
-            first = 12, last = 18, maxSize = 3.5f, minDamage = 20f, maxDamage = 40f,
-            kinds = [BarrierKind.Drums, BarrierKind.Jersey, BarrierKind.Sandbags, BarrierKind.WaterBarrier, BarrierKind.TyreWall, BarrierKind.CrateStack, BarrierKind.StripedBarricade],
-        },
-        new()
-        {
-            first = 19, last = 23, maxSize = 3.5f, minDamage = 40f, maxDamage = 60f,
-            kinds = [BarrierKind.Wreck, BarrierKind.BurningWreck, BarrierKind.Dumpster, BarrierKind.ConcreteBlocks, BarrierKind.SpikedLog],
-        },
-        new()
-        {
-            first = 24, last = 32, maxSize = 3.5f, minDamage = 50f, maxDamage = 90f,
-            kinds =
+        new(first: 1, last: 2, maxSize: 1f, minDamage: 0f, maxDamage: 0f, kinds: [BarrierKind.Cone, BarrierKind.TyreStack]),
+        new(first: 3, last: 6, maxSize: 2.5f, minDamage: 10f, maxDamage: 20f, kinds: [BarrierKind.HayBale, BarrierKind.Crate, BarrierKind.StripedBarricade, BarrierKind.Drums]),
+        new(first: 7, last: 8, maxSize: 1f, minDamage: 5f, maxDamage: 10f, kinds: [BarrierKind.Barrel, BarrierKind.Bollard]),
+        new(first: 9, last: 11, maxSize: 3.5f, minDamage: 15f, maxDamage: 25f, kinds: [BarrierKind.Sawhorse, BarrierKind.CrateStack, BarrierKind.HayBale]),
+        new(
+            first: 12, last: 18, maxSize: 3.5f, minDamage: 20f, maxDamage: 40f,
+            kinds: [BarrierKind.Drums, BarrierKind.Jersey, BarrierKind.Sandbags, BarrierKind.WaterBarrier, BarrierKind.TyreWall, BarrierKind.CrateStack, BarrierKind.StripedBarricade]),
+        new(
+            first: 19, last: 23, maxSize: 3.5f, minDamage: 40f, maxDamage: 60f,
+            kinds: [BarrierKind.Wreck, BarrierKind.BurningWreck, BarrierKind.Dumpster, BarrierKind.ConcreteBlocks, BarrierKind.SpikedLog]),
+        new(
+            first: 24, last: 32, maxSize: 3.5f, minDamage: 50f, maxDamage: 90f,
+            kinds:
             [
                 BarrierKind.Hedgehog, BarrierKind.BurningBarrels, BarrierKind.ExplosiveCrates, BarrierKind.Jersey, BarrierKind.Sandbags,
                 BarrierKind.SpikedLog, BarrierKind.BurningWreck, BarrierKind.ConcreteBlocks, BarrierKind.Dumpster,
-            ],
-        },
-        new()
-        {
-            first = 33, last = 37, maxSize = 3.5f, minDamage = 60f, maxDamage = 80f,
-            kinds = [BarrierKind.Jersey, BarrierKind.ConcreteBlocks, BarrierKind.Hedgehog, BarrierKind.Wreck, BarrierKind.WaterBarrier],
-        },
-        new() { first = 38, last = 40, maxSize = 3.5f, minDamage = 80f, maxDamage = 100f, kinds = [BarrierKind.BurningWreck, BarrierKind.ExplosiveCrates, BarrierKind.SpikedLog] },
-        new()
-        {
-            first = 41, last = 45, maxSize = 3.5f, minDamage = 90f, maxDamage = 120f,
-            kinds = [BarrierKind.Hedgehog, BarrierKind.BurningBarrels, BarrierKind.Dumpster, BarrierKind.ConcreteBlocks, BarrierKind.SpikedLog],
-        },
-        new()
-        {
-            first = 46, last = 55, maxSize = 3.5f, minDamage = 110f, maxDamage = 160f,
-            kinds = [BarrierKind.ExplosiveCrates, BarrierKind.BurningWreck, BarrierKind.Hedgehog, BarrierKind.SpikedLog, BarrierKind.ConcreteWall],
-        },
-        new() { first = 56, last = 58, maxSize = 6f, minDamage = 120f, maxDamage = 140f, kinds = [BarrierKind.ConcreteWall, BarrierKind.Bus, BarrierKind.WaterBarrier] },
-        new()
-        {
-            first = 59, last = 64, maxSize = 6f, minDamage = 140f, maxDamage = 180f,
-            kinds = [BarrierKind.Tanker, BarrierKind.SpikeBarricade, BarrierKind.Bus, BarrierKind.ConcreteWall, BarrierKind.TyreWall, BarrierKind.Jersey],
-        },
-        new()
-        {
-            first = 65, last = 74, maxSize = 6f, minDamage = 160f, maxDamage = 220f,
-            kinds = [BarrierKind.SpikeBarricade, BarrierKind.BurningWreck, BarrierKind.Tanker, BarrierKind.ConcreteWall, BarrierKind.Bus],
-        },
-        new() { first = 75, last = 81, maxSize = 6f, minDamage = 200f, maxDamage = 260f, kinds = [BarrierKind.Tanker, BarrierKind.SpikeBarricade, BarrierKind.Bus, BarrierKind.ConcreteWall] },
-        new() { first = 82, last = 82, maxSize = 6f, minDamage = 120f, maxDamage = 120f, kinds = [BarrierKind.WaterBarrier] },
-        new() { first = 83, last = 87, maxSize = 6f, minDamage = 150f, maxDamage = 200f, kinds = [BarrierKind.ConcreteWall, BarrierKind.BurningBarrels, BarrierKind.SpikeBarricade] },
-        new() { first = 88, last = 95, maxSize = 6f, minDamage = 200f, maxDamage = 260f, kinds = [BarrierKind.Bus, BarrierKind.SpikeBarricade, BarrierKind.ExplosiveCrates, BarrierKind.Tanker] },
-        new() { first = 96, last = 104, maxSize = 6f, minDamage = 250f, maxDamage = 320f, kinds = [BarrierKind.Tanker, BarrierKind.SpikeBarricade, BarrierKind.BurningWreck, BarrierKind.ConcreteWall, BarrierKind.Bus] },
+            ]),
+        new(
+            first: 33, last: 37, maxSize: 3.5f, minDamage: 60f, maxDamage: 80f,
+            kinds: [BarrierKind.Jersey, BarrierKind.ConcreteBlocks, BarrierKind.Hedgehog, BarrierKind.Wreck, BarrierKind.WaterBarrier]),
+        new(first: 38, last: 40, maxSize: 3.5f, minDamage: 80f, maxDamage: 100f, kinds: [BarrierKind.BurningWreck, BarrierKind.ExplosiveCrates, BarrierKind.SpikedLog]),
+        new(
+            first: 41, last: 45, maxSize: 3.5f, minDamage: 90f, maxDamage: 120f,
+            kinds: [BarrierKind.Hedgehog, BarrierKind.BurningBarrels, BarrierKind.Dumpster, BarrierKind.ConcreteBlocks, BarrierKind.SpikedLog]),
+        new(
+            first: 46, last: 55, maxSize: 3.5f, minDamage: 110f, maxDamage: 160f,
+            kinds: [BarrierKind.ExplosiveCrates, BarrierKind.BurningWreck, BarrierKind.Hedgehog, BarrierKind.SpikedLog, BarrierKind.ConcreteWall]),
+        new(first: 56, last: 58, maxSize: 6f, minDamage: 120f, maxDamage: 140f, kinds: [BarrierKind.ConcreteWall, BarrierKind.Bus, BarrierKind.WaterBarrier]),
+        new(
+            first: 59, last: 64, maxSize: 6f, minDamage: 140f, maxDamage: 180f,
+            kinds: [BarrierKind.Tanker, BarrierKind.SpikeBarricade, BarrierKind.Bus, BarrierKind.ConcreteWall, BarrierKind.TyreWall, BarrierKind.Jersey]),
+        new(
+            first: 65, last: 74, maxSize: 6f, minDamage: 160f, maxDamage: 220f,
+            kinds: [BarrierKind.SpikeBarricade, BarrierKind.BurningWreck, BarrierKind.Tanker, BarrierKind.ConcreteWall, BarrierKind.Bus]),
+        new(first: 75, last: 81, maxSize: 6f, minDamage: 200f, maxDamage: 260f, kinds: [BarrierKind.Tanker, BarrierKind.SpikeBarricade, BarrierKind.Bus, BarrierKind.ConcreteWall]),
+        new(first: 82, last: 82, maxSize: 6f, minDamage: 120f, maxDamage: 120f, kinds: [BarrierKind.WaterBarrier]),
+        new(first: 83, last: 87, maxSize: 6f, minDamage: 150f, maxDamage: 200f, kinds: [BarrierKind.ConcreteWall, BarrierKind.BurningBarrels, BarrierKind.SpikeBarricade]),
+        new(first: 88, last: 95, maxSize: 6f, minDamage: 200f, maxDamage: 260f, kinds: [BarrierKind.Bus, BarrierKind.SpikeBarricade, BarrierKind.ExplosiveCrates, BarrierKind.Tanker]),
+        new(first: 96, last: 104, maxSize: 6f, minDamage: 250f, maxDamage: 320f, kinds: [BarrierKind.Tanker, BarrierKind.SpikeBarricade, BarrierKind.BurningWreck, BarrierKind.ConcreteWall, BarrierKind.Bus]),
     ];
 
-    private static readonly Dictionary<int, (Mesh Solid, Mesh? Flames)> models = [];
+    private static readonly ConcurrentDictionary<int, (Mesh Solid, Mesh? Flames)> models = new();
+
+    /// <summary>The barrier of a number the barrier lists use: 12 → "Barriers/Barrier12".</summary>
+    public static string PathOf(int number) => "Barriers/" + NameOf(number);
+
+    private static string NameOf(int number) => "Barrier" + number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Registers a barrier for every number the barrier lists name.</summary>
     public static void Register()
@@ -79,7 +70,7 @@ public static class BarrierContent
         {
             var tier = Array.Find(tiers, t => t.first <= number && number <= t.last)
                 ?? throw new InvalidOperationException($"Barrier {number} is in the barrier lists but belongs to no tier of models.");
-            AssetRegistry.Register("Barriers/Barrier" + number, () => Build(tier, number));
+            AssetRegistry.Register(PathOf(number), () => Build(tier, number));
         }
     }
 
@@ -94,15 +85,14 @@ public static class BarrierContent
             : MathF.Round((tier.minDamage + (tier.maxDamage - tier.minDamage) * index / Math.Max(1, tier.last - tier.first)) / 5f) * 5f;
         var (solid, flames) = Models(number, kind, size);
 
-        var barrier = new SceneObject("Barrier" + number);
+        var barrier = new SceneObject(NameOf(number));
         var material = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
         var renderer = barrier.AddComponent<MeshRenderer>();
         renderer.Mesh = solid;
         renderer.SharedMaterial = material;
         if (flames is not null)
         {
-            var fire = new SceneObject("Flames");
-            fire.Transform.SetParent(barrier.Transform, keepWorld: false);
+            var fire = barrier.AddChild("Flames");
             var flameRenderer = fire.AddComponent<MeshRenderer>();
             flameRenderer.Mesh = flames;
             flameRenderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
@@ -130,7 +120,7 @@ public static class BarrierContent
             var flames = new MeshBuilder();
             BarrierModels.Build(solid, flames, kind, size, Variety.Index(4, number, 1));
             meshes = (solid.Build($"Barrier{number}"), BarrierModels.Burns(kind) ? flames.Build($"Barrier{number}Flames") : null);
-            models[number] = meshes;
+            meshes = models.GetOrAdd(number, meshes);
         }
         return meshes;
     }

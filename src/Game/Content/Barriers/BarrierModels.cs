@@ -7,21 +7,6 @@ namespace DeadlineDrive.Game;
 // and faces the oncoming vehicle with −Z. Burning ones put their flames in a second, unlit mesh.
 internal static class BarrierModels
 {
-    private static readonly Color orange = Color.FromBytes(250, 120, 30);
-    private static readonly Color white = Color.FromBytes(245, 245, 240);
-    private static readonly Color red = Color.FromBytes(220, 50, 50);
-    private static readonly Color yellow = Color.FromBytes(255, 200, 40);
-    private static readonly Color black = Color.FromBytes(32, 32, 36);
-    private static readonly Color wood = Color.FromBytes(180, 125, 70);
-    private static readonly Color woodDark = Color.FromBytes(120, 80, 45);
-    private static readonly Color hay = Color.FromBytes(235, 200, 90);
-    private static readonly Color concrete = Color.FromBytes(172, 170, 162);
-    private static readonly Color concreteDark = Color.FromBytes(128, 126, 120);
-    private static readonly Color steel = Color.FromBytes(95, 100, 112);
-    private static readonly Color khaki = Color.FromBytes(178, 160, 110);
-    private static readonly Color glass = Color.FromBytes(40, 55, 75);
-    private static readonly Color flame = Color.FromBytes(255, 120, 20);
-    private static readonly Color flameCore = Color.FromBytes(255, 220, 70);
 
     private static readonly Color[] paints =
         [Color.FromBytes(40, 90, 190), Color.FromBytes(200, 45, 45), Color.FromBytes(40, 140, 80), Color.FromBytes(230, 180, 30)];
@@ -72,14 +57,14 @@ internal static class BarrierModels
         switch (kind)
         {
             case BarrierKind.Cone:
-                ModelParts.Box(b, new(0f, 0.025f, 0f), new(w, 0.05f, w), black);
-                ModelParts.Cone(b, new(0f, 0.05f, 0f), w * 0.8f, 0.7f, Quaternion.Identity, orange, 8);
-                ModelParts.Cylinder(b, new(0f, 0.38f, 0f), w * 0.44f, 0.1f, Quaternion.Identity, white, 8);
+                ModelParts.Box(b, new(0f, 0.025f, 0f), new(w, 0.05f, w), Palette.black);
+                ModelParts.Cone(b, new(0f, 0.05f, 0f), w * 0.8f, 0.7f, Quaternion.Identity, Palette.orange, 8);
+                ModelParts.Cylinder(b, new(0f, 0.38f, 0f), w * 0.44f, 0.1f, Quaternion.Identity, Palette.white, 8);
                 break;
             case BarrierKind.TyreStack:
                 for (int i = 0; i < 3; i++)
                 {
-                    ModelParts.Cylinder(b, new(0f, 0.13f + 0.25f * i, 0f), w, 0.24f, Quaternion.Identity, i == 1 ? paints[v] : black, 8);
+                    ModelParts.Cylinder(b, new(0f, 0.13f + 0.25f * i, 0f), w, 0.24f, Quaternion.Identity, i == 1 ? paints[v] : Palette.black, 8);
                 }
                 break;
             case BarrierKind.HayBale:
@@ -87,17 +72,17 @@ internal static class BarrierModels
                 for (int i = 0; i < bales; i++)
                 {
                     float length = w / bales;
-                    ModelParts.Cylinder(b, new(-h + length * (i + 0.5f), 0.5f, 0f), 1f, length - 0.04f, ModelParts.alongX, i % 2 == 0 ? hay : hay * new Color(0.9f, 0.88f, 0.8f), 10);
+                    ModelParts.Cylinder(b, new(-h + length * (i + 0.5f), 0.5f, 0f), 1f, length - 0.04f, ModelParts.alongX, i % 2 == 0 ? Palette.hay : Palette.hay * new Color(0.9f, 0.88f, 0.8f), 10);
                 }
                 break;
             case BarrierKind.Crate:
-                Crate(b, Vector3.Zero, w, wood);
+                Crate(b, Vector3.Zero, w, Palette.wood);
                 break;
             case BarrierKind.StripedBarricade:
                 Leg(b, -h + 0.06f, 1f, 0.4f);
                 Leg(b, h - 0.06f, 1f, 0.4f);
-                Stripes(b, w, 0.55f, 0.2f, 4, red, white);
-                Stripes(b, w, 0.85f, 0.2f, 4, white, red);
+                Stripes(b, w, 0.55f, 0.2f, 4, Palette.red, Palette.white);
+                Stripes(b, w, 0.85f, 0.2f, 4, Palette.white, Palette.red);
                 break;
             case BarrierKind.Drums:
                 int drums = w >= 1.8f ? 3 : 2;
@@ -108,32 +93,32 @@ internal static class BarrierModels
                 }
                 break;
             case BarrierKind.Barrel:
-                ModelParts.Cylinder(b, new(0f, 0.45f, 0f), w * 0.96f, 0.9f, Quaternion.Identity, yellow, 8);
-                ModelParts.Cylinder(b, new(0f, 0.5f, 0f), w, 0.18f, Quaternion.Identity, black, 8);
+                ModelParts.Cylinder(b, new(0f, 0.45f, 0f), w * 0.96f, 0.9f, Quaternion.Identity, Palette.yellow, 8);
+                ModelParts.Cylinder(b, new(0f, 0.5f, 0f), w, 0.18f, Quaternion.Identity, Palette.black, 8);
                 break;
             case BarrierKind.Bollard:
-                ModelParts.Cylinder(b, new(0f, 0.45f, 0f), w * 0.96f, 0.9f, Quaternion.Identity, concrete, 8);
-                ModelParts.Cylinder(b, new(0f, 0.72f, 0f), w, 0.14f, Quaternion.Identity, yellow, 8);
+                ModelParts.Cylinder(b, new(0f, 0.45f, 0f), w * 0.96f, 0.9f, Quaternion.Identity, Palette.concrete, 8);
+                ModelParts.Cylinder(b, new(0f, 0.72f, 0f), w, 0.14f, Quaternion.Identity, Palette.yellow, 8);
                 break;
             case BarrierKind.Sawhorse:
                 for (int side = -1; side <= 1; side += 2)
                 {
                     for (int lean = -1; lean <= 1; lean += 2)
                     {
-                        ModelParts.Box(b, new(side * (h - 0.2f), 0.45f, lean * 0.14f), new(0.07f, 0.92f, 0.07f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, lean * 0.3f), woodDark);
+                        ModelParts.Box(b, new(side * (h - 0.2f), 0.45f, lean * 0.14f), new(0.07f, 0.92f, 0.07f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, lean * 0.3f), Palette.woodDark);
                     }
                 }
-                Stripes(b, w, 0.8f, 0.25f, 3, orange, white);
+                Stripes(b, w, 0.8f, 0.25f, 3, Palette.orange, Palette.white);
                 break;
             case BarrierKind.CrateStack:
                 float c = w * 0.5f;
-                Crate(b, new(-c * 0.5f, 0f, 0f), c, wood);
-                Crate(b, new(c * 0.5f, 0f, 0.05f), c, wood * new Color(0.9f, 0.9f, 0.9f));
-                Crate(b, new(0f, c, 0f), c * 0.9f, wood);
+                Crate(b, new(-c * 0.5f, 0f, 0f), c, Palette.wood);
+                Crate(b, new(c * 0.5f, 0f, 0.05f), c, Palette.wood * new Color(0.9f, 0.9f, 0.9f));
+                Crate(b, new(0f, c, 0f), c * 0.9f, Palette.wood);
                 break;
             case BarrierKind.Jersey:
-                ModelParts.Block(b, new(0f, 0.45f, 0f), new(w, 0.9f, 0.7f), concrete, insetFront: 0.3f, insetBack: 0.3f);
-                ModelParts.Box(b, new(0f, 0.8f, 0f), new(w * 0.98f, 0.12f, 0.22f), v % 2 == 0 ? red : white);
+                ModelParts.Block(b, new(0f, 0.45f, 0f), new(w, 0.9f, 0.7f), Palette.concrete, insetFront: 0.3f, insetBack: 0.3f);
+                ModelParts.Box(b, new(0f, 0.8f, 0f), new(w * 0.98f, 0.12f, 0.22f), v % 2 == 0 ? Palette.red : Palette.white);
                 break;
             case BarrierKind.Sandbags:
                 int bags = (int)MathF.Round(w / 0.6f);
@@ -144,7 +129,7 @@ internal static class BarrierModels
                     for (int i = 0; i < count; i++)
                     {
                         var center = new Vector3(-h + size * (i + 0.5f + 0.5f * row), 0.15f + 0.28f * row, 0f);
-                        ModelParts.Block(b, center, new(size, 0.3f, 0.5f), khaki * (i % 2 == 0 ? Color.White : new Color(0.9f, 0.9f, 0.85f)), insetSide: 0.12f, insetFront: 0.15f, insetBack: 0.15f);
+                        ModelParts.Block(b, center, new(size, 0.3f, 0.5f), Palette.khaki * (i % 2 == 0 ? Color.White : new Color(0.9f, 0.9f, 0.85f)), insetSide: 0.12f, insetFront: 0.15f, insetBack: 0.15f);
                     }
                 }
                 break;
@@ -153,7 +138,7 @@ internal static class BarrierModels
                 for (int i = 0; i < blocks; i++)
                 {
                     float size = w / blocks;
-                    ModelParts.Block(b, new(-h + size * (i + 0.5f), 0.4f, 0f), new(size, 0.8f, 0.6f), i % 2 == 0 ? orange : white, insetSide: 0.04f, insetFront: 0.2f, insetBack: 0.2f);
+                    ModelParts.Block(b, new(-h + size * (i + 0.5f), 0.4f, 0f), new(size, 0.8f, 0.6f), i % 2 == 0 ? Palette.orange : Palette.white, insetSide: 0.04f, insetFront: 0.2f, insetBack: 0.2f);
                 }
                 break;
             case BarrierKind.TyreWall:
@@ -163,7 +148,7 @@ internal static class BarrierModels
                     float d = w / stacks;
                     for (int j = 0; j < 2; j++)
                     {
-                        ModelParts.Cylinder(b, new(-h + d * (i + 0.5f), 0.13f + 0.25f * j, 0f), d, 0.24f, Quaternion.Identity, (i + j) % 3 == 0 ? paints[v] : black, 6);
+                        ModelParts.Cylinder(b, new(-h + d * (i + 0.5f), 0.13f + 0.25f * j, 0f), d, 0.24f, Quaternion.Identity, (i + j) % 3 == 0 ? paints[v] : Palette.black, 6);
                     }
                 }
                 break;
@@ -177,9 +162,9 @@ internal static class BarrierModels
                 break;
             case BarrierKind.Dumpster:
                 ModelParts.Box(b, new(0f, 0.65f, 0f), new(w, 1.1f, 1.1f), paints[2] * new Color(0.8f, 0.85f, 0.8f));
-                ModelParts.Block(b, new(0f, 1.28f, 0f), new(w, 0.16f, 1.1f), steel, insetBack: 0.1f);
-                ModelParts.Box(b, new(-h + 0.25f, 0.05f, 0f), new(0.2f, 0.1f, 0.9f), black);
-                ModelParts.Box(b, new(h - 0.25f, 0.05f, 0f), new(0.2f, 0.1f, 0.9f), black);
+                ModelParts.Block(b, new(0f, 1.28f, 0f), new(w, 0.16f, 1.1f), Palette.iron, insetBack: 0.1f);
+                ModelParts.Box(b, new(-h + 0.25f, 0.05f, 0f), new(0.2f, 0.1f, 0.9f), Palette.black);
+                ModelParts.Box(b, new(h - 0.25f, 0.05f, 0f), new(0.2f, 0.1f, 0.9f), Palette.black);
                 break;
             case BarrierKind.ConcreteBlocks:
                 int cubes = w >= 2.8f ? 3 : 2;
@@ -187,24 +172,24 @@ internal static class BarrierModels
                 {
                     float size = w / cubes;
                     float height = size * (i % 2 == 0 ? 0.9f : 0.75f);
-                    ModelParts.Box(b, new(-h + size * (i + 0.5f), height * 0.5f, 0.06f * (i % 2)), new(size * 0.97f, height, size * 0.8f), i % 2 == 0 ? concrete : concreteDark);
+                    ModelParts.Box(b, new(-h + size * (i + 0.5f), height * 0.5f, 0.06f * (i % 2)), new(size * 0.97f, height, size * 0.8f), i % 2 == 0 ? Palette.concrete : Palette.concreteDark);
                 }
                 break;
             case BarrierKind.SpikedLog:
-                ModelParts.Cylinder(b, new(0f, 0.5f, 0f), 0.45f, w - 0.1f, ModelParts.alongX, wood, 8);
+                ModelParts.Cylinder(b, new(0f, 0.5f, 0f), 0.45f, w - 0.1f, ModelParts.alongX, Palette.wood, 8);
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    ModelParts.Box(b, new(side * (h - 0.05f), 0.4f, 0f), new(0.1f, 0.9f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.6f), woodDark);
-                    ModelParts.Box(b, new(side * (h - 0.05f), 0.4f, 0f), new(0.1f, 0.9f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.6f), woodDark);
+                    ModelParts.Box(b, new(side * (h - 0.05f), 0.4f, 0f), new(0.1f, 0.9f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.6f), Palette.woodDark);
+                    ModelParts.Box(b, new(side * (h - 0.05f), 0.4f, 0f), new(0.1f, 0.9f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.6f), Palette.woodDark);
                 }
-                Spikes(b, w - 0.4f, 0.5f, 0.22f, steel);
+                Spikes(b, w - 0.4f, 0.5f, 0.22f, Palette.iron);
                 break;
             case BarrierKind.Hedgehog:
                 float t = 0.14f;
                 float beam = w * MathF.Sqrt(2f) - t;
-                ModelParts.Box(b, new(0f, h, 0f), new(beam, t, t), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f), steel);
-                ModelParts.Box(b, new(0f, h, 0f), new(beam, t, t), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 4f), steel);
-                ModelParts.Box(b, new(0f, h, 0f), new(t, t, beam), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4f), steel * new Color(0.8f, 0.8f, 0.8f));
+                ModelParts.Box(b, new(0f, h, 0f), new(beam, t, t), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f), Palette.iron);
+                ModelParts.Box(b, new(0f, h, 0f), new(beam, t, t), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 4f), Palette.iron);
+                ModelParts.Box(b, new(0f, h, 0f), new(t, t, beam), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4f), Palette.iron * new Color(0.8f, 0.8f, 0.8f));
                 break;
             case BarrierKind.BurningBarrels:
                 int barrels = w >= 2.1f ? 3 : 2;
@@ -221,13 +206,13 @@ internal static class BarrierModels
                 for (int i = 0; i < 2; i++)
                 {
                     var corner = new Vector3(-crate * 0.5f + crate * i, 0f, 0.04f * i);
-                    Crate(b, corner, crate, red * new Color(0.9f, 0.9f, 0.9f));
-                    ModelParts.Box(b, corner + new Vector3(0f, crate * 0.5f, -crate * 0.5f - 0.03f), new(crate * 0.5f, crate * 0.5f, 0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f), yellow);
+                    Crate(b, corner, crate, Palette.red * new Color(0.9f, 0.9f, 0.9f));
+                    ModelParts.Box(b, corner + new Vector3(0f, crate * 0.5f, -crate * 0.5f - 0.03f), new(crate * 0.5f, crate * 0.5f, 0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f), Palette.yellow);
                 }
                 break;
             case BarrierKind.ConcreteWall:
-                ModelParts.Box(b, new(0f, 0.8f, 0f), new(w, 1.6f, 0.5f), concrete);
-                ModelParts.Box(b, new(-h * 0.3f, 1.75f, 0f), new(w * 0.4f, 0.3f, 0.5f), concrete);
+                ModelParts.Box(b, new(0f, 0.8f, 0f), new(w, 1.6f, 0.5f), Palette.concrete);
+                ModelParts.Box(b, new(-h * 0.3f, 1.75f, 0f), new(w * 0.4f, 0.3f, 0.5f), Palette.concrete);
                 ModelParts.Box(b, new(h * 0.1f, 0.9f, -0.26f), new(w * 0.5f, 0.5f, 0.04f), paints[v]);
                 for (int i = 0; i < 3; i++)
                 {
@@ -236,28 +221,28 @@ internal static class BarrierModels
                 break;
             case BarrierKind.Bus:
                 ModelParts.Box(b, new(0f, 1.15f, 0f), new(w, 1.7f, 1.6f), paints[v == 0 ? 3 : v] * new Color(0.85f, 0.8f, 0.75f));
-                ModelParts.Box(b, new(0f, 1.55f, 0f), new(w * 0.9f, 0.5f, 1.62f), glass);
+                ModelParts.Box(b, new(0f, 1.55f, 0f), new(w * 0.9f, 0.5f, 1.62f), Palette.glass);
                 ModelParts.Box(b, new(0f, 2.05f, 0f), new(w * 0.96f, 0.1f, 1.5f), rusts[v]);
                 Wheels(b, w, 0.6f, 0.8f);
                 break;
             case BarrierKind.Tanker:
                 float cab = w * 0.22f;
-                ModelParts.Box(b, new(0f, 0.5f, 0f), new(w, 0.3f, 1.2f), black);
-                ModelParts.Cylinder(b, new(cab * 0.5f, 1.35f, 0f), 1.5f, w - cab - 0.2f, ModelParts.alongX, Color.FromBytes(200, 205, 215), 10);
+                ModelParts.Box(b, new(0f, 0.5f, 0f), new(w, 0.3f, 1.2f), Palette.black);
+                ModelParts.Cylinder(b, new(cab * 0.5f, 1.35f, 0f), 1.5f, w - cab - 0.2f, ModelParts.alongX, Palette.chrome, 10);
                 ModelParts.Box(b, new(-h + cab * 0.5f, 1.15f, 0f), new(cab, 1.4f, 1.4f), paints[v]);
-                ModelParts.Box(b, new(-h + cab * 0.5f, 1.45f, 0f), new(cab * 0.9f, 0.45f, 1.42f), glass);
+                ModelParts.Box(b, new(-h + cab * 0.5f, 1.45f, 0f), new(cab * 0.9f, 0.45f, 1.42f), Palette.glass);
                 Wheels(b, w, 0.5f, 0.7f);
                 break;
             case BarrierKind.SpikeBarricade:
-                ModelParts.Box(b, new(0f, 0.3f, 0f), new(w, 0.12f, 0.12f), steel);
-                ModelParts.Box(b, new(0f, 0.85f, 0f), new(w, 0.12f, 0.12f), steel);
+                ModelParts.Box(b, new(0f, 0.3f, 0f), new(w, 0.12f, 0.12f), Palette.iron);
+                ModelParts.Box(b, new(0f, 0.85f, 0f), new(w, 0.12f, 0.12f), Palette.iron);
                 int posts = Math.Max(2, (int)MathF.Round(w / 1.5f) + 1);
                 for (int i = 0; i < posts; i++)
                 {
                     float x = -h + 0.06f + (w - 0.12f) * i / (posts - 1);
-                    ModelParts.Box(b, new(x, 0.5f, 0f), new(0.12f, 1f, 0.5f), i % 2 == 0 ? yellow : black);
+                    ModelParts.Box(b, new(x, 0.5f, 0f), new(0.12f, 1f, 0.5f), i % 2 == 0 ? Palette.yellow : Palette.black);
                 }
-                Spikes(b, w - 0.3f, 0.85f, 0.3f, Color.FromBytes(200, 205, 215));
+                Spikes(b, w - 0.3f, 0.85f, 0.3f, Palette.chrome);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, "No barrier model for this kind.");
@@ -271,12 +256,12 @@ internal static class BarrierModels
         ModelParts.Box(b, center, new(size, size, size), color);
         var slat = new Vector3(size * 1.3f, size * 0.14f, 0.04f);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        ModelParts.Box(b, center + new Vector3(0f, 0f, -size * 0.5f - 0.02f), slat * new Vector3(0.76f, 1f, 1f), turn, woodDark);
-        ModelParts.Box(b, center + new Vector3(0f, 0f, size * 0.5f + 0.02f), slat * new Vector3(0.76f, 1f, 1f), turn, woodDark);
+        ModelParts.Box(b, center + new Vector3(0f, 0f, -size * 0.5f - 0.02f), slat * new Vector3(0.76f, 1f, 1f), turn, Palette.woodDark);
+        ModelParts.Box(b, center + new Vector3(0f, 0f, size * 0.5f + 0.02f), slat * new Vector3(0.76f, 1f, 1f), turn, Palette.woodDark);
     }
 
     private static void Leg(MeshBuilder b, float x, float height, float depth) =>
-        ModelParts.Box(b, new(x, height * 0.5f, 0f), new(0.1f, height, depth), black);
+        ModelParts.Box(b, new(x, height * 0.5f, 0f), new(0.1f, height, depth), Palette.black);
 
     // A board across the whole width, painted in alternating stripes.
     private static void Stripes(MeshBuilder b, float width, float y, float height, int count, Color first, Color second)
@@ -307,12 +292,12 @@ internal static class BarrierModels
     {
         ModelParts.Box(b, new(0f, 0.5f, 0f), new(w, 0.55f, 1.15f), body);
         ModelParts.Block(b, new(w * 0.05f, 0.97f, 0f), new(w * 0.5f, 0.4f, 1.05f), body, insetSide: 0.15f);
-        ModelParts.Box(b, new(w * 0.05f, 0.97f, 0f), new(w * 0.38f, 0.24f, 1.07f), glass);
+        ModelParts.Box(b, new(w * 0.05f, 0.97f, 0f), new(w * 0.38f, 0.24f, 1.07f), Palette.glass);
         for (int i = 0; i < 3; i++)
         {
             float x = i % 2 == 0 ? -w * 0.32f : w * 0.32f;
             float z = i < 2 ? -0.5f : 0.5f;
-            ModelParts.Box(b, new(x, 0.2f, z), new(0.42f, 0.4f, 0.18f), black);
+            ModelParts.Box(b, new(x, 0.2f, z), new(0.42f, 0.4f, 0.18f), Palette.black);
         }
     }
 
@@ -320,14 +305,14 @@ internal static class BarrierModels
     {
         for (int side = -1; side <= 1; side += 2)
         {
-            ModelParts.Box(b, new(side * (w * 0.5f - x), 0.25f, -z), new(0.6f, 0.5f, 0.2f), black);
-            ModelParts.Box(b, new(side * (w * 0.5f - x), 0.25f, z), new(0.6f, 0.5f, 0.2f), black);
+            ModelParts.Box(b, new(side * (w * 0.5f - x), 0.25f, -z), new(0.6f, 0.5f, 0.2f), Palette.black);
+            ModelParts.Box(b, new(side * (w * 0.5f - x), 0.25f, z), new(0.6f, 0.5f, 0.2f), Palette.black);
         }
     }
 
     private static void Flames(MeshBuilder flames, Vector3 foot, float size)
     {
-        ModelParts.Cone(flames, foot, size, size * 1.4f, Quaternion.Identity, flame, 6);
-        ModelParts.Cone(flames, foot, size * 0.6f, size * 1.9f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f), flameCore, 5);
+        ModelParts.Cone(flames, foot, size, size * 1.4f, Quaternion.Identity, Palette.flame, 6);
+        ModelParts.Cone(flames, foot, size * 0.6f, size * 1.9f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f), Palette.flameCore, 5);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
@@ -33,7 +34,7 @@ public static class EffectContent
         Color.FromBytes(190, 180, 170),
     ];
 
-    private static readonly Dictionary<Color, Mesh> pieces = [];
+    private static readonly ConcurrentDictionary<Color, Mesh> pieces = new();
 
     /// <summary>Registers the two explosions.</summary>
     public static void Register()
@@ -54,8 +55,7 @@ public static class EffectContent
         var material = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
         for (int i = 0; i < colors.Length; i++)
         {
-            var piece = new SceneObject("Piece" + (i + 1));
-            piece.Transform.SetParent(explosion.Transform, keepWorld: false);
+            var piece = explosion.AddChild("Piece" + (i + 1));
             piece.Transform.LocalScale = new Vector3(PieceSize);
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.Mesh = Piece(colors[i]);
@@ -70,7 +70,7 @@ public static class EffectContent
         if (!pieces.TryGetValue(color, out var mesh))
         {
             mesh = new MeshBuilder().Add(Meshes.Sphere(8, 5), Matrix4x4.Identity, color).Build("ExplosionPiece");
-            pieces[color] = mesh;
+            mesh = pieces.GetOrAdd(color, mesh);
         }
         return mesh;
     }

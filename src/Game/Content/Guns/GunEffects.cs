@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
@@ -18,9 +19,7 @@ internal static class GunEffects
     private const int SparkCount = 3;
     private const int SpreadFlashCount = 3;
 
-    private static readonly Color flashOuter = Color.FromBytes(255, 170, 40);
-    private static readonly Color flashCore = Color.FromBytes(255, 245, 190);
-    private static readonly Dictionary<string, Mesh> meshes = [];
+    private static readonly ConcurrentDictionary<string, Mesh> meshes = new();
 
     public static void Add(SceneObject gun, GunKind kind, int level)
     {
@@ -57,10 +56,10 @@ internal static class GunEffects
     // The spread gun's flash is a child shown for each volley.
     public static void Spread(SceneObject gun, GunLook look)
     {
-        var flash = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        var flash = gun.AddChild("ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
         for (int i = 0; i < SpreadFlashCount; i++)
         {
-            Show(Child(flash, "Flash" + (i + 1), Vector3.Zero), Cached("SpreadFlash" + i, () => FlashMesh(0.22f + 0.06f * i, 0.05f, core: i == 0)));
+            Show(flash.AddChild("Flash" + (i + 1)), Cached("SpreadFlash" + i, () => FlashMesh(0.22f + 0.06f * i, 0.05f, core: i == 0)));
         }
         flash.SetActive(false);
     }
@@ -68,10 +67,10 @@ internal static class GunEffects
     // The sniper's flash and the marker it hangs over its target while it aims.
     public static void Sniper(SceneObject gun, GunLook look)
     {
-        var shot = Child(gun, "ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        var shot = gun.AddChild("ShootEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
         Show(shot, Cached("SniperFlash", () => FlashMesh(0.4f, 0.07f, core: true)));
         shot.SetActive(false);
-        var aim = Child(gun, "AimEffect", Vector3.Zero);
+        var aim = gun.AddChild("AimEffect");
         Show(aim, Cached("AimMarker", AimMesh));
         aim.AddComponent<ForeverRotate>().angularVelocity = new Vector3(0f, 180f, 0f);
         aim.SetActive(false);
@@ -84,14 +83,6 @@ internal static class GunEffects
         source.Volume = volume;
     }
 
-    private static SceneObject Child(SceneObject parent, string name, Vector3 position)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, keepWorld: false);
-        child.Transform.LocalPosition = position;
-        return child;
-    }
-
     private static void Show(SceneObject target, Mesh mesh)
     {
         var renderer = target.AddComponent<MeshRenderer>();
@@ -102,7 +93,7 @@ internal static class GunEffects
     // The beam from the muzzle onwards, drawn as a line in the gun's space, with the trigger volume it hurts through.
     public static void Laser(SceneObject gun, GunLook look)
     {
-        var beam = Child(gun, "Laser", Vector3.Zero);
+        var beam = gun.AddChild("Laser");
         var line = beam.AddComponent<LineRenderer>();
         line.UseWorldSpace = false;
         line.PositionCount = 2;
@@ -127,10 +118,10 @@ internal static class GunEffects
     // Tiny bolts at the muzzle; each line starts collapsed to a point and is drawn by the shot.
     public static void Electric(SceneObject gun, GunLook look)
     {
-        var sparks = Child(gun, "ElectricEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        var sparks = gun.AddChild("ElectricEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
         for (int i = 0; i < SparkCount; i++)
         {
-            var spark = Child(sparks, "Spark" + (i + 1), Vector3.Zero);
+            var spark = sparks.AddChild("Spark" + (i + 1));
             spark.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 2f * MathF.PI * i / SparkCount);
             var line = spark.AddComponent<LineRenderer>();
             line.UseWorldSpace = false;
@@ -153,7 +144,7 @@ internal static class GunEffects
         if (!meshes.TryGetValue(name, out var mesh))
         {
             mesh = build();
-            meshes[name] = mesh;
+            mesh = meshes.GetOrAdd(name, mesh);
         }
         return mesh;
     }
@@ -165,11 +156,11 @@ internal static class GunEffects
         for (int i = 0; i < 3; i++)
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * i / 3f);
-            ModelParts.Box(b, new Vector3(0f, 0f, reach * 0.3f), new Vector3(reach, thickness, reach * 0.6f), turn, flashOuter);
+            ModelParts.Box(b, new Vector3(0f, 0f, reach * 0.3f), new Vector3(reach, thickness, reach * 0.6f), turn, Palette.flash);
         }
         if (core)
         {
-            ModelParts.Sphere(b, new Vector3(0f, 0f, reach * 0.15f), new Vector3(reach * 0.45f), flashCore, 6, 4);
+            ModelParts.Sphere(b, new Vector3(0f, 0f, reach * 0.15f), new Vector3(reach * 0.45f), Palette.lamp, 6, 4);
         }
         return b.Build("Flash" + reach);
     }
@@ -186,12 +177,11 @@ internal static class GunEffects
     private static Mesh AimMesh()
     {
         var b = new MeshBuilder();
-        var red = Color.FromBytes(255, 60, 60);
-        ModelParts.Cone(b, new Vector3(0f, 0.3f, 0f), 0.22f, 0.3f, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), red, 4);
+        ModelParts.Cone(b, new Vector3(0f, 0.3f, 0f), 0.22f, 0.3f, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), Palette.red, 4);
         for (int i = 0; i < 4; i++)
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * i / 2f);
-            ModelParts.Box(b, Vector3.Transform(new Vector3(0f, 0.05f, 0.22f), turn), new Vector3(0.16f, 0.04f, 0.04f), turn, red);
+            ModelParts.Box(b, Vector3.Transform(new Vector3(0f, 0.05f, 0.22f), turn), new Vector3(0.16f, 0.04f, 0.04f), turn, Palette.red);
         }
         return b.Build("AimMarker");
     }

@@ -10,7 +10,17 @@ namespace DeadlineDrive.Game;
 /// guns carry, and the recipes of its gun model, its effect children, its pickup and the turret body built for it.
 /// A kind's content, and its behaviour, attach to its row here.
 /// </summary>
-internal sealed class GunKind
+internal sealed class GunKind(
+    string type,
+    float firstPrepareTime,
+    float damage,
+    Func<Gun> behaviour,
+    ImmutableArray<string> missiles,
+    ImmutableArray<(string clip, float volume)> sounds,
+    Action<MeshBuilder, GunLook> model,
+    Action<SceneObject, GunLook>? effects,
+    Action<MeshBuilder, Color> pickup,
+    Action<MeshBuilder, ShooterLook> shooter)
 {
     public static readonly GunKind machine = new("Machine", firstPrepareTime: 0.2f, damage: 20f, behaviour: static () => new MachineGun(),
         missiles: [MissileContent.MachineBullet], sounds: [],
@@ -49,45 +59,29 @@ internal sealed class GunKind
     private static readonly FrozenDictionary<string, GunKind> byType = all.ToFrozenDictionary(static k => k.type);
 
     /// <summary>The type string the gun, its asset paths and the tables use: "Machine" ... "Laser".</summary>
-    public readonly string type;
+    public readonly string type = type;
 
     /// <summary>Seconds between shots at level 1.</summary>
-    public readonly float firstPrepareTime;
+    public readonly float firstPrepareTime = firstPrepareTime;
 
     /// <summary>Health one projectile takes at level 1 before the level and power bonuses; for the laser, per second of beam.</summary>
-    public readonly float damage;
+    public readonly float damage = damage;
 
     /// <summary>Makes the component that fires the kind's guns.</summary>
-    public readonly Func<Gun> behaviour;
+    public readonly Func<Gun> behaviour = behaviour;
 
     /// <summary>The kind's colour: its pickups, projectiles and trims.</summary>
-    public readonly Color color;
+    public readonly Color color = Data.colorOfGun[type];
 
-    public readonly ImmutableArray<string> missiles;
-    public readonly ImmutableArray<(string clip, float volume)> sounds;
+    public readonly ImmutableArray<string> missiles = missiles;
+    public readonly ImmutableArray<(string clip, float volume)> sounds = sounds;
 
     // The recipes: the gun's mesh by level, the children its behaviour finds (none where null), the pickup's mesh
     // in the kind's colour, and the body of a turret carrying the kind.
-    public readonly Action<MeshBuilder, GunLook> model;
-    public readonly Action<SceneObject, GunLook>? effects;
-    public readonly Action<MeshBuilder, Color> pickup;
-    public readonly Action<MeshBuilder, ShooterLook> shooter;
-
-    private GunKind(string type, float firstPrepareTime, float damage, Func<Gun> behaviour, ImmutableArray<string> missiles, ImmutableArray<(string clip, float volume)> sounds,
-        Action<MeshBuilder, GunLook> model, Action<SceneObject, GunLook>? effects, Action<MeshBuilder, Color> pickup, Action<MeshBuilder, ShooterLook> shooter)
-    {
-        this.type = type;
-        this.firstPrepareTime = firstPrepareTime;
-        this.damage = damage;
-        this.behaviour = behaviour;
-        color = Data.colorOfGun[type];
-        this.missiles = missiles;
-        this.sounds = sounds;
-        this.model = model;
-        this.effects = effects;
-        this.pickup = pickup;
-        this.shooter = shooter;
-    }
+    public readonly Action<MeshBuilder, GunLook> model = model;
+    public readonly Action<SceneObject, GunLook>? effects = effects;
+    public readonly Action<MeshBuilder, Color> pickup = pickup;
+    public readonly Action<MeshBuilder, ShooterLook> shooter = shooter;
 
     public static GunKind Of(string type) =>
         byType.TryGetValue(type, out var kind) ? kind : throw new ArgumentException($"There is no gun of type '{type}'.", nameof(type));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
@@ -9,7 +10,7 @@ internal static class GunModel
 {
     public const float MuzzleZ = Gun.MuzzleReach;
 
-    private static readonly Dictionary<(GunKind Kind, int Level), Mesh> meshes = [];
+    private static readonly ConcurrentDictionary<(GunKind Kind, int Level), Mesh> meshes = new();
 
     public static Mesh Of(GunKind kind, int level)
     {
@@ -18,7 +19,7 @@ internal static class GunModel
             var b = new MeshBuilder();
             kind.model(b, GunLook.Of(kind, level));
             mesh = b.Build(GunContent.NameOf(kind.type, level));
-            meshes[(kind, level)] = mesh;
+            mesh = meshes.GetOrAdd((kind, level), mesh);
         }
         return mesh;
     }

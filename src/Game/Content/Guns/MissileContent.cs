@@ -21,10 +21,6 @@ internal static class MissileContent
     public const string SniperBullet = Prefix + "SniperBullet";
     public const string ElectricBolt = Prefix + "ElectricBolt";
 
-    private static readonly Color fireOuter = Color.FromBytes(245, 80, 30);
-    private static readonly Color fireCore = Color.FromBytes(255, 210, 70);
-    private static readonly Color iceOuter = Color.FromBytes(120, 200, 255);
-    private static readonly Color iceCore = Color.FromBytes(230, 248, 255);
 
     private static readonly Lazy<Mesh> machineMesh = new(() => BulletMesh("MachineBullet", GunKind.machine.color, 0.07f, 0.3f));
     private static readonly Lazy<Mesh> spreadMesh = new(() => BulletMesh("SpreadBullet", GunKind.spread.color, 0.1f, 0.14f));
@@ -106,14 +102,14 @@ internal static class MissileContent
     {
         var b = new MeshBuilder();
         float size = variant == 1 ? 0.5f : 0.6f;
-        ModelParts.Sphere(b, Vector3.Zero, new Vector3(size), fireOuter, 8, 5);
-        ModelParts.Sphere(b, new Vector3(0f, 0f, 0.05f), new Vector3(size * 0.6f), fireCore, 6, 4);
+        ModelParts.Sphere(b, Vector3.Zero, new Vector3(size), Palette.flameOuter, 8, 5);
+        ModelParts.Sphere(b, new Vector3(0f, 0f, 0.05f), new Vector3(size * 0.6f), Palette.flameCore, 6, 4);
         int tongues = variant == 1 ? 4 : 5;
         var back = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         for (int i = 0; i < tongues; i++)
         {
             var (sin, cos) = MathF.SinCos(2f * MathF.PI * i / tongues);
-            ModelParts.Cone(b, new Vector3(cos * size * 0.25f, sin * size * 0.25f, -size * 0.2f), size * 0.35f, size * 0.6f, back, fireOuter, 5);
+            ModelParts.Cone(b, new Vector3(cos * size * 0.25f, sin * size * 0.25f, -size * 0.2f), size * 0.35f, size * 0.6f, back, Palette.flameOuter, 5);
         }
         return b.Build("FireStack" + variant);
     }
@@ -123,14 +119,14 @@ internal static class MissileContent
     {
         var b = new MeshBuilder();
         float size = variant == 1 ? 0.45f : 0.55f;
-        ModelParts.Sphere(b, Vector3.Zero, new Vector3(size * 0.7f), iceCore, 6, 4);
+        ModelParts.Sphere(b, Vector3.Zero, new Vector3(size * 0.7f), Palette.frost, 6, 4);
         int shards = variant == 1 ? 5 : 7;
         for (int i = 0; i < shards; i++)
         {
             float angle = 2.4f * i;
             var turn = Quaternion.CreateFromYawPitchRoll(angle, angle * 0.6f, angle * 0.3f);
             var at = Vector3.Transform(new Vector3(0f, size * 0.25f, 0f), turn);
-            ModelParts.Box(b, at, new Vector3(size * 0.18f, size * 0.6f, size * 0.18f), turn, iceOuter);
+            ModelParts.Box(b, at, new Vector3(size * 0.18f, size * 0.6f, size * 0.18f), turn, Palette.ice);
         }
         return b.Build("IceStack" + variant);
     }

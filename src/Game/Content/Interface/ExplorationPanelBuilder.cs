@@ -9,17 +9,21 @@ internal static class ExplorationPanelBuilder
 {
     public static void Build(Transform root)
     {
-        var card = InterfaceKit.AddMenuPanel(root, "ExplorationBackground", "Zombies", ButtonPictures.Violet);
-        var view = InterfaceKit.AddImage(card, "ViewBackground", Layout.Center(0f, -66f, 900f, 920f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
-        InterfaceKit.AddNewBadge(view, "NewText", Layout.Center(280f, 390f, 160f, 56f));
-        var image = InterfaceKit.AddImage(view, "ExplorationImage", Layout.Center(0f, 140f, 390f, 520f), null, Color.Black, catchesTouches: false);
+        var card = InterfaceKit.AddMenuPanel(root, InterfacePaths.ExplorationPanel, "Zombies", ButtonPictures.Violet);
+        var view = InterfaceKit.AddImage(card, InterfacePaths.NameOf(InterfacePaths.ExplorationView), Layout.Center(0f, -66f, 900f, 920f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
+        InterfaceKit.AddNewBadge(view, InterfacePaths.NameOf(InterfacePaths.ExplorationNew), Layout.Center(280f, 390f, 160f, 56f));
+        var image = InterfaceKit.AddImage(view, InterfacePaths.NameOf(InterfacePaths.ExplorationPicture), Layout.Center(0f, 140f, 390f, 520f), null, Color.Black, catchesTouches: false);
         image.PreserveAspect = true;
-        InterfaceKit.AddArrowButton(view, "LeftButton", Layout.Center(-350f, 140f, 110f, 110f), left: true);
-        InterfaceKit.AddArrowButton(view, "RightButton", Layout.Center(350f, 140f, 110f, 110f), left: false);
-        InterfaceKit.AddText(view, "NameText", Layout.Center(0f, -190f, 800f, 100f), Data.nameOfExploration[1], InterfaceStyle.HeadingSize + 8, InterfaceStyle.ink);
+        InterfaceKit.AddArrowButton(view, InterfacePaths.Left, Layout.Center(-350f, 140f, 110f, 110f), left: true);
+        InterfaceKit.AddArrowButton(view, InterfacePaths.Right, Layout.Center(350f, 140f, 110f, 110f), left: false);
+        InterfaceKit.AddText(view, InterfacePaths.NameOf(InterfacePaths.ExplorationCount), Layout.TopLeft(130f, -52f, 220f, 64f), "0 / 11", InterfaceStyle.LabelSize + 4, InterfaceStyle.ink);
+        InterfaceKit.AddText(view, InterfacePaths.NameOf(InterfacePaths.ExplorationName), Layout.Center(0f, -190f, 800f, 100f), Data.nameOfExploration[1], InterfaceStyle.HeadingSize + 8, InterfaceStyle.ink);
+        // Where the claim button stands when there is nothing to claim: the level the kind is met at, or that
+        // its diamonds are collected.
+        InterfaceKit.AddText(view, InterfacePaths.NameOf(InterfacePaths.ExplorationStatus), Layout.Center(0f, -340f, 800f, 90f), "", InterfaceStyle.CounterSize, InterfaceStyle.open);
 
-        var claim = InterfaceKit.AddTextButton(view, "ClaimButton", Layout.Center(0f, -340f, 420f, 130f), ButtonPictures.On, "Claim 5", captionShift: -44f);
-        InterfaceKit.AddIcon(claim.Transform, "Image", Layout.Center(136f, 6f, 84f, 84f), Pictures.Diamond);
+        var claim = InterfaceKit.AddTextButton(view, InterfacePaths.NameOf(InterfacePaths.Claim), Layout.Center(0f, -340f, 420f, 130f), ButtonPictures.On, "Claim 5", captionShift: -44f);
+        InterfaceKit.AddIcon(claim.Transform, InterfacePaths.ButtonIcon, Layout.Center(136f, 6f, 84f, 84f), Pictures.Diamond);
         claim.SceneObject.SetActive(false);
     }
 }

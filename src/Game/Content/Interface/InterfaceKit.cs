@@ -10,16 +10,8 @@ namespace DeadlineDrive.Game;
 internal static class InterfaceKit
 {
     public static T AddElement<T>(Transform parent, string name, Layout layout)
-        where T : RectTransform, new()
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent, keepWorld: false);
-        var element = o.AddComponent<T>();
-        element.SetAnchors(layout.Anchor);
-        element.SizeDelta = layout.Size;
-        element.AnchoredPosition = layout.Position;
-        return element;
-    }
+        where T : RectTransform, new() =>
+        RectTransform.AddChild<T>(parent, name, layout.Anchor, layout.Size, layout.Position);
 
     public static Transform AddGroup(Transform parent, string name, Layout layout) =>
         AddElement<RectTransform>(parent, name, layout).Transform;
@@ -114,14 +106,14 @@ internal static class InterfaceKit
     }
 
     // A menu panel: a shade over the whole screen that keeps touches from the game, a card
-    // "InformationBackground" with a coloured header and a close button. Hidden until opened.
+    // (InterfacePaths.Card) with a coloured header and a close button. Hidden until opened.
     public static Transform AddMenuPanel(Transform root, string name, string title, int headerBackground)
     {
         var panel = AddImage(root, name, Layout.Fill(), null, InterfaceStyle.shade);
-        var card = AddImage(panel.Transform, "InformationBackground", Layout.Center(0f, -40f, 980f, 1100f), Pictures.Load(Pictures.Panel), InterfaceStyle.card).Transform;
+        var card = AddImage(panel.Transform, InterfacePaths.Card, Layout.Center(0f, -40f, 980f, 1100f), Pictures.Load(Pictures.Panel), InterfaceStyle.card).Transform;
         var header = AddImage(card, "HeaderImage", Layout.Top(0f, -78f, 900f, 120f), Pictures.Background(headerBackground), Color.White, catchesTouches: false);
         AddText(header.Transform, "Text", Layout.Center(0f, 6f, 760f, 100f), title, InterfaceStyle.HeadingSize, Color.White, 5f);
-        AddButton(card, "CloseButton", Layout.TopRight(-26f, -26f, 104f, 104f), Pictures.Load(Pictures.Close));
+        AddButton(card, InterfacePaths.Close, Layout.TopRight(-26f, -26f, 104f, 104f), Pictures.Load(Pictures.Close));
         panel.SceneObject.SetActive(false);
         return card;
     }

@@ -16,7 +16,7 @@ internal static class MenuScreenBuilder
 
     public static void Build(Transform root)
     {
-        var game = InterfaceKit.AddGroup(root, "GameBackground", Layout.Fill());
+        var game = InterfaceKit.AddGroup(root, InterfacePaths.Game, Layout.Fill());
         BuildExtendCompleteBar(game);
         BuildCompleteBar(game);
         BuildScore(game);
@@ -28,31 +28,36 @@ internal static class MenuScreenBuilder
     // The menu's five-level bar: a track, its fill up to the current badge, and the five badges on it.
     private static void BuildExtendCompleteBar(Transform game)
     {
-        var bar = Track(game, "ExtendCompleteBar", InterfaceStyle.reached);
-        var images = InterfaceKit.AddGroup(bar, "Images", Layout.Fill());
+        var bar = Track(game, InterfacePaths.NameOf(InterfacePaths.ExtendBar), InterfaceStyle.reached);
+        var images = InterfaceKit.AddGroup(bar, InterfacePaths.NameOf(InterfacePaths.ExtendBarBadges), Layout.Fill());
         for (int k = 0; k < 5; k++)
         {
             var badge = InterfaceKit.AddImage(images, "Badge" + (k + 1), Layout.Center(-BarWidth * 0.5f + k * BarWidth * 0.25f, 0f, 100f, 100f), Pictures.Load(Pictures.Circle), InterfaceStyle.open);
             // The current level's badge pulses; the controller switches the pulse to it.
             badge.SceneObject.AddComponent<LocalPauseResizeTo>();
             badge.SceneObject.AddComponent<HeavingEffect>().Enabled = false;
-            InterfaceKit.AddCaption(badge.Transform, "Text", Layout.Center(0f, 2f, 100f, 60f), (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 46);
+            // The ring that marks the current level; the controller moves it.
+            var ring = badge.SceneObject.AddComponent<Outline>();
+            ring.Color = InterfaceStyle.badge;
+            ring.Width = 7f;
+            ring.Enabled = false;
+            BadgeNumber(badge.Transform, 100f, (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 46);
         }
     }
 
     // The in-run bar: a track filled by the distance driven, between the badges of this level and the next.
     private static void BuildCompleteBar(Transform game)
     {
-        var bar = Track(game, "CompleteBar", InterfaceStyle.progress);
-        LevelBadge(bar, "StartImage", -BarWidth * 0.5f, InterfaceStyle.reached, "1");
-        LevelBadge(bar, "EndImage", BarWidth * 0.5f, InterfaceStyle.open, "2");
+        var bar = Track(game, InterfacePaths.NameOf(InterfacePaths.RunBar), InterfaceStyle.progress);
+        LevelBadge(bar, InterfacePaths.NameOf(InterfacePaths.RunBarStart), -BarWidth * 0.5f, InterfaceStyle.reached, "1");
+        LevelBadge(bar, InterfacePaths.NameOf(InterfacePaths.RunBarEnd), BarWidth * 0.5f, InterfaceStyle.open, "2");
         bar.SceneObject.SetActive(false);
     }
 
     private static Transform Track(Transform game, string name, Color fill)
     {
         var bar = InterfaceKit.AddImage(game, name, Layout.Top(0f, BarY, BarWidth, 34f), Pictures.Load(Pictures.Bar), InterfaceStyle.track).Transform;
-        var fillImage = InterfaceKit.AddImage(bar, "FillImage", Layout.Fill(5f), Pictures.Load(Pictures.Bar), fill, catchesTouches: false);
+        var fillImage = InterfaceKit.AddImage(bar, InterfacePaths.BarFill, Layout.Fill(5f), Pictures.Load(Pictures.Bar), fill, catchesTouches: false);
         fillImage.FillAmount = 0f;
         return bar;
     }
@@ -62,20 +67,27 @@ internal static class MenuScreenBuilder
         var badge = InterfaceKit.AddImage(bar, name, Layout.Center(x, 0f, 128f, 128f), Pictures.Load(Pictures.Circle), color);
         var outline = badge.SceneObject.AddComponent<Outline>();
         outline.Color = InterfaceStyle.outline;
-        InterfaceKit.AddCaption(badge.Transform, "Text", Layout.Center(0f, 2f, 128f, 70f), number, 56);
+        BadgeNumber(badge.Transform, 128f, number, 56);
+    }
+
+    // A level's number inside its round badge, drawn smaller when it has many digits.
+    private static void BadgeNumber(Transform badge, float size, string number, int fontSize)
+    {
+        var text = InterfaceKit.AddCaption(badge, "Text", Layout.Center(0f, 2f, size * 0.8f, size * 0.55f), number, fontSize);
+        text.ShrinkToFit = true;
     }
 
     // The run's score, with the multiplier under it; both empty until a run shows them.
     private static void BuildScore(Transform game)
     {
-        var score = InterfaceKit.AddText(game, "ScoreText", Layout.Top(0f, -400f, 900f, 130f), "", 110, Color.White, 6f);
-        InterfaceKit.AddText(score.Transform, "MultiplyText", Layout.Center(0f, -112f, 600f, 90f), "", InterfaceStyle.HeadingSize, Data.colorOfMultiply[0], 5f);
+        var score = InterfaceKit.AddText(game, InterfacePaths.NameOf(InterfacePaths.Score), Layout.Top(0f, -400f, 900f, 130f), "", 110, Color.White, 6f);
+        InterfaceKit.AddText(score.Transform, InterfacePaths.NameOf(InterfacePaths.Multiply), Layout.Center(0f, -112f, 600f, 90f), "", InterfaceStyle.HeadingSize, Data.colorOfMultiply[0], 5f);
     }
 
     // The hint under the vehicle: a hand rocking over a track between two arrows. It lets touches through.
     private static void BuildSlideHint(Transform game)
     {
-        var hint = InterfaceKit.AddGroup(game, "SlideImage", Layout.Bottom(0f, 230f, 560f, 240f));
+        var hint = InterfaceKit.AddGroup(game, InterfacePaths.NameOf(InterfacePaths.SlideHint), Layout.Bottom(0f, 230f, 560f, 240f));
         InterfaceKit.AddImage(hint, "Track", Layout.Center(0f, 40f, 420f, 22f), Pictures.Load(Pictures.Bar), Paint.Faded(Color.White, 0.55f), catchesTouches: false);
         InterfaceKit.AddIcon(hint, "LeftArrow", Layout.Center(-250f, 40f, 60f, 60f), Pictures.Arrow).Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         InterfaceKit.AddIcon(hint, "RightArrow", Layout.Center(250f, 40f, 60f, 60f), Pictures.Arrow);
@@ -90,40 +102,40 @@ internal static class MenuScreenBuilder
     // The shooter trial: arrows beside the vehicle, and above its turret the lock level and the unlock video offer.
     private static void BuildShooterPanel(Transform game)
     {
-        var panel = InterfaceKit.AddGroup(game, "ShooterBackground", Layout.Fill());
-        InterfaceKit.AddArrowButton(panel, "LeftButton", Layout.Center(-410f, -420f, 130f, 130f), left: true);
-        InterfaceKit.AddArrowButton(panel, "RightButton", Layout.Center(410f, -420f, 130f, 130f), left: false);
-        var lockText = InterfaceKit.AddCaption(panel, "LockText", Layout.Top(20f, -350f, 300f, 100f), "Lv 5", 80);
+        var panel = InterfaceKit.AddGroup(game, InterfacePaths.NameOf(InterfacePaths.ShooterPanel), Layout.Fill());
+        InterfaceKit.AddArrowButton(panel, InterfacePaths.Left, Layout.Center(-410f, -420f, 130f, 130f), left: true);
+        InterfaceKit.AddArrowButton(panel, InterfacePaths.Right, Layout.Center(410f, -420f, 130f, 130f), left: false);
+        var lockText = InterfaceKit.AddCaption(panel, InterfacePaths.NameOf(InterfacePaths.ShooterLock), Layout.Top(20f, -350f, 300f, 100f), "Lv 5", 80);
         InterfaceKit.AddIcon(lockText.Transform, "Image", Layout.Center(-185f, 4f, 90f, 90f), Pictures.Lock);
         lockText.SceneObject.SetActive(false);
 
-        var video = InterfaceKit.AddGroup(panel, "VideoBackground", Layout.Top(0f, -480f, 460f, 130f));
-        var button = InterfaceKit.AddButton(video, "VideoButton", Layout.Center(-160f, 0f, 124f, 124f), Pictures.Background(ButtonPictures.Violet));
+        var video = InterfaceKit.AddGroup(panel, InterfacePaths.VideoOffer, Layout.Top(0f, -480f, 460f, 130f));
+        var button = InterfaceKit.AddButton(video, InterfacePaths.VideoButton, Layout.Center(-160f, 0f, 124f, 124f), Pictures.Background(ButtonPictures.Violet));
         InterfaceKit.AddIcon(button.Transform, "Icon", Layout.Center(4f, 4f, 64f, 64f), Pictures.Play);
         InterfaceKit.AddAttention(button.SceneObject);
-        InterfaceKit.AddCaption(video, "UnlockText", Layout.Center(70f, 0f, 280f, 80f), "Unlock", InterfaceStyle.ButtonSize);
-        InterfaceKit.AddSpinner(video, "LoadingImage", Layout.Center(-160f, 0f, 84f, 84f));
+        InterfaceKit.AddCaption(video, InterfacePaths.NameOf(InterfacePaths.ShooterUnlock), Layout.Center(70f, 0f, 280f, 80f), "Unlock", InterfaceStyle.ButtonSize);
+        InterfaceKit.AddSpinner(video, InterfacePaths.Loading, Layout.Center(-160f, 0f, 84f, 84f));
         video.SceneObject.SetActive(false);
     }
 
     // The main menu: shop and collection on the left, settings and upgrades on the right, each a big tile.
     private static void BuildMenu(Transform game)
     {
-        var menu = InterfaceKit.AddGroup(game, "MenuBackground", Layout.Fill());
+        var menu = InterfaceKit.AddGroup(game, InterfacePaths.NameOf(InterfacePaths.Menu), Layout.Fill());
 
         // The vehicle button's own picture is the equipped vehicle, so its tile stands behind it.
         InterfaceKit.AddImage(menu, "VehicleTile", Layout.TopLeft(ColumnX, -440f, TileSize, TileSize), Pictures.Background(ButtonPictures.Equip), Color.White, catchesTouches: false);
-        var vehicle = InterfaceKit.AddButton(menu, "VehicleButton", Layout.TopLeft(ColumnX, -440f, TileSize, TileSize), null);
+        var vehicle = InterfaceKit.AddButton(menu, InterfacePaths.NameOf(InterfacePaths.MenuVehicle), Layout.TopLeft(ColumnX, -440f, TileSize, TileSize), null);
         vehicle.PreserveAspect = true;
         Dress(vehicle, "Vehicles", null);
 
-        var exploration = InterfaceKit.AddButton(menu, "ExplorationButton", Layout.TopLeft(ColumnX, -760f, TileSize, TileSize), Pictures.Background(ButtonPictures.Violet));
+        var exploration = InterfaceKit.AddButton(menu, InterfacePaths.NameOf(InterfacePaths.MenuExploration), Layout.TopLeft(ColumnX, -760f, TileSize, TileSize), Pictures.Background(ButtonPictures.Violet));
         Dress(exploration, "Zombies", Pictures.Skull);
 
-        var setting = InterfaceKit.AddButton(menu, "SettingButton", Layout.TopRight(-ColumnX, -440f, TileSize, TileSize), Pictures.Background(ButtonPictures.Navy));
+        var setting = InterfaceKit.AddButton(menu, InterfacePaths.NameOf(InterfacePaths.MenuSetting), Layout.TopRight(-ColumnX, -440f, TileSize, TileSize), Pictures.Background(ButtonPictures.Navy));
         Dress(setting, "Settings", Pictures.Gear);
 
-        var upgrade = InterfaceKit.AddButton(menu, "UpgradeButton", Layout.TopRight(-ColumnX, -760f, TileSize, TileSize), Pictures.Background(ButtonPictures.Buy));
+        var upgrade = InterfaceKit.AddButton(menu, InterfacePaths.NameOf(InterfacePaths.MenuUpgrade), Layout.TopRight(-ColumnX, -760f, TileSize, TileSize), Pictures.Background(ButtonPictures.Buy));
         Dress(upgrade, "Upgrades", Pictures.Upgrade);
     }
 
@@ -137,7 +149,7 @@ internal static class MenuScreenBuilder
             InterfaceKit.AddIcon(t, "Icon", Layout.Center(0f, 8f, 130f, 130f), icon);
         }
         InterfaceKit.AddCaption(t, "Label", Layout.Center(0f, below, 260f, 56f), label, 44);
-        InterfaceKit.AddNewBadge(t, "Text", Layout.Center(76f, 96f, 160f, 56f));
+        InterfaceKit.AddNewBadge(t, InterfacePaths.NewBadge, Layout.Center(76f, 96f, 160f, 56f));
         InterfaceKit.AddAttention(button.SceneObject);
     }
 }

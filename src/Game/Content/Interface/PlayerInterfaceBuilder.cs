@@ -12,26 +12,25 @@ namespace DeadlineDrive.Game;
 /// </summary>
 public static class PlayerInterfaceBuilder
 {
-    /// <summary>The height the layout is drawn on; the canvas takes the screen's own when it enters the scene.</summary>
-    public const float ReferenceHeight = 1920f;
-
     /// <summary>The interface's root, outside the scene: add it to the world to show it.</summary>
     public static SceneObject Build()
     {
         var root = new SceneObject("PlayerInterface");
         var canvas = root.AddComponent<Canvas>();
-        canvas.SizeDelta = new Vector2(Canvas.ReferenceWidth, ReferenceHeight);
+        // The layout is drawn on the reference; the canvas takes the screen's own height when it enters the scene.
+        canvas.SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         var t = root.Transform;
         // Drawn in child order: the floating texts under the menus, the counters over every panel.
-        InterfaceKit.AddGroup(t, "WorldInterface", Layout.Center(0f, 0f, 0f, 0f));
+        InterfaceKit.AddGroup(t, InterfacePaths.WorldInterface, Layout.Center(0f, 0f, 0f, 0f));
         MenuScreenBuilder.Build(t);
         VehiclePanelBuilder.Build(t);
         ExplorationPanelBuilder.Build(t);
         UpgradePanelBuilder.Build(t);
         SettingPanelBuilder.Build(t);
-        ResultPanelBuilder.Build(t, "WinBackground", won: true);
-        ResultPanelBuilder.Build(t, "LoseBackground", won: false);
+        ResultPanelBuilder.Build(t, InterfacePaths.WinPanel, won: true);
+        ResultPanelBuilder.Build(t, InterfacePaths.LosePanel, won: false);
         TopBarBuilder.Build(t);
+        DialogBuilder.Build(t);
         // One click sound for every button, played by the actions the controller wires to them.
         root.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Click);
         return root;

@@ -25,12 +25,12 @@ internal static class ResultPanelBuilder
         var banner = InterfaceKit.AddImage(t, "BannerImage", Layout.Center(0f, 480f, 780f, 150f), Pictures.Background(won ? ButtonPictures.On : ButtonPictures.Off), Color.White, catchesTouches: false);
         InterfaceKit.AddText(banner.Transform, "Text", Layout.Center(0f, 8f, 740f, 100f), won ? "Level Complete" : "Crashed", 76, Color.White, 5f);
 
-        InterfaceKit.AddText(t, "ScoreTitleText", Layout.Center(0f, 320f, 860f, 110f), "Score", InterfaceStyle.TitleSize, InterfaceStyle.ink);
-        var scorePlate = InterfaceKit.AddImage(t, "ScoreBackground", Layout.Center(0f, 160f, 640f, 170f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
-        InterfaceKit.AddText(scorePlate, "Text", Layout.Fill(), "", 110, InterfaceStyle.gold, 6f).SceneObject.AddComponent<LocalPauseResizeTo>();
+        InterfaceKit.AddText(t, InterfacePaths.ResultScoreTitle, Layout.Center(0f, 320f, 860f, 110f), "Score", InterfaceStyle.TitleSize, InterfaceStyle.ink);
+        var scorePlate = InterfaceKit.AddImage(t, InterfacePaths.ResultScorePlate, Layout.Center(0f, 160f, 640f, 170f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
+        InterfaceKit.AddText(scorePlate, InterfacePaths.NameOf(InterfacePaths.ResultScore), Layout.Fill(), "", 110, InterfaceStyle.gold, 6f).SceneObject.AddComponent<LocalPauseResizeTo>();
 
         BuildVideoOffer(t);
-        InterfaceKit.AddTextButton(t, "ContinueButton", Layout.Center(0f, -370f, 520f, 140f), won ? ButtonPictures.Equip : ButtonPictures.Coral, won ? "Continue" : "Retry");
+        InterfaceKit.AddTextButton(t, InterfacePaths.ResultContinue, Layout.Center(0f, -370f, 520f, 140f), won ? ButtonPictures.Equip : ButtonPictures.Coral, won ? "Continue" : "Retry");
 
         t.LocalPosition = offScreenLeft;
     }
@@ -39,14 +39,14 @@ internal static class ResultPanelBuilder
     // while no video is ready.
     private static void BuildVideoOffer(Transform panel)
     {
-        var video = InterfaceKit.AddImage(panel, "VideoBackground", Layout.Center(0f, -110f, 780f, 190f), Pictures.Load(Pictures.Plate), Color.FromBytes(226, 214, 250)).Transform;
-        var diamond = InterfaceKit.AddImage(video, "DiamondImage", Layout.Center(-250f, 0f, 120f, 120f), Pictures.Load(Pictures.Diamond), Color.White, catchesTouches: false);
+        var video = InterfaceKit.AddImage(panel, InterfacePaths.VideoOffer, Layout.Center(0f, -110f, 780f, 190f), Pictures.Load(Pictures.Plate), Color.FromBytes(226, 214, 250)).Transform;
+        var diamond = InterfaceKit.AddImage(video, InterfacePaths.ResultDiamond, Layout.Center(-250f, 0f, 120f, 120f), Pictures.Load(Pictures.Diamond), Color.White, catchesTouches: false);
         InterfaceKit.AddText(diamond.Transform, "Text", Layout.Center(130f, 0f, 160f, 90f), "+25", 64, InterfaceStyle.cyan, 5f);
-        var button = InterfaceKit.AddButton(video, "VideoButton", Layout.Center(170f, 0f, 330f, 130f), Pictures.Background(ButtonPictures.Violet));
+        var button = InterfaceKit.AddButton(video, InterfacePaths.VideoButton, Layout.Center(170f, 0f, 330f, 130f), Pictures.Background(ButtonPictures.Violet));
         InterfaceKit.AddIcon(button.Transform, "Icon", Layout.Center(-100f, 6f, 64f, 64f), Pictures.Play);
         InterfaceKit.AddCaption(button.Transform, "Text", Layout.Center(36f, 6f, 200f, 80f), "Watch", 52);
         InterfaceKit.AddAttention(button.SceneObject);
         // Over the play symbol, which it stands in for while no video is ready.
-        InterfaceKit.AddSpinner(video, "LoadingImage", Layout.Center(70f, 6f, 84f, 84f));
+        InterfaceKit.AddSpinner(video, InterfacePaths.Loading, Layout.Center(70f, 6f, 84f, 84f));
     }
 }

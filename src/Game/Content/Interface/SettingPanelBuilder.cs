@@ -11,12 +11,12 @@ internal static class SettingPanelBuilder
 
     public static void Build(Transform root)
     {
-        var card = InterfaceKit.AddMenuPanel(root, "SettingBackground", "Settings", ButtonPictures.Navy);
-        var high = InterfaceKit.AddImage(card, "HighScoreBackground", Layout.Center(0f, 200f, 860f, 320f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
+        var card = InterfaceKit.AddMenuPanel(root, InterfacePaths.SettingPanel, "Settings", ButtonPictures.Navy);
+        var high = InterfaceKit.AddImage(card, InterfacePaths.NameOf(InterfacePaths.HighScorePlate), Layout.Center(0f, 200f, 860f, 320f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
         InterfaceKit.AddText(high, "TitleText", Layout.Top(0f, -62f, 800f, 70f), "High Score", InterfaceStyle.CounterSize, InterfaceStyle.ink);
-        InterfaceKit.AddText(high, "Text", Layout.Center(0f, -36f, 820f, 130f), "0", HighScoreSize, InterfaceStyle.gold, 6f);
-        Switch(card, "AudioBackground", -90f, "Sound", "ON");
-        Switch(card, "GraphicBackground", -310f, "Graphics", "HIGH");
+        InterfaceKit.AddText(high, InterfacePaths.NameOf(InterfacePaths.HighScore), Layout.Center(0f, -36f, 820f, 130f), "0", HighScoreSize, InterfaceStyle.gold, 6f);
+        Switch(card, InterfacePaths.NameOf(InterfacePaths.AudioSetting), -90f, "Sound", "ON");
+        Switch(card, InterfacePaths.NameOf(InterfacePaths.GraphicSetting), -310f, "Graphics", "HIGH");
     }
 
     // A setting: its name on the left, its switch "Button" on the right with the state as its text.
@@ -25,6 +25,6 @@ internal static class SettingPanelBuilder
         var row = InterfaceKit.AddImage(card, name, Layout.Center(0f, y, 860f, 190f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
         var label = InterfaceKit.AddText(row, "TitleText", Layout.Center(-190f, 0f, 400f, 80f), title, InterfaceStyle.HeadingSize - 8, InterfaceStyle.ink);
         label.Alignment = TextAlignment.MiddleLeft;
-        InterfaceKit.AddTextButton(row, "Button", Layout.Center(220f, 0f, 320f, 130f), ButtonPictures.On, state);
+        InterfaceKit.AddTextButton(row, InterfacePaths.Switch, Layout.Center(220f, 0f, 320f, 130f), ButtonPictures.On, state);
     }
 }

@@ -8,8 +8,8 @@ internal static class TopBarBuilder
 {
     public static void Build(Transform root)
     {
-        Counter(root, "MoneyImage", Layout.TopLeft(200f, -86f, 330f, 96f), Pictures.Money);
-        Counter(root, "DiamondImage", Layout.TopRight(-200f, -86f, 330f, 96f), Pictures.Diamond);
+        Counter(root, InterfacePaths.MoneyCounter, Layout.TopLeft(200f, -86f, 330f, 96f), Pictures.Money);
+        Counter(root, InterfacePaths.DiamondCounter, Layout.TopRight(-200f, -86f, 330f, 96f), Pictures.Diamond);
     }
 
     private static void Counter(Transform root, string name, Layout layout, string icon)

@@ -10,41 +10,41 @@ internal static class VehiclePanelBuilder
 {
     public static void Build(Transform root)
     {
-        var card = InterfaceKit.AddMenuPanel(root, "VehicleBackground", "Vehicles", ButtonPictures.Equip);
-        Side(card, "CommonBackground", -238f, "Common", Pictures.Money, InterfaceStyle.plate);
-        Side(card, "SpecialBackground", 238f, "Special", Pictures.Diamond, InterfaceStyle.specialPlate);
+        var card = InterfaceKit.AddMenuPanel(root, InterfacePaths.VehiclePanel, "Vehicles", ButtonPictures.Equip);
+        Side(card, InterfacePaths.NameOf(InterfacePaths.CommonSide), -238f, "Common", Pictures.Money, ButtonPictures.Buy, InterfaceStyle.plate);
+        Side(card, InterfacePaths.NameOf(InterfacePaths.SpecialSide), 238f, "Special", Pictures.Diamond, ButtonPictures.Violet, InterfaceStyle.specialPlate);
     }
 
-    private static void Side(Transform card, string name, float x, string title, string currency, Color tint)
+    private static void Side(Transform card, string name, float x, string title, string currency, int buyBackground, Color tint)
     {
         var side = InterfaceKit.AddImage(card, name, Layout.Center(x, -66f, 456f, 920f), Pictures.Load(Pictures.Plate), tint).Transform;
         InterfaceKit.AddText(side, "TitleText", Layout.Top(0f, -52f, 420f, 70f), title, InterfaceStyle.CounterSize, InterfaceStyle.ink);
-        var image = InterfaceKit.AddImage(side, "VehicleImage", Layout.Center(0f, 220f, 290f, 218f), null, Color.White, catchesTouches: false);
+        var image = InterfaceKit.AddImage(side, InterfacePaths.SideVehicleImage, Layout.Center(0f, 220f, 290f, 218f), null, Color.White, catchesTouches: false);
         image.PreserveAspect = true;
-        InterfaceKit.AddArrowButton(side, "LeftButton", Layout.Center(-180f, 220f, 84f, 84f), left: true);
-        InterfaceKit.AddArrowButton(side, "RightButton", Layout.Center(180f, 220f, 84f, 84f), left: false);
-        if (name == "CommonBackground")
+        InterfaceKit.AddArrowButton(side, InterfacePaths.Left, Layout.Center(-180f, 220f, 84f, 84f), left: true);
+        InterfaceKit.AddArrowButton(side, InterfacePaths.Right, Layout.Center(180f, 220f, 84f, 84f), left: false);
+        if (name == InterfacePaths.NameOf(InterfacePaths.CommonSide))
         {
-            InterfaceKit.AddNewBadge(side, "NewText", Layout.Center(140f, 336f, 160f, 56f));
+            InterfaceKit.AddNewBadge(side, InterfacePaths.NameOf(InterfacePaths.CommonNew), Layout.Center(140f, 336f, 160f, 56f));
         }
 
-        StatBar(side, "Durability", 30f, InterfaceStyle.durability);
-        StatBar(side, "Speed", -86f, InterfaceStyle.speed);
-        StatBar(side, "Nitro", -202f, InterfaceStyle.nitro);
+        StatBar(side, InterfacePaths.Durability, 30f, InterfaceStyle.durability);
+        StatBar(side, InterfacePaths.Speed, -86f, InterfaceStyle.speed);
+        StatBar(side, InterfacePaths.Nitro, -202f, InterfaceStyle.nitro);
 
-        var buy = InterfaceKit.AddTextButton(side, "BuyButton", Layout.Center(0f, -360f, 360f, 124f), ButtonPictures.Buy, "4K", captionShift: 36f);
-        InterfaceKit.AddIcon(buy.Transform, "Image", Layout.Center(-112f, 6f, 76f, 76f), currency);
-        var equip = InterfaceKit.AddTextButton(side, "EquipButton", Layout.Center(0f, -360f, 360f, 124f), ButtonPictures.Equip, "Equip");
+        var buy = InterfaceKit.AddTextButton(side, InterfacePaths.SideBuy, Layout.Center(0f, -360f, 360f, 124f), buyBackground, "4K", captionShift: 36f);
+        InterfaceKit.AddIcon(buy.Transform, InterfacePaths.ButtonIcon, Layout.Center(-112f, 6f, 76f, 76f), currency);
+        var equip = InterfaceKit.AddTextButton(side, InterfacePaths.SideEquip, Layout.Center(0f, -360f, 360f, 124f), ButtonPictures.Equip, "Equip");
         equip.SceneObject.SetActive(false);
     }
 
     // A stat: its name over a track whose first five children are the segments lit for its rating.
     private static void StatBar(Transform side, string stat, float y, Color color)
     {
-        var row = InterfaceKit.AddGroup(side, stat + "Background", Layout.Center(0f, y, 400f, 100f));
+        var row = InterfaceKit.AddGroup(side, InterfacePaths.StatRow(stat), Layout.Center(0f, y, 400f, 100f));
         var label = InterfaceKit.AddText(row, "TitleText", Layout.Center(0f, 26f, 400f, 48f), stat, InterfaceStyle.LabelSize, InterfaceStyle.ink);
         label.Alignment = TextAlignment.MiddleLeft;
-        var track = InterfaceKit.AddImage(row, stat + "Image", Layout.Center(0f, -22f, 400f, 40f), Pictures.Load(Pictures.Bar), InterfaceStyle.track, catchesTouches: false).Transform;
+        var track = InterfaceKit.AddImage(row, InterfacePaths.StatTrack(stat), Layout.Center(0f, -22f, 400f, 40f), Pictures.Load(Pictures.Bar), InterfaceStyle.track, catchesTouches: false).Transform;
         for (int k = 0; k < 5; k++)
         {
             InterfaceKit.AddImage(track, "Segment" + (k + 1), Layout.Center(-160f + 80f * k, 0f, 72f, 28f), Pictures.Load(Pictures.Bar), color, catchesTouches: false);

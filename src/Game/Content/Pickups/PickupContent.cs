@@ -12,16 +12,25 @@ public static class PickupContent
     /// <summary>The side of a pickup's trigger box: a little larger than its model, so a glancing pass still takes it.</summary>
     public const float TriggerSize = 0.8f;
 
+    public const string Prefix = "Rewards/";
+    public const string Repair = Prefix + "Repair";
+    public const string Upgrade = Prefix + "Upgrade";
+    public const string Money = Prefix + "Money";
+    public const string Nitro = Prefix + "Nitro";
+
+    /// <summary>The pickup of a gun type: "Machine" → "Rewards/MachineGun".</summary>
+    public static string GunPickup(string type) => Prefix + type + "Gun";
+
     /// <summary>Registers the pickups.</summary>
     public static void Register()
     {
-        AssetRegistry.Register("Rewards/Repair", static () => Build<RepairReward>("Repair", PickupModels.Repair()));
-        AssetRegistry.Register("Rewards/Upgrade", static () => Build<UpgradeReward>("Upgrade", PickupModels.Upgrade()));
-        AssetRegistry.Register("Rewards/Money", static () => Build<MoneyReward>("Money", PickupModels.Money()));
-        AssetRegistry.Register("Rewards/Nitro", static () => Build<NitroReward>("Nitro", PickupModels.Nitro()));
+        AssetRegistry.Register(Repair, static () => Build<RepairReward>("Repair", PickupModels.Repair()));
+        AssetRegistry.Register(Upgrade, static () => Build<UpgradeReward>("Upgrade", PickupModels.Upgrade()));
+        AssetRegistry.Register(Money, static () => Build<MoneyReward>("Money", PickupModels.Money()));
+        AssetRegistry.Register(Nitro, static () => Build<NitroReward>("Nitro", PickupModels.Nitro()));
         foreach (var kind in GunKind.all)
         {
-            AssetRegistry.Register("Rewards/" + kind.type + "Gun", () =>
+            AssetRegistry.Register(GunPickup(kind.type), () =>
             {
                 var pickup = Build<GunReward>(kind.type + "Gun", PickupModels.Gun(kind));
                 pickup.GetComponent<GunReward>()!.type = kind.type;

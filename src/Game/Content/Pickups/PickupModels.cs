@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
@@ -9,51 +10,42 @@ internal static class PickupModels
     // The models are drawn centred and then lifted a little, so that hanging 0.25 above the road they clear it.
     public const float Lift = 0.08f;
 
-    private static readonly Dictionary<string, Mesh> cache = [];
+    private static readonly ConcurrentDictionary<string, Mesh> cache = new();
 
-    private static readonly Color white = Color.FromBytes(245, 245, 240);
-    private static readonly Color red = Color.FromBytes(241, 48, 49);
-    private static readonly Color gold = Color.FromBytes(250, 195, 45);
-    private static readonly Color goldDark = Color.FromBytes(205, 140, 25);
-    private static readonly Color lime = Color.FromBytes(150, 220, 60);
-    private static readonly Color limeDark = Color.FromBytes(70, 150, 50);
-    private static readonly Color nitro = Color.FromBytes(16, 174, 209);
-    private static readonly Color steel = Color.FromBytes(200, 205, 215);
-    private static readonly Color dark = Color.FromBytes(40, 42, 50);
 
     public static Mesh Repair() => Cached("Repair", static b =>
     {
-        ModelParts.Cylinder(b, Vector3.Zero, 0.52f, 0.14f, ModelParts.alongZ, white, 12);
-        ModelParts.Cylinder(b, Vector3.Zero, 0.56f, 0.1f, ModelParts.alongZ, red, 12);
-        ModelParts.Box(b, Vector3.Zero, new(0.38f, 0.12f, 0.2f), red);
-        ModelParts.Box(b, Vector3.Zero, new(0.12f, 0.38f, 0.2f), red);
+        ModelParts.Cylinder(b, Vector3.Zero, 0.52f, 0.14f, ModelParts.alongZ, Palette.white, 12);
+        ModelParts.Cylinder(b, Vector3.Zero, 0.56f, 0.1f, ModelParts.alongZ, Palette.red, 12);
+        ModelParts.Box(b, Vector3.Zero, new(0.38f, 0.12f, 0.2f), Palette.red);
+        ModelParts.Box(b, Vector3.Zero, new(0.12f, 0.38f, 0.2f), Palette.red);
     });
 
     public static Mesh Upgrade() => Cached("Upgrade", static b =>
     {
-        ModelParts.Block(b, new(0f, 0.16f, 0f), new(0.5f, 0.26f, 0.14f), lime, insetSide: 0.5f);
-        ModelParts.Box(b, new(0f, -0.08f, 0f), new(0.2f, 0.3f, 0.12f), lime);
-        ModelParts.Block(b, new(0f, -0.12f, 0f), new(0.38f, 0.12f, 0.1f), limeDark, insetSide: 0.5f);
-        ModelParts.Box(b, new(0f, -0.27f, 0f), new(0.46f, 0.06f, 0.1f), limeDark);
+        ModelParts.Block(b, new(0f, 0.16f, 0f), new(0.5f, 0.26f, 0.14f), Palette.lime, insetSide: 0.5f);
+        ModelParts.Box(b, new(0f, -0.08f, 0f), new(0.2f, 0.3f, 0.12f), Palette.lime);
+        ModelParts.Block(b, new(0f, -0.12f, 0f), new(0.38f, 0.12f, 0.1f), Palette.limeDark, insetSide: 0.5f);
+        ModelParts.Box(b, new(0f, -0.27f, 0f), new(0.46f, 0.06f, 0.1f), Palette.limeDark);
     });
 
     public static Mesh Money() => Cached("Money", static b =>
     {
         for (int i = 0; i < 3; i++)
         {
-            ModelParts.Cylinder(b, new(0.02f * (i % 2) - 0.12f, -0.21f + 0.09f * i, 0f), 0.34f, 0.08f, Quaternion.Identity, i % 2 == 0 ? gold : goldDark, 8);
+            ModelParts.Cylinder(b, new(0.02f * (i % 2) - 0.12f, -0.21f + 0.09f * i, 0f), 0.34f, 0.08f, Quaternion.Identity, i % 2 == 0 ? Palette.gold : Palette.goldDark, 8);
         }
-        ModelParts.Cylinder(b, new(0.15f, 0.05f, 0f), 0.4f, 0.08f, ModelParts.alongZ, gold, 10);
-        ModelParts.Box(b, new(0.15f, 0.05f, 0f), new(0.06f, 0.24f, 0.1f), goldDark);
+        ModelParts.Cylinder(b, new(0.15f, 0.05f, 0f), 0.4f, 0.08f, ModelParts.alongZ, Palette.gold, 10);
+        ModelParts.Box(b, new(0.15f, 0.05f, 0f), new(0.06f, 0.24f, 0.1f), Palette.goldDark);
     });
 
     public static Mesh Nitro() => Cached("Nitro", static b =>
     {
-        ModelParts.Cylinder(b, new(0f, -0.05f, 0f), 0.3f, 0.44f, Quaternion.Identity, nitro, 8);
-        ModelParts.Sphere(b, new(0f, 0.17f, 0f), new(0.3f, 0.2f, 0.3f), nitro, 8, 3);
-        ModelParts.Cylinder(b, new(0f, 0.28f, 0f), 0.1f, 0.1f, Quaternion.Identity, steel, 6);
-        ModelParts.Box(b, new(0.06f, 0.31f, 0f), new(0.16f, 0.04f, 0.04f), steel);
-        ModelParts.Cylinder(b, new(0f, 0f, 0f), 0.31f, 0.1f, Quaternion.Identity, white, 8);
+        ModelParts.Cylinder(b, new(0f, -0.05f, 0f), 0.3f, 0.44f, Quaternion.Identity, Palette.nitro, 8);
+        ModelParts.Sphere(b, new(0f, 0.17f, 0f), new(0.3f, 0.2f, 0.3f), Palette.nitro, 8, 3);
+        ModelParts.Cylinder(b, new(0f, 0.28f, 0f), 0.1f, 0.1f, Quaternion.Identity, Palette.chrome, 6);
+        ModelParts.Box(b, new(0.06f, 0.31f, 0f), new(0.16f, 0.04f, 0.04f), Palette.chrome);
+        ModelParts.Cylinder(b, new(0f, 0f, 0f), 0.31f, 0.1f, Quaternion.Identity, Palette.white, 8);
     });
 
     // A chunky gun in the kind's colour, shown side on; each kind has its own muzzle so the kinds read apart.
@@ -61,43 +53,43 @@ internal static class PickupModels
 
     public static void MachineGun(MeshBuilder b, Color color)
     {
-        GunBody(b, color, dark);
-        ModelParts.Cylinder(b, new(0f, 0.05f, 0.26f), 0.07f, 0.24f, ModelParts.alongZ, dark, 8);
-        ModelParts.Box(b, new(0f, -0.1f, 0.05f), new(0.09f, 0.18f, 0.08f), dark);
+        GunBody(b, color, Palette.charcoal);
+        ModelParts.Cylinder(b, new(0f, 0.05f, 0.26f), 0.07f, 0.24f, ModelParts.alongZ, Palette.charcoal, 8);
+        ModelParts.Box(b, new(0f, -0.1f, 0.05f), new(0.09f, 0.18f, 0.08f), Palette.charcoal);
     }
 
     public static void SpreadGun(MeshBuilder b, Color color)
     {
-        GunBody(b, color, dark);
-        ModelParts.Cylinder(b, new(-0.045f, 0.05f, 0.22f), 0.08f, 0.16f, ModelParts.alongZ, dark, 8);
-        ModelParts.Cylinder(b, new(0.045f, 0.05f, 0.22f), 0.08f, 0.16f, ModelParts.alongZ, dark, 8);
+        GunBody(b, color, Palette.charcoal);
+        ModelParts.Cylinder(b, new(-0.045f, 0.05f, 0.22f), 0.08f, 0.16f, ModelParts.alongZ, Palette.charcoal, 8);
+        ModelParts.Cylinder(b, new(0.045f, 0.05f, 0.22f), 0.08f, 0.16f, ModelParts.alongZ, Palette.charcoal, 8);
     }
 
     public static void SniperGun(MeshBuilder b, Color color)
     {
-        GunBody(b, color, dark);
-        ModelParts.Cylinder(b, new(0f, 0.05f, 0.26f), 0.05f, 0.26f, ModelParts.alongZ, dark, 8);
-        ModelParts.Cylinder(b, new(0f, 0.17f, 0f), 0.07f, 0.2f, ModelParts.alongZ, dark, 8);
+        GunBody(b, color, Palette.charcoal);
+        ModelParts.Cylinder(b, new(0f, 0.05f, 0.26f), 0.05f, 0.26f, ModelParts.alongZ, Palette.charcoal, 8);
+        ModelParts.Cylinder(b, new(0f, 0.17f, 0f), 0.07f, 0.2f, ModelParts.alongZ, Palette.charcoal, 8);
     }
 
     public static void FireGun(MeshBuilder b, Color color)
     {
-        GunBody(b, color, dark);
-        ModelParts.Cylinder(b, new(0f, 0.05f, 0.22f), 0.12f, 0.12f, ModelParts.alongZ, dark, 8);
-        ModelParts.Cylinder(b, new(0f, -0.12f, 0.04f), 0.12f, 0.2f, ModelParts.alongZ, Color.FromBytes(255, 160, 40), 8);
+        GunBody(b, color, Palette.charcoal);
+        ModelParts.Cylinder(b, new(0f, 0.05f, 0.22f), 0.12f, 0.12f, ModelParts.alongZ, Palette.charcoal, 8);
+        ModelParts.Cylinder(b, new(0f, -0.12f, 0.04f), 0.12f, 0.2f, ModelParts.alongZ, Palette.flash, 8);
     }
 
     public static void IceGun(MeshBuilder b, Color color)
     {
-        GunBody(b, color, dark);
-        ModelParts.Cylinder(b, new(0f, 0.05f, 0.22f), 0.14f, 0.1f, ModelParts.alongZ, white, 8);
-        ModelParts.Cylinder(b, new(0f, -0.12f, 0.04f), 0.12f, 0.2f, ModelParts.alongZ, Color.FromBytes(170, 225, 255), 8);
+        GunBody(b, color, Palette.charcoal);
+        ModelParts.Cylinder(b, new(0f, 0.05f, 0.22f), 0.14f, 0.1f, ModelParts.alongZ, Palette.white, 8);
+        ModelParts.Cylinder(b, new(0f, -0.12f, 0.04f), 0.12f, 0.2f, ModelParts.alongZ, Palette.ice, 8);
     }
 
-    // The electric gun is white, so its trim is yellow rather than dark.
+    // The electric gun is Palette.white, so its trim is yellow rather than Palette.charcoal.
     public static void ElectricGun(MeshBuilder b, Color color)
     {
-        var trim = Color.FromBytes(255, 220, 60);
+        var trim = Palette.yellow;
         GunBody(b, color, trim);
         ModelParts.Cylinder(b, new(0f, 0.05f, 0.2f), 0.12f, 0.05f, ModelParts.alongZ, trim, 8);
         ModelParts.Cylinder(b, new(0f, 0.05f, 0.28f), 0.1f, 0.05f, ModelParts.alongZ, trim, 8);
@@ -106,9 +98,9 @@ internal static class PickupModels
 
     public static void LaserGun(MeshBuilder b, Color color)
     {
-        GunBody(b, color, dark);
-        ModelParts.Block(b, new(0f, 0.05f, 0.24f), new(0.14f, 0.14f, 0.14f), dark, insetSide: 0.3f, insetFront: 0.4f);
-        ModelParts.Box(b, new(0f, 0.05f, 0.32f), new(0.04f, 0.04f, 0.04f), white);
+        GunBody(b, color, Palette.charcoal);
+        ModelParts.Block(b, new(0f, 0.05f, 0.24f), new(0.14f, 0.14f, 0.14f), Palette.charcoal, insetSide: 0.3f, insetFront: 0.4f);
+        ModelParts.Box(b, new(0f, 0.05f, 0.32f), new(0.04f, 0.04f, 0.04f), Palette.white);
     }
 
     // The housing and the grip every gun pickup shares.
@@ -125,7 +117,7 @@ internal static class PickupModels
             var b = new MeshBuilder();
             build(b);
             mesh = new MeshBuilder().Add(b.Build(name), Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(0f, Lift, 0f), Color.White).Build("Pickup" + name);
-            cache[name] = mesh;
+            mesh = cache.GetOrAdd(name, mesh);
         }
         return mesh;
     }

@@ -10,12 +10,14 @@ namespace DeadlineDrive.Game;
 internal static class ButtonPictures
 {
     // The indices the interface itself builds with; the controller reads 0, 2, 3, 6, 9 and 11.
+    public const int Locked = 0;
     public const int Off = 2;
     public const int Buy = 3;
     public const int Sky = 4;
     public const int Violet = 5;
     public const int Equip = 6;
     public const int Coral = 7;
+    public const int Equipped = 9;
     public const int Navy = 10;
     public const int On = 11;
 

@@ -7,7 +7,6 @@ namespace DeadlineDrive.Game;
 // The badges and currency icons: level circle, boss skull, lock, coin and diamond.
 internal static class IconPictures
 {
-    private static readonly Color ink = new(0.1f, 0.11f, 0.16f);
 
     // A light disc with a rim and a gloss, drawn pale so that the badge colour tints it.
     public static Picture Circle(string name)
@@ -29,14 +28,14 @@ internal static class IconPictures
         float Head(Vector2 p) => Sdf.Union(
             Sdf.Circle(p, new Vector2(80f, 68f), 56f),
             Sdf.RoundBox(p, new Vector2(80f, 118f), new Vector2(34f, 26f), 14f));
-        canvas.FillOutlined(Head, Paint.Vertical(Color.White, new Color(0.86f, 0.86f, 0.82f), 12f, 144f), 5f, ink);
-        canvas.Fill(p => Sdf.Circle(p, new Vector2(58f, 80f), 16f), ink);
-        canvas.Fill(p => Sdf.Circle(p, new Vector2(102f, 80f), 16f), ink);
-        canvas.Fill(p => Sdf.Polygon(p, [new(80f, 96f), new(71f, 112f), new(89f, 112f)]) - 1.5f, ink);
+        canvas.FillOutlined(Head, Paint.Vertical(Color.White, new Color(0.86f, 0.86f, 0.82f), 12f, 144f), 5f, Paint.ink);
+        canvas.Fill(p => Sdf.Circle(p, new Vector2(58f, 80f), 16f), Paint.ink);
+        canvas.Fill(p => Sdf.Circle(p, new Vector2(102f, 80f), 16f), Paint.ink);
+        canvas.Fill(p => Sdf.Polygon(p, [new(80f, 96f), new(71f, 112f), new(89f, 112f)]) - 1.5f, Paint.ink);
         for (int i = -1; i <= 1; i++)
         {
             float x = 80f + i * 14f;
-            canvas.Fill(p => Sdf.Segment(p, new Vector2(x, 124f), new Vector2(x, 140f), 2.5f), ink);
+            canvas.Fill(p => Sdf.Segment(p, new Vector2(x, 124f), new Vector2(x, 140f), 2.5f), Paint.ink);
         }
         return Picture(name, canvas);
     }
@@ -47,9 +46,9 @@ internal static class IconPictures
         var canvas = new PixelCanvas(128, 128);
         float Shackle(Vector2 p) => Sdf.Intersect(Sdf.Ring(p, new Vector2(64f, 50f), 26f, 12f), p.Y - 62f);
         float Body(Vector2 p) => Sdf.RoundBox(p, new Vector2(64f, 84f), new Vector2(40f, 32f), 10f);
-        canvas.FillOutlined(Shackle, new Color(0.82f, 0.84f, 0.88f), 4f, ink);
-        canvas.FillOutlined(Body, Paint.Vertical(Color.White, new Color(0.8f, 0.82f, 0.86f), 52f, 116f), 4f, ink);
-        canvas.Fill(p => Sdf.Union(Sdf.Circle(p, new Vector2(64f, 78f), 8f), Sdf.Segment(p, new Vector2(64f, 80f), new Vector2(64f, 98f), 3.5f)), ink);
+        canvas.FillOutlined(Shackle, new Color(0.82f, 0.84f, 0.88f), 4f, Paint.ink);
+        canvas.FillOutlined(Body, Paint.Vertical(Color.White, new Color(0.8f, 0.82f, 0.86f), 52f, 116f), 4f, Paint.ink);
+        canvas.Fill(p => Sdf.Union(Sdf.Circle(p, new Vector2(64f, 78f), 8f), Sdf.Segment(p, new Vector2(64f, 80f), new Vector2(64f, 98f), 3.5f)), Paint.ink);
         return Picture(name, canvas);
     }
 

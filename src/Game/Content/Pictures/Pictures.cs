@@ -1,3 +1,4 @@
+using System.Globalization;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Interface;
 
@@ -24,38 +25,47 @@ public static class Pictures
     public const string Upgrade = "Images/Upgrade1";
     public const string Shield = "Images/Shield1";
     public const string Bolt = "Images/Bolt1";
+    public const string VehiclePrefix = "Images/Vehicle";
+    public const string ZombiePrefix = "Images/Zombie";
     public const int VehicleCount = 35;
     public const int ZombieCount = 11;
 
+    // The portrait of vehicle n, for the shop and the menu.
+    public static string Vehicle(int number) => VehiclePrefix + number.ToString(CultureInfo.InvariantCulture);
+
+    // The portrait of exploration n, the zombie collection's kind.
+    public static string Zombie(int number) => ZombiePrefix + number.ToString(CultureInfo.InvariantCulture);
+
+    // Drawn pictures are shared by every world; portraits show a world's own prototypes, so each world has its own.
     public static void Register()
     {
-        AssetRegistry.RegisterResource(Backgrounds, () => ButtonPictures.Backgrounds(Backgrounds));
-        AssetRegistry.RegisterResource(Panel, () => ButtonPictures.Panel(Panel));
-        AssetRegistry.RegisterResource(Plate, () => ButtonPictures.Plate(Plate));
-        AssetRegistry.RegisterResource(Bar, () => ButtonPictures.Bar(Bar));
-        AssetRegistry.RegisterResource(Circle, () => IconPictures.Circle(Circle));
-        AssetRegistry.RegisterResource(Skull, () => IconPictures.Skull(Skull));
-        AssetRegistry.RegisterResource(Lock, () => IconPictures.Lock(Lock));
-        AssetRegistry.RegisterResource(Money, () => IconPictures.Money(Money));
-        AssetRegistry.RegisterResource(Diamond, () => IconPictures.Diamond(Diamond));
-        AssetRegistry.RegisterResource(Arrow, () => SymbolPictures.Arrow(Arrow));
-        AssetRegistry.RegisterResource(Close, () => SymbolPictures.Close(Close));
-        AssetRegistry.RegisterResource(Hand, () => SymbolPictures.Hand(Hand));
-        AssetRegistry.RegisterResource(Play, () => SymbolPictures.Play(Play));
-        AssetRegistry.RegisterResource(Loading, () => SymbolPictures.Loading(Loading));
-        AssetRegistry.RegisterResource(Gear, () => SymbolPictures.Gear(Gear));
-        AssetRegistry.RegisterResource(Upgrade, () => SymbolPictures.Upgrade(Upgrade));
-        AssetRegistry.RegisterResource(Shield, () => SymbolPictures.Shield(Shield));
-        AssetRegistry.RegisterResource(Bolt, () => SymbolPictures.Bolt(Bolt));
+        AssetRegistry.RegisterShared(Backgrounds, () => ButtonPictures.Backgrounds(Backgrounds));
+        AssetRegistry.RegisterShared(Panel, () => ButtonPictures.Panel(Panel));
+        AssetRegistry.RegisterShared(Plate, () => ButtonPictures.Plate(Plate));
+        AssetRegistry.RegisterShared(Bar, () => ButtonPictures.Bar(Bar));
+        AssetRegistry.RegisterShared(Circle, () => IconPictures.Circle(Circle));
+        AssetRegistry.RegisterShared(Skull, () => IconPictures.Skull(Skull));
+        AssetRegistry.RegisterShared(Lock, () => IconPictures.Lock(Lock));
+        AssetRegistry.RegisterShared(Money, () => IconPictures.Money(Money));
+        AssetRegistry.RegisterShared(Diamond, () => IconPictures.Diamond(Diamond));
+        AssetRegistry.RegisterShared(Arrow, () => SymbolPictures.Arrow(Arrow));
+        AssetRegistry.RegisterShared(Close, () => SymbolPictures.Close(Close));
+        AssetRegistry.RegisterShared(Hand, () => SymbolPictures.Hand(Hand));
+        AssetRegistry.RegisterShared(Play, () => SymbolPictures.Play(Play));
+        AssetRegistry.RegisterShared(Loading, () => SymbolPictures.Loading(Loading));
+        AssetRegistry.RegisterShared(Gear, () => SymbolPictures.Gear(Gear));
+        AssetRegistry.RegisterShared(Upgrade, () => SymbolPictures.Upgrade(Upgrade));
+        AssetRegistry.RegisterShared(Shield, () => SymbolPictures.Shield(Shield));
+        AssetRegistry.RegisterShared(Bolt, () => SymbolPictures.Bolt(Bolt));
         for (int n = 1; n <= VehicleCount; n++)
         {
             int number = n;
-            AssetRegistry.RegisterResource("Images/Vehicle" + number, () => PortraitPictures.Vehicle(number));
+            AssetRegistry.RegisterResource(Vehicle(number), () => PortraitPictures.Vehicle(number));
         }
         for (int n = 1; n <= ZombieCount; n++)
         {
             int number = n;
-            AssetRegistry.RegisterResource("Images/Zombie" + number, () => PortraitPictures.Zombie(number));
+            AssetRegistry.RegisterResource(Zombie(number), () => PortraitPictures.Zombie(number));
         }
     }
 

@@ -17,10 +17,10 @@ internal static class PortraitPictures
     private const string ExplorationColor = "Green";
 
     public static Picture Vehicle(int number) =>
-        Of("Images/Vehicle" + number, "Vehicles/Vehicle" + number, VehicleWidth, VehicleHeight);
+        Of(Pictures.Vehicle(number), VehicleContent.PathOf(number), VehicleWidth, VehicleHeight);
 
     public static Picture Zombie(int number) =>
-        Of("Images/Zombie" + number, ExplorationModel(number), ZombieWidth, ZombieHeight);
+        Of(Pictures.Zombie(number), ExplorationModel(number), ZombieWidth, ZombieHeight);
 
     // The model shown for exploration n: its display name is the kind ("Ranged Tank" is "RangedTankZombie"),
     // and the plain zombie is called "Common".
@@ -28,7 +28,7 @@ internal static class PortraitPictures
     {
         string name = Data.nameOfExploration[number];
         string kind = name == "Common" ? "Zombie" : name.Replace(" ", "", StringComparison.Ordinal) + "Zombie";
-        return ZombieModels.Prefix + ExplorationColor + kind + 1;
+        return ZombieModels.PathOf(ExplorationColor + kind, 1);
     }
 
     public static Picture Of(string name, string modelPath, int width, int height) =>

@@ -8,7 +8,6 @@ namespace DeadlineDrive.Game;
 // shield and bolt. White so that an image's colour can grey them.
 internal static class SymbolPictures
 {
-    private static readonly Color ink = new(0.1f, 0.11f, 0.16f);
     private static readonly Func<Vector2, Color> white = Paint.Vertical(Color.White, new Color(0.86f, 0.88f, 0.92f), 0f, 128f);
 
     // A chevron pointing right; a left arrow is the same picture mirrored.
@@ -21,7 +20,7 @@ internal static class SymbolPictures
     {
         var canvas = new PixelCanvas(112, 112);
         var c = canvas.Center;
-        canvas.FillOutlined(p => Sdf.Circle(p, c, 50f), Paint.Vertical(Color.FromBytes(255, 110, 96), Color.FromBytes(210, 50, 40), 6f, 106f), 4f, ink);
+        canvas.FillOutlined(p => Sdf.Circle(p, c, 50f), Paint.Vertical(Color.FromBytes(255, 110, 96), Color.FromBytes(210, 50, 40), 6f, 106f), 4f, Paint.ink);
         canvas.Fill(p => Sdf.Union(
             Sdf.Segment(p, new Vector2(38f, 38f), new Vector2(74f, 74f), 8f),
             Sdf.Segment(p, new Vector2(74f, 38f), new Vector2(38f, 74f), 8f)), Color.White);
@@ -77,7 +76,7 @@ internal static class SymbolPictures
     private static Picture Symbol(string name, int width, int height, Func<Vector2, float> shape)
     {
         var canvas = new PixelCanvas(width, height);
-        canvas.FillOutlined(shape, white, 5f, ink);
+        canvas.FillOutlined(shape, white, 5f, Paint.ink);
         return IconPictures.Picture(name, canvas);
     }
 

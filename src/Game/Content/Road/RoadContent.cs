@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
@@ -16,20 +17,36 @@ public static class RoadContent
     private const float GateHeight = 4f;
     private const float GateDepth = 2f;
 
+    /// <summary>The path of a road piece of <paramref name="kind"/> with scene number <paramref name="sceneId"/>, e.g. "Scenes/Scene3".</summary>
+    internal static string PathOf(RoadPieceKind kind, int sceneId) => FolderOf(kind) + NameOf(kind, sceneId);
+
     /// <summary>Registers "StartScenes/StartScene", "Scenes/Scene" and "EndScenes/EndScene" + number.</summary>
     public static void Register()
     {
-        Register("StartScenes/StartScene", RoadPieceKind.Start, Data.startSceneLists);
-        Register("Scenes/Scene", RoadPieceKind.Middle, Data.sceneLists);
-        Register("EndScenes/EndScene", RoadPieceKind.End, Data.endSceneLists);
+        Register(RoadPieceKind.Start, Data.startSceneLists);
+        Register(RoadPieceKind.Middle, Data.sceneLists);
+        Register(RoadPieceKind.End, Data.endSceneLists);
     }
 
-    private static void Register(string prefix, RoadPieceKind kind, ImmutableArray<ImmutableArray<int>> lists)
+    private static string FolderOf(RoadPieceKind kind) => kind switch
+    {
+        RoadPieceKind.Start => "StartScenes/",
+        RoadPieceKind.Middle => "Scenes/",
+        _ => "EndScenes/",
+    };
+
+    private static string NameOf(RoadPieceKind kind, int sceneId) => kind switch
+    {
+        RoadPieceKind.Start => "StartScene",
+        RoadPieceKind.Middle => "Scene",
+        _ => "EndScene",
+    } + sceneId.ToString(CultureInfo.InvariantCulture);
+
+    private static void Register(RoadPieceKind kind, ImmutableArray<ImmutableArray<int>> lists)
     {
         foreach (int id in lists.SelectMany(static list => list).Distinct())
         {
-            string path = prefix + id;
-            AssetRegistry.Register(path, () => Build(path[(path.IndexOf('/') + 1)..], kind, id));
+            AssetRegistry.Register(PathOf(kind, id), () => Build(NameOf(kind, id), kind, id));
         }
     }
 
@@ -39,28 +56,20 @@ public static class RoadContent
         root.AddComponent<Scene>().endPosition = new Vector3(0f, 0f, RoadPieceShape.To(kind));
         var (ground, decoration) = RoadPieceMeshes.Of(kind, sceneId);
         var material = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
-        Part(root, "Ground", Vector3.Zero).AddComponent<MeshRenderer>().Set(ground, material);
-        Part(root, "Decoration", Vector3.Zero).AddComponent<MeshRenderer>().Set(decoration, material);
+        root.AddChild("Ground").AddComponent<MeshRenderer>().Set(ground, material);
+        root.AddChild("Decoration").AddComponent<MeshRenderer>().Set(decoration, material);
         if (kind == RoadPieceKind.End)
         {
             float width = RoadPieceShape.Width(sceneId);
-            var escape = Part(root, "EscapeGate", new Vector3(0f, 0f, RoadPieceShape.EscapeGate));
+            var escape = root.AddChild("EscapeGate", new Vector3(0f, 0f, RoadPieceShape.EscapeGate));
             Gate(escape, width);
             escape.AddComponent<EscapeTrigger>();
             escape.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Escape);
-            var end = Part(root, "EndGate", new Vector3(0f, 0f, RoadPieceShape.EndGate));
+            var end = root.AddChild("EndGate", new Vector3(0f, 0f, RoadPieceShape.EndGate));
             Gate(end, width);
             end.AddComponent<EndTrigger>();
         }
         return root;
-    }
-
-    private static SceneObject Part(SceneObject root, string name, Vector3 position)
-    {
-        var part = new SceneObject(name);
-        part.Transform.SetParent(root.Transform, keepWorld: false);
-        part.Transform.LocalPosition = position;
-        return part;
     }
 
     private static void Gate(SceneObject gate, float width)

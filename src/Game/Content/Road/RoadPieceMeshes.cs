@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
@@ -14,7 +15,7 @@ internal static class RoadPieceMeshes
     public const float MarkingHeight = 0.01f;
     private const float GroundHeight = -0.02f;
 
-    private static readonly Dictionary<(RoadPieceKind Kind, int Id), (Mesh Ground, Mesh Decoration)> cache = [];
+    private static readonly ConcurrentDictionary<(RoadPieceKind Kind, int Id), (Mesh Ground, Mesh Decoration)> cache = new();
 
     public static (Mesh Ground, Mesh Decoration) Of(RoadPieceKind kind, int sceneId)
     {
@@ -45,7 +46,7 @@ internal static class RoadPieceMeshes
             }
             string name = $"{look.name}{kind}Scene{sceneId}";
             meshes = (ground.Build(name + "Ground"), decoration.Build(name + "Decoration"));
-            cache[(kind, sceneId)] = meshes;
+            meshes = cache.GetOrAdd((kind, sceneId), meshes);
         }
         return meshes;
     }

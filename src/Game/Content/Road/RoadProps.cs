@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
@@ -9,21 +10,8 @@ internal static class RoadProps
 {
     public const int Variants = 4;
 
-    private static readonly Dictionary<(PropKind Kind, int Variant), Mesh> cache = [];
+    private static readonly ConcurrentDictionary<(PropKind Kind, int Variant), Mesh> cache = new();
 
-    private static readonly Color trunk = Color.FromBytes(120, 80, 45);
-    private static readonly Color deadWood = Color.FromBytes(105, 90, 75);
-    private static readonly Color hay = Color.FromBytes(235, 200, 90);
-    private static readonly Color hayDark = Color.FromBytes(205, 165, 70);
-    private static readonly Color white = Color.FromBytes(240, 238, 230);
-    private static readonly Color metal = Color.FromBytes(70, 72, 82);
-    private static readonly Color lamp = Color.FromBytes(255, 240, 170);
-    private static readonly Color glass = Color.FromBytes(45, 70, 105);
-    private static readonly Color tyre = Color.FromBytes(32, 32, 36);
-    private static readonly Color flame = Color.FromBytes(255, 130, 30);
-    private static readonly Color flameCore = Color.FromBytes(255, 225, 80);
-    private static readonly Color concrete = Color.FromBytes(150, 148, 142);
-    private static readonly Color brick = Color.FromBytes(150, 75, 60);
 
     private static readonly Color[] leaves =
         [Color.FromBytes(70, 170, 70), Color.FromBytes(120, 190, 60), Color.FromBytes(40, 135, 75), Color.FromBytes(225, 140, 45)];
@@ -34,7 +22,6 @@ internal static class RoadProps
     private static readonly Color[] roofs =
         [Color.FromBytes(200, 70, 55), Color.FromBytes(120, 80, 60), Color.FromBytes(70, 95, 140), Color.FromBytes(150, 55, 90)];
 
-    private static readonly Color hydrant = Color.FromBytes(226, 52, 60);
 
     private static readonly Color[] facades =
         [Color.FromBytes(205, 185, 160), Color.FromBytes(120, 150, 175), Color.FromBytes(175, 110, 90), Color.FromBytes(150, 155, 165)];
@@ -53,7 +40,7 @@ internal static class RoadProps
             var b = new MeshBuilder();
             Build(b, kind, key.Item2);
             mesh = b.Build($"{kind}{key.Item2}");
-            cache[key] = mesh;
+            mesh = cache.GetOrAdd(key, mesh);
         }
         return mesh;
     }
@@ -71,12 +58,12 @@ internal static class RoadProps
         switch (kind)
         {
             case PropKind.Tree:
-                ModelParts.Cylinder(b, new(0f, 0.6f, 0f), 0.3f, 1.2f, Quaternion.Identity, trunk, 5);
+                ModelParts.Cylinder(b, new(0f, 0.6f, 0f), 0.3f, 1.2f, Quaternion.Identity, Palette.woodDark, 5);
                 ModelParts.Sphere(b, new(0f, 1.9f, 0f), new(1.8f, 1.6f, 1.8f), leaves[v], 7, 4);
                 ModelParts.Sphere(b, new(0.35f, 2.6f, 0.2f), new(1.1f, 1f, 1.1f), leaves[v], 5, 3);
                 break;
             case PropKind.Pine:
-                ModelParts.Cylinder(b, new(0f, 0.4f, 0f), 0.25f, 0.8f, Quaternion.Identity, trunk, 5);
+                ModelParts.Cylinder(b, new(0f, 0.4f, 0f), 0.25f, 0.8f, Quaternion.Identity, Palette.woodDark, 5);
                 ModelParts.Cone(b, new(0f, 0.6f, 0f), 1.7f, 1.6f, Quaternion.Identity, leaves[2]);
                 ModelParts.Cone(b, new(0f, 1.6f, 0f), 1.2f, 1.5f, Quaternion.Identity, leaves[(v & 1) * 2]);
                 break;
@@ -85,20 +72,20 @@ internal static class RoadProps
                 ModelParts.Sphere(b, new(0.5f, 0.3f, 0.3f), new(0.7f, 0.6f, 0.7f), leaves[(v + 1) % Variants], 5, 3);
                 break;
             case PropKind.Fence:
-                ModelParts.Box(b, new(-4.9f, 0.5f, 0f), new(0.18f, 1f, 0.18f), trunk);
-                ModelParts.Box(b, new(4.9f, 0.5f, 0f), new(0.18f, 1f, 0.18f), trunk);
-                ModelParts.Box(b, new(0f, 0.75f, 0f), new(10f, 0.14f, 0.08f), white);
-                ModelParts.Box(b, new(0f, 0.4f, 0f), new(10f, 0.14f, 0.08f), white);
+                ModelParts.Box(b, new(-4.9f, 0.5f, 0f), new(0.18f, 1f, 0.18f), Palette.woodDark);
+                ModelParts.Box(b, new(4.9f, 0.5f, 0f), new(0.18f, 1f, 0.18f), Palette.woodDark);
+                ModelParts.Box(b, new(0f, 0.75f, 0f), new(10f, 0.14f, 0.08f), Palette.white);
+                ModelParts.Box(b, new(0f, 0.4f, 0f), new(10f, 0.14f, 0.08f), Palette.white);
                 break;
             case PropKind.HayStack:
-                ModelParts.Cylinder(b, new(0f, 0.6f, -0.65f), 1.2f, 1.2f, ModelParts.alongX, hay, 8);
-                ModelParts.Cylinder(b, new(0f, 0.6f, 0.65f), 1.2f, 1.2f, ModelParts.alongX, hayDark, 8);
+                ModelParts.Cylinder(b, new(0f, 0.6f, -0.65f), 1.2f, 1.2f, ModelParts.alongX, Palette.hay, 8);
+                ModelParts.Cylinder(b, new(0f, 0.6f, 0.65f), 1.2f, 1.2f, ModelParts.alongX, Palette.hayDark, 8);
                 break;
             case PropKind.Barn:
                 ModelParts.Box(b, new(0f, 1.5f, 0f), new(4f, 3f, 5f), roofs[v % 2 == 0 ? 0 : 3]);
-                ModelParts.Block(b, new(0f, 3.7f, 0f), new(4.4f, 1.4f, 5.4f), metal, insetSide: 0.5f);
-                ModelParts.Box(b, new(0f, 1.1f, -2.52f), new(1.8f, 2.2f, 0.08f), white);
-                ModelParts.Box(b, new(0f, 1.1f, -2.56f), new(1.4f, 1.8f, 0.08f), trunk);
+                ModelParts.Block(b, new(0f, 3.7f, 0f), new(4.4f, 1.4f, 5.4f), Palette.gunmetal, insetSide: 0.5f);
+                ModelParts.Box(b, new(0f, 1.1f, -2.52f), new(1.8f, 2.2f, 0.08f), Palette.white);
+                ModelParts.Box(b, new(0f, 1.1f, -2.56f), new(1.4f, 1.8f, 0.08f), Palette.woodDark);
                 break;
             case PropKind.Hill:
                 ModelParts.Sphere(b, new(0f, -1f, 0f), new(16f, 7f, 12f), leaves[v] * Color.FromBytes(230, 240, 230), 6, 3);
@@ -106,22 +93,22 @@ internal static class RoadProps
             case PropKind.House:
                 ModelParts.Box(b, new(0f, 1.2f, 0f), new(3f, 2.4f, 3f), walls[v]);
                 ModelParts.Block(b, new(0f, 3.1f, 0f), new(3.5f, 1.4f, 3.6f), roofs[v], insetSide: 0.5f);
-                ModelParts.Box(b, new(-0.6f, 0.65f, -1.52f), new(0.7f, 1.3f, 0.08f), trunk);
-                ModelParts.Box(b, new(0.7f, 1.45f, -1.52f), new(0.8f, 0.65f, 0.08f), glass);
+                ModelParts.Box(b, new(-0.6f, 0.65f, -1.52f), new(0.7f, 1.3f, 0.08f), Palette.woodDark);
+                ModelParts.Box(b, new(0.7f, 1.45f, -1.52f), new(0.8f, 0.65f, 0.08f), Palette.glass);
                 break;
             case PropKind.StreetLamp:
-                ModelParts.Cylinder(b, new(0f, 1.7f, 0f), 0.12f, 3.4f, Quaternion.Identity, metal, 5);
-                ModelParts.Box(b, new(0f, 3.35f, -0.5f), new(0.08f, 0.08f, 1f), metal);
-                ModelParts.Box(b, new(0f, 3.25f, -0.95f), new(0.3f, 0.14f, 0.45f), lamp);
+                ModelParts.Cylinder(b, new(0f, 1.7f, 0f), 0.12f, 3.4f, Quaternion.Identity, Palette.gunmetal, 5);
+                ModelParts.Box(b, new(0f, 3.35f, -0.5f), new(0.08f, 0.08f, 1f), Palette.gunmetal);
+                ModelParts.Box(b, new(0f, 3.25f, -0.95f), new(0.3f, 0.14f, 0.45f), Palette.lamp);
                 break;
             case PropKind.Hedge:
                 ModelParts.Block(b, new(0f, 0.5f, 0f), new(4f, 1f, 0.9f), leaves[2], insetSide: 0.03f, insetFront: 0.15f, insetBack: 0.15f);
                 break;
             case PropKind.Bench:
-                ModelParts.Box(b, new(0f, 0.45f, 0f), new(1.6f, 0.08f, 0.5f), trunk);
-                ModelParts.Box(b, new(0f, 0.78f, 0.24f), new(1.6f, 0.45f, 0.07f), trunk);
-                ModelParts.Box(b, new(-0.7f, 0.22f, 0f), new(0.08f, 0.45f, 0.45f), metal);
-                ModelParts.Box(b, new(0.7f, 0.22f, 0f), new(0.08f, 0.45f, 0.45f), metal);
+                ModelParts.Box(b, new(0f, 0.45f, 0f), new(1.6f, 0.08f, 0.5f), Palette.woodDark);
+                ModelParts.Box(b, new(0f, 0.78f, 0.24f), new(1.6f, 0.45f, 0.07f), Palette.woodDark);
+                ModelParts.Box(b, new(-0.7f, 0.22f, 0f), new(0.08f, 0.45f, 0.45f), Palette.gunmetal);
+                ModelParts.Box(b, new(0.7f, 0.22f, 0f), new(0.08f, 0.45f, 0.45f), Palette.gunmetal);
                 break;
             case PropKind.Cactus:
                 ModelParts.Cylinder(b, new(0f, 1.2f, 0f), 0.45f, 2.4f, Quaternion.Identity, leaves[2], 6);
@@ -136,28 +123,28 @@ internal static class RoadProps
                 ModelParts.Sphere(b, new(0.75f, 0.15f, 0.35f), new(0.7f, 0.5f, 0.6f), stones[v], 5, 3);
                 break;
             case PropKind.TelegraphPole:
-                ModelParts.Cylinder(b, new(0f, 2.25f, 0f), 0.16f, 4.5f, Quaternion.Identity, trunk, 4);
-                ModelParts.Box(b, new(0f, 4.1f, 0f), new(0.1f, 0.1f, 1.4f), trunk);
-                ModelParts.Box(b, new(0f, 4.22f, 0.6f), new(0.08f, 0.14f, 0.08f), white);
-                ModelParts.Box(b, new(0f, 4.22f, -0.6f), new(0.08f, 0.14f, 0.08f), white);
+                ModelParts.Cylinder(b, new(0f, 2.25f, 0f), 0.16f, 4.5f, Quaternion.Identity, Palette.woodDark, 4);
+                ModelParts.Box(b, new(0f, 4.1f, 0f), new(0.1f, 0.1f, 1.4f), Palette.woodDark);
+                ModelParts.Box(b, new(0f, 4.22f, 0.6f), new(0.08f, 0.14f, 0.08f), Palette.white);
+                ModelParts.Box(b, new(0f, 4.22f, -0.6f), new(0.08f, 0.14f, 0.08f), Palette.white);
                 break;
             case PropKind.Mesa:
                 ModelParts.Block(b, new(0f, 3f, 0f), new(14f, 6f, 10f), stones[3 - (v & 1) * 2], insetSide: 0.12f, insetFront: 0.15f, insetBack: 0.15f);
-                ModelParts.Box(b, new(0f, 1.6f, 0f), new(14.2f, 0.6f, 10.2f), Color.Lerp(stones[1], white, 0.35f));
+                ModelParts.Box(b, new(0f, 1.6f, 0f), new(14.2f, 0.6f, 10.2f), Color.Lerp(stones[1], Palette.white, 0.35f));
                 break;
             case PropKind.Building:
                 Building(b, v);
                 break;
             case PropKind.Hydrant:
-                ModelParts.Cylinder(b, new(0f, 0.3f, 0f), 0.25f, 0.6f, Quaternion.Identity, hydrant, 6);
-                ModelParts.Box(b, new(0f, 0.62f, 0f), new(0.2f, 0.1f, 0.2f), hydrant);
-                ModelParts.Box(b, new(0f, 0.38f, 0f), new(0.42f, 0.1f, 0.1f), metal);
+                ModelParts.Cylinder(b, new(0f, 0.3f, 0f), 0.25f, 0.6f, Quaternion.Identity, Palette.red, 6);
+                ModelParts.Box(b, new(0f, 0.62f, 0f), new(0.2f, 0.1f, 0.2f), Palette.red);
+                ModelParts.Box(b, new(0f, 0.38f, 0f), new(0.42f, 0.1f, 0.1f), Palette.gunmetal);
                 break;
             case PropKind.Tower:
                 float height = 18f + 5f * v;
                 ModelParts.Box(b, new(0f, height * 0.5f, 0f), new(8f, height, 8f), facades[v] * new Color(0.8f, 0.85f, 0.95f));
-                ModelParts.Box(b, new(-2f, height * 0.5f + 1f, -4.02f), new(1.4f, height - 4f, 0.08f), glass);
-                ModelParts.Box(b, new(2f, height * 0.5f + 1f, -4.02f), new(1.4f, height - 4f, 0.08f), glass);
+                ModelParts.Box(b, new(-2f, height * 0.5f + 1f, -4.02f), new(1.4f, height - 4f, 0.08f), Palette.glass);
+                ModelParts.Box(b, new(2f, height * 0.5f + 1f, -4.02f), new(1.4f, height - 4f, 0.08f), Palette.glass);
                 break;
             case PropKind.Wreck:
                 ModelParts.Box(b, new(0f, 0.42f, 0f), new(2.2f, 0.55f, 1.2f), rust[v]);
@@ -165,26 +152,26 @@ internal static class RoadProps
                 CarWheels(b, 3);
                 break;
             case PropKind.DeadTree:
-                ModelParts.Cylinder(b, new(0f, 1.3f, 0f), 0.3f, 2.6f, Quaternion.Identity, deadWood, 5);
-                ModelParts.Cylinder(b, new(0.38f, 2.1f, 0f), 0.14f, 1.2f, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.75f), deadWood, 4);
-                ModelParts.Cylinder(b, new(-0.3f, 1.7f, 0.1f), 0.12f, 1f, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.85f), deadWood, 4);
+                ModelParts.Cylinder(b, new(0f, 1.3f, 0f), 0.3f, 2.6f, Quaternion.Identity, Palette.deadWood, 5);
+                ModelParts.Cylinder(b, new(0.38f, 2.1f, 0f), 0.14f, 1.2f, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.75f), Palette.deadWood, 4);
+                ModelParts.Cylinder(b, new(-0.3f, 1.7f, 0.1f), 0.12f, 1f, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.85f), Palette.deadWood, 4);
                 break;
             case PropKind.Ruin:
-                var wall = v % 2 == 0 ? concrete : brick;
+                var wall = v % 2 == 0 ? Palette.concrete : Palette.brick;
                 ModelParts.Box(b, new(0f, 1.25f, 0f), new(4f, 2.5f, 0.5f), wall);
                 ModelParts.Box(b, new(-1.1f, 2.9f, 0f), new(1.8f, 0.8f, 0.5f), wall);
-                ModelParts.Box(b, new(1.4f, 0.25f, -0.9f), new(0.8f, 0.5f, 0.7f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f), concrete);
+                ModelParts.Box(b, new(1.4f, 0.25f, -0.9f), new(0.8f, 0.5f, 0.7f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f), Palette.concrete);
                 ModelParts.Box(b, new(-0.6f, 0.2f, 1f), new(0.9f, 0.4f, 0.6f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.4f), wall);
                 break;
             case PropKind.BurnBarrel:
                 ModelParts.Cylinder(b, new(0f, 0.45f, 0f), 0.6f, 0.9f, Quaternion.Identity, rust[v], 8);
-                ModelParts.Cone(b, new(0f, 0.9f, 0f), 0.5f, 0.75f, Quaternion.Identity, flame, 5);
-                ModelParts.Cone(b, new(0f, 0.9f, 0f), 0.3f, 0.5f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f), flameCore, 4);
+                ModelParts.Cone(b, new(0f, 0.9f, 0f), 0.5f, 0.75f, Quaternion.Identity, Palette.flame, 5);
+                ModelParts.Cone(b, new(0f, 0.9f, 0f), 0.3f, 0.5f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f), Palette.flameCore, 4);
                 break;
             case PropKind.TyrePile:
                 for (int i = 0; i < 3; i++)
                 {
-                    ModelParts.Cylinder(b, new(0.03f * i, 0.13f + 0.25f * i, 0f), 0.75f, 0.24f, Quaternion.Identity, tyre, 6);
+                    ModelParts.Cylinder(b, new(0.03f * i, 0.13f + 0.25f * i, 0f), 0.75f, 0.24f, Quaternion.Identity, Palette.black, 6);
                 }
                 break;
             case PropKind.Crag:
@@ -201,8 +188,8 @@ internal static class RoadProps
         float height = 6f + 2f * v;
         ModelParts.Box(b, new(0f, height * 0.5f, 0f), new(7.6f, height, 6f), facades[v]);
         ModelParts.Box(b, new(0f, height + 0.15f, 0f), new(7.9f, 0.3f, 6.3f), facades[v] * Color.Grey);
-        ModelParts.Box(b, new(-1.9f, height * 0.5f + 0.5f, -3.02f), new(2.4f, height - 2f, 0.08f), glass);
-        ModelParts.Box(b, new(1.9f, height * 0.5f + 0.5f, -3.02f), new(2.4f, height - 2f, 0.08f), glass);
+        ModelParts.Box(b, new(-1.9f, height * 0.5f + 0.5f, -3.02f), new(2.4f, height - 2f, 0.08f), Palette.glass);
+        ModelParts.Box(b, new(1.9f, height * 0.5f + 0.5f, -3.02f), new(2.4f, height - 2f, 0.08f), Palette.glass);
     }
 
     private static void CarWheels(MeshBuilder b, int count)
@@ -211,7 +198,7 @@ internal static class RoadProps
         {
             float x = i % 2 == 0 ? -0.7f : 0.7f;
             float z = i < 2 ? -0.56f : 0.56f;
-            ModelParts.Box(b, new(x, 0.22f, z), new(0.45f, 0.45f, 0.2f), tyre);
+            ModelParts.Box(b, new(x, 0.22f, z), new(0.45f, 0.45f, 0.2f), Palette.black);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
@@ -11,12 +12,15 @@ public static class ShooterContent
     public const int Count = 21;
     public const string AnimatorPath = "Models/Shooters/ShooterAnimator";
 
+    // 4 → "Models/Shooters/Shooter4".
+    public static string PathOf(int number) => "Models/Shooters/Shooter" + number.ToString(CultureInfo.InvariantCulture);
+
     public static void Register()
     {
         for (int number = 1; number <= Count; number++)
         {
             int n = number;
-            AssetRegistry.Register("Models/Shooters/Shooter" + n, () => Build(n));
+            AssetRegistry.Register(PathOf(n), () => Build(n));
         }
         AssetRegistry.RegisterResource(AnimatorPath, BuildAnimator);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
@@ -10,14 +11,14 @@ internal static class ShooterModel
     public const float PivotHeight = 0.75f;
     public const float YokeGap = 0.27f;
 
-    private static readonly Dictionary<int, Mesh> meshes = [];
+    private static readonly ConcurrentDictionary<int, Mesh> meshes = new();
 
     public static Mesh Of(int number)
     {
         if (!meshes.TryGetValue(number, out var mesh))
         {
             mesh = Build(number);
-            meshes[number] = mesh;
+            mesh = meshes.GetOrAdd(number, mesh);
         }
         return mesh;
     }

@@ -50,7 +50,7 @@ public static class Sounds
         foreach (string path in Paths)
         {
             string name = path;
-            AssetRegistry.RegisterResource(name, () => Build(name));
+            AssetRegistry.RegisterShared(name, () => Build(name));
         }
     }
 

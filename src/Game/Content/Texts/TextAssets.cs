@@ -16,6 +16,7 @@ public static class TextAssets
     public const string LargeText = "Texts/LargeText";
     public const string MoneyText = "Texts/MoneyText";
     public const string DiamondText = "Texts/DiamondText";
+    public const string NoticeText = "Texts/NoticeText";
 
     // The small label rises for half a second, then lingers briefly before it goes.
     public const float SmallTextLife = 0.9f;
@@ -29,6 +30,7 @@ public static class TextAssets
         AssetRegistry.Register(LargeText, BuildLargeText);
         AssetRegistry.Register(MoneyText, () => BuildFlyingText("MoneyText", InterfaceStyle.gold));
         AssetRegistry.Register(DiamondText, () => BuildFlyingText("DiamondText", InterfaceStyle.cyan));
+        AssetRegistry.Register(NoticeText, BuildNoticeText);
     }
 
     // Its own colour is the money colour (money pickups keep it); its own sound is the coin chime, played
@@ -59,6 +61,15 @@ public static class TextAssets
     {
         var text = Text(name, 400f, 80f, 64, color, 5f);
         text.SceneObject.AddComponent<PauseMoveTo>();
+        return text.SceneObject;
+    }
+
+    // A short word to the player that rises on real time, so it reads over a frozen result panel too; the
+    // controller removes it.
+    private static SceneObject BuildNoticeText()
+    {
+        var text = Text("NoticeText", 900f, 80f, 48, Color.White, 5f);
+        text.SceneObject.AddComponent<LocalPauseMoveTo>();
         return text.SceneObject;
     }
 

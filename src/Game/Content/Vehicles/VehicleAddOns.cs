@@ -73,9 +73,9 @@ internal static class VehicleAddOns
         }
         if (d.Has(VehicleExtras.SpareWheel))
         {
-            var center = new Vector3(0f, f.Clearance + d.BodyHeight * 0.6f, -f.Length * 0.5f - d.WheelWidth * 0.5f);
-            ModelParts.Cylinder(b, center, d.WheelSize * 0.9f, d.WheelWidth, ModelParts.alongZ, Palette.tyre);
-            ModelParts.Cylinder(b, center - new Vector3(0f, 0f, 0.01f), d.WheelSize * 0.5f, d.WheelWidth * 1.04f, ModelParts.alongZ, Palette.steel, 6);
+            var center = new Vector3(0f, f.Clearance + d.bodyHeight * 0.6f, -f.Length * 0.5f - d.wheelWidth * 0.5f);
+            ModelParts.Cylinder(b, center, d.wheelSize * 0.9f, d.wheelWidth, ModelParts.alongZ, Palette.black);
+            ModelParts.Cylinder(b, center - new Vector3(0f, 0f, 0.01f), d.wheelSize * 0.5f, d.wheelWidth * 1.04f, ModelParts.alongZ, Palette.steel, 6);
         }
         if (d.Has(VehicleExtras.Crane))
         {
@@ -98,12 +98,12 @@ internal static class VehicleAddOns
             for (int side = -1; side <= 1; side += 2)
             {
                 ModelParts.Block(b, new Vector3(side * f.Width * 0.38f, f.BodyTop + 0.14f, -f.Length * 0.5f + 0.22f),
-                    new Vector3(0.04f, 0.28f, 0.36f), d.Trim, insetFront: 0.75f);
+                    new Vector3(0.04f, 0.28f, 0.36f), d.trim, insetFront: 0.75f);
             }
         }
         if (d.Has(VehicleExtras.Snorkel))
         {
-            float height = d.CabinHeight + 0.12f;
+            float height = d.cabinHeight + 0.12f;
             var foot = new Vector3(f.Width * 0.5f - 0.03f, f.BodyTop + height * 0.5f, f.CabinFront - 0.04f);
             ModelParts.Box(b, foot, new Vector3(0.06f, height, 0.06f), Palette.charcoal);
             ModelParts.Box(b, foot + new Vector3(0f, height * 0.5f, 0.03f), new Vector3(0.08f, 0.06f, 0.12f), Palette.charcoal);
@@ -115,18 +115,18 @@ internal static class VehicleAddOns
     {
         var d = f.Design;
         float width = 0.3f;
-        float height = d.WheelSize;
+        float height = d.wheelSize;
         float length = f.Length * 0.92f;
         for (int side = -1; side <= 1; side += 2)
         {
             float x = side * (f.Width * 0.5f - width * 0.5f + 0.06f);
-            ModelParts.Block(b, new Vector3(x, height * 0.5f, 0f), new Vector3(width, height, length), Palette.tyre, insetFront: -0.04f, insetBack: -0.04f);
+            ModelParts.Block(b, new Vector3(x, height * 0.5f, 0f), new Vector3(width, height, length), Palette.black, insetFront: -0.04f, insetBack: -0.04f);
             for (int i = 0; i < 4; i++)
             {
                 float z = -length * 0.375f + length * 0.25f * i;
                 ModelParts.Cylinder(b, new Vector3(x + side * 0.01f, height * 0.5f, z), height * 0.7f, width * 1.05f, ModelParts.alongX, Palette.steel, 6);
             }
-            ModelParts.Box(b, new Vector3(x, height + 0.025f, 0f), new Vector3(width + 0.04f, 0.05f, length * 1.04f), d.Paint);
+            ModelParts.Box(b, new Vector3(x, height + 0.025f, 0f), new Vector3(width + 0.04f, 0.05f, length * 1.04f), d.paint);
         }
     }
 
@@ -139,7 +139,7 @@ internal static class VehicleAddOns
         }
         float y = f.Clearance + 0.1f;
         float z = -f.Length * 0.5f - 0.06f;
-        return f.Design.Nitro >= 3
+        return f.Design.nitro >= 3
             ? [new Vector3(-f.Width * 0.28f, y, z), new Vector3(f.Width * 0.28f, y, z)]
             : [new Vector3(f.Width * 0.28f, y, z)];
     }
@@ -160,9 +160,9 @@ internal static class VehicleAddOns
         float y = f.BodyTop + 0.1f;
         for (int side = -1; side <= 1; side += 2)
         {
-            ModelParts.Box(b, new Vector3(side * (f.Width * 0.5f - 0.04f), y, z), new Vector3(0.07f, 0.2f, length), d.Paint);
+            ModelParts.Box(b, new Vector3(side * (f.Width * 0.5f - 0.04f), y, z), new Vector3(0.07f, 0.2f, length), d.paint);
         }
-        ModelParts.Box(b, new Vector3(0f, y, back + 0.035f), new Vector3(f.Width - 0.02f, 0.2f, 0.07f), d.Trim);
+        ModelParts.Box(b, new Vector3(0f, y, back + 0.035f), new Vector3(f.Width - 0.02f, 0.2f, 0.07f), d.trim);
         ModelParts.Box(b, new Vector3(0f, f.BodyTop + 0.01f, z), new Vector3(f.Width - 0.12f, 0.02f, length - 0.08f), Palette.charcoal);
     }
 
@@ -172,8 +172,8 @@ internal static class VehicleAddOns
         float length = f.CargoFront - f.CargoBack;
         float z = (f.CargoFront + f.CargoBack) * 0.5f;
         float height = f.CargoTop - f.BodyTop;
-        ModelParts.Box(b, new Vector3(0f, f.BodyTop + height * 0.5f, z), new Vector3(f.Width * 0.98f, height, length), d.Paint);
-        ModelParts.Box(b, new Vector3(0f, f.BodyTop + height * 0.45f, z), new Vector3(f.Width * 0.98f + 0.02f, height * 0.22f, length * 0.9f), d.Trim);
+        ModelParts.Box(b, new Vector3(0f, f.BodyTop + height * 0.5f, z), new Vector3(f.Width * 0.98f, height, length), d.paint);
+        ModelParts.Box(b, new Vector3(0f, f.BodyTop + height * 0.45f, z), new Vector3(f.Width * 0.98f + 0.02f, height * 0.22f, length * 0.9f), d.trim);
         ModelParts.Box(b, new Vector3(0f, f.BodyTop + height * 0.5f, f.CargoBack - 0.01f), new Vector3(0.03f, height * 0.9f, 0.02f), Palette.charcoal);
     }
 
@@ -186,7 +186,7 @@ internal static class VehicleAddOns
         {
             foreach (float z in (ReadOnlySpan<float>)[f.RoofFront, f.RoofBack])
             {
-                ModelParts.Box(b, new Vector3(side * x, f.BodyTop + height * 0.5f, z), new Vector3(0.05f, height, 0.05f), d.Trim);
+                ModelParts.Box(b, new Vector3(side * x, f.BodyTop + height * 0.5f, z), new Vector3(0.05f, height, 0.05f), d.trim);
             }
             ModelParts.Box(b, new Vector3(side * f.Width * 0.2f, f.BodyTop + 0.15f, f.RoofBack + 0.12f), new Vector3(f.Width * 0.28f, 0.3f, 0.1f), Palette.charcoal);
         }
@@ -200,7 +200,7 @@ internal static class VehicleAddOns
         {
             ModelParts.Box(b, new Vector3(side * f.Width * 0.3f, f.BodyTop + 0.08f, z), new Vector3(0.05f, 0.16f, 0.08f), Palette.charcoal);
         }
-        ModelParts.Block(b, new Vector3(0f, f.BodyTop + 0.18f, z - 0.02f), new Vector3(f.Width * 0.96f, 0.05f, 0.26f), d.Trim, insetFront: 0.3f);
+        ModelParts.Block(b, new Vector3(0f, f.BodyTop + 0.18f, z - 0.02f), new Vector3(f.Width * 0.96f, 0.05f, 0.26f), d.trim, insetFront: 0.3f);
     }
 
     private static void AddRoofRack(MeshBuilder b, VehicleFrame f)
@@ -219,16 +219,16 @@ internal static class VehicleAddOns
         float z = f.Length * 0.5f + 0.12f;
         for (int side = -1; side <= 1; side += 2)
         {
-            ModelParts.Box(b, new Vector3(side * f.Width * 0.3f, f.Clearance + d.BodyHeight * 0.45f, z), new Vector3(0.05f, d.BodyHeight * 0.9f, 0.05f), metal);
+            ModelParts.Box(b, new Vector3(side * f.Width * 0.3f, f.Clearance + d.bodyHeight * 0.45f, z), new Vector3(0.05f, d.bodyHeight * 0.9f, 0.05f), metal);
         }
-        ModelParts.Box(b, new Vector3(0f, f.Clearance + d.BodyHeight * 0.85f, z), new Vector3(f.Width * 0.7f, 0.05f, 0.05f), metal);
-        ModelParts.Box(b, new Vector3(0f, f.Clearance + d.BodyHeight * 0.3f, z), new Vector3(f.Width * 0.8f, 0.05f, 0.05f), metal);
+        ModelParts.Box(b, new Vector3(0f, f.Clearance + d.bodyHeight * 0.85f, z), new Vector3(f.Width * 0.7f, 0.05f, 0.05f), metal);
+        ModelParts.Box(b, new Vector3(0f, f.Clearance + d.bodyHeight * 0.3f, z), new Vector3(f.Width * 0.8f, 0.05f, 0.05f), metal);
     }
 
     private static void AddRam(MeshBuilder b, VehicleFrame f)
     {
         var d = f.Design;
-        float height = d.BodyHeight * 0.85f;
+        float height = d.bodyHeight * 0.85f;
         ModelParts.Block(b, new Vector3(0f, f.Clearance * 0.6f + height * 0.5f, f.Length * 0.5f + 0.12f), new Vector3(f.Width * 1.06f, height, 0.22f),
             Palette.gunmetal, insetFront: 0.7f);
     }
@@ -236,13 +236,13 @@ internal static class VehicleAddOns
     private static void AddPlating(MeshBuilder b, VehicleFrame f)
     {
         var d = f.Design;
-        var plate = d.Paint == Palette.gunmetal ? Palette.charcoal : Palette.gunmetal;
-        float y = f.Clearance + d.BodyHeight * 0.5f;
+        var plate = d.paint == Palette.gunmetal ? Palette.charcoal : Palette.gunmetal;
+        float y = f.Clearance + d.bodyHeight * 0.5f;
         for (int side = -1; side <= 1; side += 2)
         {
             for (int i = -1; i <= 1; i++)
             {
-                ModelParts.Box(b, new Vector3(side * (f.Width * 0.5f + 0.02f), y, i * f.Length * 0.3f), new Vector3(0.04f, d.BodyHeight * 0.7f, f.Length * 0.27f), plate);
+                ModelParts.Box(b, new Vector3(side * (f.Width * 0.5f + 0.02f), y, i * f.Length * 0.3f), new Vector3(0.04f, d.bodyHeight * 0.7f, f.Length * 0.27f), plate);
             }
         }
         // Mesh guards over the windscreen.
@@ -299,14 +299,14 @@ internal static class VehicleAddOns
             float x = side * f.Width * 0.09f;
             if (hood > 0.05f)
             {
-                ModelParts.Box(b, new Vector3(x, f.BodyTop + 0.006f, (f.HoodEdge + f.CabinFront) * 0.5f), new Vector3(f.Width * 0.1f, VehicleFrame.StripeThickness, hood), d.Trim);
+                ModelParts.Box(b, new Vector3(x, f.BodyTop + 0.006f, (f.HoodEdge + f.CabinFront) * 0.5f), new Vector3(f.Width * 0.1f, VehicleFrame.StripeThickness, hood), d.trim);
             }
             if (deck > 0.05f && !d.Has(VehicleExtras.Bed) && !d.Has(VehicleExtras.CargoBox))
             {
-                ModelParts.Box(b, new Vector3(x, f.BodyTop + 0.006f, -f.Length * 0.5f + deck * 0.5f), new Vector3(f.Width * 0.1f, VehicleFrame.StripeThickness, deck), d.Trim);
+                ModelParts.Box(b, new Vector3(x, f.BodyTop + 0.006f, -f.Length * 0.5f + deck * 0.5f), new Vector3(f.Width * 0.1f, VehicleFrame.StripeThickness, deck), d.trim);
             }
             ModelParts.Box(b, new Vector3(x, f.RoofTop - VehicleFrame.StripeThickness * 0.5f, f.RoofZ),
-                new Vector3(f.Width * 0.1f, VehicleFrame.StripeThickness, f.RoofLength + 0.04f), d.Trim);
+                new Vector3(f.Width * 0.1f, VehicleFrame.StripeThickness, f.RoofLength + 0.04f), d.trim);
         }
     }
 
@@ -314,7 +314,7 @@ internal static class VehicleAddOns
     {
         var d = f.Design;
         float z = -f.Length * 0.28f;
-        ModelParts.Box(b, new Vector3(0f, f.BodyTop + 0.25f, z), new Vector3(0.14f, 0.5f, 0.14f), d.Trim);
+        ModelParts.Box(b, new Vector3(0f, f.BodyTop + 0.25f, z), new Vector3(0.14f, 0.5f, 0.14f), d.trim);
         var boom = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.45f);
         var boomCenter = new Vector3(0f, f.BodyTop + 0.58f, z - 0.3f);
         ModelParts.Box(b, boomCenter, new Vector3(0.1f, 0.1f, 0.75f), boom, Palette.yellow);

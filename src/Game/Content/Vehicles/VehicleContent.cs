@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
@@ -11,14 +12,18 @@ namespace DeadlineDrive.Game;
 public static class VehicleContent
 {
     public const int Count = 35;
+    public const string Prefix = "Vehicles/Vehicle";
     private const float EngineVolume = 0.25f;
+
+    // 7 → "Vehicles/Vehicle7".
+    public static string PathOf(int number) => Prefix + number.ToString(CultureInfo.InvariantCulture);
 
     public static void Register()
     {
         for (int number = 1; number <= Count; number++)
         {
             int n = number;
-            AssetRegistry.Register("Vehicles/Vehicle" + n, () => Build(n));
+            AssetRegistry.Register(PathOf(n), () => Build(n));
         }
     }
 
@@ -34,9 +39,9 @@ public static class VehicleContent
         renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
 
         var vehicle = root.AddComponent<Vehicle>();
-        vehicle.durability = design.Durability;
-        vehicle.speed = design.Speed;
-        vehicle.nitro = design.Nitro;
+        vehicle.durability = design.durability;
+        vehicle.speed = design.speed;
+        vehicle.nitro = design.nitro;
 
         // Solid, not a trigger: pickups, barriers, gates and zombie zones are the triggers that find it.
         var bounds = model.Body.Bounds;
@@ -50,14 +55,10 @@ public static class VehicleContent
 
         VehicleEffects.DamageEffect(model, effect).Transform.SetParent(root.Transform, keepWorld: false);
         VehicleEffects.NitroEffect(number, model, effect).Transform.SetParent(root.Transform, keepWorld: false);
-        var shootingPlace = new SceneObject("ShootingPlace");
-        shootingPlace.Transform.SetParent(root.Transform, keepWorld: false);
-        shootingPlace.Transform.LocalPosition = model.ShootingPlace;
+        root.AddChild("ShootingPlace", model.ShootingPlace);
 
         // The engine's hum lives on a child, so the vehicle's own audio source stays the nitro one.
-        var engine = new SceneObject("EngineSound");
-        engine.Transform.SetParent(root.Transform, keepWorld: false);
-        engine.Transform.LocalPosition = new Vector3(0f, model.EnginePoint.Y, model.EnginePoint.Z);
+        var engine = root.AddChild("EngineSound", new Vector3(0f, model.EnginePoint.Y, model.EnginePoint.Z));
         var hum = engine.AddComponent<AudioSource>();
         hum.Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Engine);
         hum.Loop = true;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -10,19 +11,10 @@ internal static class VehicleEffects
 {
     private const int StageCount = 5;
 
-    private static readonly Color lightSmoke = new(0.86f, 0.86f, 0.86f, 0.85f);
-    private static readonly Color darkSmoke = new(0.42f, 0.42f, 0.45f, 0.9f);
-    private static readonly Color blackSmoke = new(0.12f, 0.12f, 0.14f, 0.92f);
-    private static readonly Color spark = Color.FromBytes(255, 230, 90);
-    private static readonly Color flameOuter = Color.FromBytes(240, 70, 30);
-    private static readonly Color flameMiddle = Color.FromBytes(255, 150, 30);
-    private static readonly Color flameCore = Color.FromBytes(255, 230, 120);
-    private static readonly Color nitroOuter = new(0.3f, 0.6f, 1f, 0.85f);
-    private static readonly Color nitroCore = new(0.9f, 0.97f, 1f, 0.95f);
     private static readonly Vector3 smokeSwirl = new(0f, 90f, 0f);
 
     private static readonly Lazy<Mesh[]> stages = new(BuildStages);
-    private static readonly Dictionary<int, Mesh> nitroMeshes = [];
+    private static readonly ConcurrentDictionary<int, Mesh> nitroMeshes = new();
 
     public static SceneObject DamageEffect(VehicleModel model, Material effect)
     {
@@ -31,8 +23,7 @@ internal static class VehicleEffects
         root.Transform.LocalScale = new Vector3(model.Scale);
         for (int i = 0; i < StageCount; i++)
         {
-            var stage = new SceneObject("Stage" + (i + 1));
-            stage.Transform.SetParent(root.Transform, keepWorld: false);
+            var stage = root.AddChild("Stage" + (i + 1));
             var renderer = stage.AddComponent<MeshRenderer>();
             renderer.Mesh = stages.Value[i];
             renderer.SharedMaterial = effect;
@@ -75,43 +66,42 @@ internal static class VehicleEffects
             return mesh;
         }
         var back = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
-        float length = (0.35f + 0.08f * VehicleDesigns.designs[number].Nitro) * model.Scale;
+        float length = (0.35f + 0.08f * VehicleDesigns.designs[number].nitro) * model.Scale;
         var b = new MeshBuilder();
         foreach (var point in model.Exhausts)
         {
             var local = point - center;
-            ModelParts.Cone(b, local, 0.22f * model.Scale, length, back, nitroOuter, 8);
-            ModelParts.Cone(b, local - new Vector3(0f, 0f, 0.01f), 0.12f * model.Scale, length * 0.6f, back, nitroCore, 8);
+            ModelParts.Cone(b, local, 0.22f * model.Scale, length, back, Palette.nitroGlow, 8);
+            ModelParts.Cone(b, local - new Vector3(0f, 0f, 0.01f), 0.12f * model.Scale, length * 0.6f, back, Palette.nitroCore, 8);
         }
         mesh = b.Build("NitroEffect" + number);
-        nitroMeshes[number] = mesh;
-        return mesh;
+        return nitroMeshes.GetOrAdd(number, mesh);
     }
 
     private static Mesh[] BuildStages()
     {
         var meshes = new Mesh[StageCount];
         var b = new MeshBuilder();
-        Puffs(b, lightSmoke, 3, 0.2f, 0.14f);
+        Puffs(b, Palette.smokeLight, 3, 0.2f, 0.14f);
         meshes[0] = b.Build("DamageStage1");
 
         b = new MeshBuilder();
-        Puffs(b, darkSmoke, 4, 0.26f, 0.18f);
+        Puffs(b, Palette.smokeDark, 4, 0.26f, 0.18f);
         meshes[1] = b.Build("DamageStage2");
 
         b = new MeshBuilder();
-        Puffs(b, blackSmoke, 5, 0.3f, 0.2f);
+        Puffs(b, Palette.smokeBlack, 5, 0.3f, 0.2f);
         Sparks(b, 5);
         meshes[2] = b.Build("DamageStage3");
 
         b = new MeshBuilder();
         Flames(b, 3, 0.32f);
-        Puffs(b, blackSmoke, 3, 0.26f, 0.3f);
+        Puffs(b, Palette.smokeBlack, 3, 0.26f, 0.3f);
         meshes[3] = b.Build("DamageStage4");
 
         b = new MeshBuilder();
         Flames(b, 5, 0.6f);
-        Puffs(b, blackSmoke, 4, 0.4f, 0.55f);
+        Puffs(b, Palette.smokeBlack, 4, 0.4f, 0.55f);
         Sparks(b, 6);
         meshes[4] = b.Build("DamageStage5");
         return meshes;
@@ -134,7 +124,7 @@ internal static class VehicleEffects
         {
             float angle = 2.4f * i;
             var center = new Vector3(MathF.Cos(angle) * 0.25f, 0.1f + 0.08f * (i % 3), MathF.Sin(angle) * 0.2f);
-            ModelParts.Box(b, center, new Vector3(0.05f), Quaternion.CreateFromYawPitchRoll(angle, angle * 0.7f, 0.5f), spark);
+            ModelParts.Box(b, center, new Vector3(0.05f), Quaternion.CreateFromYawPitchRoll(angle, angle * 0.7f, 0.5f), Palette.spark);
         }
     }
 
@@ -147,9 +137,9 @@ internal static class VehicleEffects
             float reach = count > 1 ? 0.14f : 0f;
             var foot = new Vector3(MathF.Cos(angle) * reach, 0f, MathF.Sin(angle) * reach);
             float h = height * (0.7f + 0.3f * ((i + 1) % 2));
-            ModelParts.Cone(b, foot, height * 0.55f, h, Quaternion.Identity, flameOuter, 6);
-            ModelParts.Cone(b, foot + new Vector3(0f, 0.01f, 0f), height * 0.38f, h * 0.8f, Quaternion.Identity, flameMiddle, 6);
+            ModelParts.Cone(b, foot, height * 0.55f, h, Quaternion.Identity, Palette.flameOuter, 6);
+            ModelParts.Cone(b, foot + new Vector3(0f, 0.01f, 0f), height * 0.38f, h * 0.8f, Quaternion.Identity, Palette.flame, 6);
         }
-        ModelParts.Cone(b, new Vector3(0f, 0.02f, 0f), height * 0.4f, height * 1.1f, Quaternion.Identity, flameCore, 6);
+        ModelParts.Cone(b, new Vector3(0f, 0.02f, 0f), height * 0.4f, height * 1.1f, Quaternion.Identity, Palette.flameCore, 6);
     }
 }

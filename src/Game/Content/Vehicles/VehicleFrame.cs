@@ -7,21 +7,21 @@ internal sealed class VehicleFrame
     public VehicleFrame(VehicleDesign design)
     {
         Design = design;
-        Length = design.Length;
-        Width = design.Width;
-        Clearance = design.Clearance;
-        BodyTop = design.Clearance + design.BodyHeight;
-        CabinFront = design.Length * design.CabinFront;
-        CabinBack = design.Length * design.CabinBack;
+        Length = design.length;
+        Width = design.width;
+        Clearance = design.clearance;
+        BodyTop = design.clearance + design.bodyHeight;
+        CabinFront = design.length * design.cabinFront;
+        CabinBack = design.length * design.cabinBack;
         CabinLength = CabinFront - CabinBack;
-        CabinWidth = design.Width * 0.88f;
-        RoofY = BodyTop + design.CabinHeight;
-        RoofFront = CabinFront - CabinLength * design.WindscreenSlope;
-        RoofBack = CabinBack + CabinLength * design.RearSlope;
+        CabinWidth = design.width * 0.88f;
+        RoofY = BodyTop + design.cabinHeight;
+        RoofFront = CabinFront - CabinLength * design.windscreenSlope;
+        RoofBack = CabinBack + CabinLength * design.rearSlope;
         RoofWidth = CabinWidth * (1f - 2f * CabinSideInset);
         // The hood slopes down no further back than the cabin's foot.
-        HoodInset = MathF.Min(design.HoodSlope, (design.Length * 0.5f - CabinFront) / design.Length);
-        HoodEdge = design.Length * (0.5f - HoodInset);
+        HoodInset = MathF.Min(design.hoodSlope, (design.length * 0.5f - CabinFront) / design.length);
+        HoodEdge = design.length * (0.5f - HoodInset);
         CargoTop = design.Has(VehicleExtras.Ladder) ? RoofY - 0.05f : RoofY + 0.15f;
     }
 
@@ -73,5 +73,5 @@ internal sealed class VehicleFrame
     public float CargoBack => -Length * 0.5f + 0.02f;
 
     // The z of the sloped front face at a height above the road.
-    public float NoseAt(float y) => Length * 0.5f - Length * HoodInset * (y - Clearance) / Design.BodyHeight;
+    public float NoseAt(float y) => Length * 0.5f - Length * HoodInset * (y - Clearance) / Design.bodyHeight;
 }

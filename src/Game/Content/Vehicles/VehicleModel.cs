@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
@@ -6,7 +7,7 @@ namespace DeadlineDrive.Game;
 // A vehicle's merged body mesh and the points its children stand at, built once per vehicle number.
 internal sealed class VehicleModel
 {
-    private static readonly Dictionary<int, VehicleModel> models = [];
+    private static readonly ConcurrentDictionary<int, VehicleModel> models = new();
 
     private VehicleModel(int number)
     {
@@ -44,7 +45,7 @@ internal sealed class VehicleModel
         if (!models.TryGetValue(number, out var model))
         {
             model = new VehicleModel(number);
-            models[number] = model;
+            model = models.GetOrAdd(number, model);
         }
         return model;
     }
@@ -53,22 +54,22 @@ internal sealed class VehicleModel
     {
         var d = f.Design;
         var trim = d.Has(VehicleExtras.ChromeTrim) ? Palette.chrome : Palette.charcoal;
-        ModelParts.Block(b, new Vector3(0f, f.Clearance + d.BodyHeight * 0.5f, 0f), new Vector3(f.Width, d.BodyHeight, f.Length), d.Paint,
+        ModelParts.Block(b, new Vector3(0f, f.Clearance + d.bodyHeight * 0.5f, 0f), new Vector3(f.Width, d.bodyHeight, f.Length), d.paint,
             insetSide: 0.03f, insetFront: f.HoodInset);
         float bumperY = f.Clearance + 0.07f;
         var bumper = new Vector3(f.Width * 1.04f, 0.14f, 0.14f);
         ModelParts.Box(b, new Vector3(0f, bumperY, f.NoseAt(bumperY) + 0.02f), bumper, trim);
         ModelParts.Box(b, new Vector3(0f, bumperY, -f.Length * 0.5f - 0.02f), bumper, trim);
-        float lightY = f.Clearance + d.BodyHeight * 0.62f;
+        float lightY = f.Clearance + d.bodyHeight * 0.62f;
         float nose = f.NoseAt(lightY);
         for (int side = -1; side <= 1; side += 2)
         {
-            ModelParts.Box(b, new Vector3(side * f.Width * 0.32f, lightY, nose), new Vector3(0.2f, 0.1f, 0.06f), Palette.headLight);
-            ModelParts.Box(b, new Vector3(side * f.Width * 0.36f, f.Clearance + d.BodyHeight * 0.7f, -f.Length * 0.5f),
+            ModelParts.Box(b, new Vector3(side * f.Width * 0.32f, lightY, nose), new Vector3(0.2f, 0.1f, 0.06f), Palette.lamp);
+            ModelParts.Box(b, new Vector3(side * f.Width * 0.36f, f.Clearance + d.bodyHeight * 0.7f, -f.Length * 0.5f),
                 new Vector3(0.18f, 0.08f, 0.05f), Palette.tailLight);
         }
-        float grilleY = f.Clearance + d.BodyHeight * 0.38f;
-        ModelParts.Box(b, new Vector3(0f, grilleY, f.NoseAt(grilleY)), new Vector3(f.Width * 0.36f, d.BodyHeight * 0.3f, 0.05f), Palette.charcoal);
+        float grilleY = f.Clearance + d.bodyHeight * 0.38f;
+        ModelParts.Box(b, new Vector3(0f, grilleY, f.NoseAt(grilleY)), new Vector3(f.Width * 0.36f, d.bodyHeight * 0.3f, 0.05f), Palette.charcoal);
     }
 
     private static void AddCabin(MeshBuilder b, VehicleFrame f)
@@ -77,18 +78,18 @@ internal sealed class VehicleModel
         float cabinZ = (f.CabinFront + f.CabinBack) * 0.5f;
         if (!d.Has(VehicleExtras.Cage))
         {
-            var size = new Vector3(f.CabinWidth, d.CabinHeight, f.CabinLength);
-            ModelParts.Block(b, new Vector3(0f, f.BodyTop + d.CabinHeight * 0.5f, cabinZ), size, Palette.glass,
-                VehicleFrame.CabinSideInset, d.WindscreenSlope, d.RearSlope);
+            var size = new Vector3(f.CabinWidth, d.cabinHeight, f.CabinLength);
+            ModelParts.Block(b, new Vector3(0f, f.BodyTop + d.cabinHeight * 0.5f, cabinZ), size, Palette.glass,
+                VehicleFrame.CabinSideInset, d.windscreenSlope, d.rearSlope);
             // Door panels: the painted lower share of the cabin, a hair wider so it covers the glass.
-            float share = d.CabinHeight >= 0.5f ? 0.45f : 0.3f;
-            var band = new Vector3(f.CabinWidth + 0.01f, d.CabinHeight * share, f.CabinLength + 0.01f);
-            ModelParts.Block(b, new Vector3(0f, f.BodyTop + band.Y * 0.5f, cabinZ), band, d.Paint,
-                VehicleFrame.CabinSideInset * share, d.WindscreenSlope * share, d.RearSlope * share);
+            float share = d.cabinHeight >= 0.5f ? 0.45f : 0.3f;
+            var band = new Vector3(f.CabinWidth + 0.01f, d.cabinHeight * share, f.CabinLength + 0.01f);
+            ModelParts.Block(b, new Vector3(0f, f.BodyTop + band.Y * 0.5f, cabinZ), band, d.paint,
+                VehicleFrame.CabinSideInset * share, d.windscreenSlope * share, d.rearSlope * share);
             AddPillars(b, f);
         }
         ModelParts.Box(b, new Vector3(0f, f.RoofY + VehicleFrame.RoofSlab * 0.5f, f.RoofZ),
-            new Vector3(f.RoofWidth + 0.04f, VehicleFrame.RoofSlab, f.RoofLength + 0.04f), d.Trim);
+            new Vector3(f.RoofWidth + 0.04f, VehicleFrame.RoofSlab, f.RoofLength + 0.04f), d.trim);
     }
 
     // Long cabins (vans, buses) get posts between their side windows.
@@ -106,7 +107,7 @@ internal sealed class VehicleModel
             float z = f.RoofBack + step * i;
             for (int side = -1; side <= 1; side += 2)
             {
-                ModelParts.Box(b, new Vector3(side * x, (f.BodyTop + f.RoofY) * 0.5f, z), new Vector3(0.03f, f.RoofY - f.BodyTop, 0.06f), f.Design.Paint);
+                ModelParts.Box(b, new Vector3(side * x, (f.BodyTop + f.RoofY) * 0.5f, z), new Vector3(0.03f, f.RoofY - f.BodyTop, 0.06f), f.Design.paint);
             }
         }
     }
@@ -120,26 +121,26 @@ internal sealed class VehicleModel
             return;
         }
         var hub = d.Has(VehicleExtras.ChromeTrim) ? Palette.chrome : Palette.steel;
-        float front = f.Length * 0.5f - MathF.Max(d.WheelSize * 0.6f, f.Length * 0.17f);
+        float front = f.Length * 0.5f - MathF.Max(d.wheelSize * 0.6f, f.Length * 0.17f);
         float rear = -f.Length * 0.5f + MathF.Max(d.RearWheel * 0.6f, f.Length * 0.17f);
-        Span<float> axles = stackalloc float[d.WheelsPerSide];
+        Span<float> axles = stackalloc float[d.wheelsPerSide];
         for (int i = 0; i < axles.Length; i++)
         {
-            axles[i] = d.WheelsPerSide switch
+            axles[i] = d.wheelsPerSide switch
             {
                 3 => i == 0 ? front : rear + (2 - i) * d.RearWheel * 1.05f,
                 _ => front + (rear - front) * i / (axles.Length - 1),
             };
         }
-        float x = f.Width * 0.5f - d.WheelWidth * 0.3f;
+        float x = f.Width * 0.5f - d.wheelWidth * 0.3f;
         foreach (float z in axles)
         {
-            float size = z < 0f ? d.RearWheel : d.WheelSize;
+            float size = z < 0f ? d.RearWheel : d.wheelSize;
             for (int side = -1; side <= 1; side += 2)
             {
                 var center = new Vector3(side * x, size * 0.5f, z);
-                ModelParts.Cylinder(b, center, size, d.WheelWidth, ModelParts.alongX, Palette.tyre);
-                ModelParts.Cylinder(b, center + new Vector3(side * 0.01f, 0f, 0f), size * 0.55f, d.WheelWidth * 1.04f, ModelParts.alongX, hub, 6);
+                ModelParts.Cylinder(b, center, size, d.wheelWidth, ModelParts.alongX, Palette.black);
+                ModelParts.Cylinder(b, center + new Vector3(side * 0.01f, 0f, 0f), size * 0.55f, d.wheelWidth * 1.04f, ModelParts.alongX, hub, 6);
             }
         }
     }

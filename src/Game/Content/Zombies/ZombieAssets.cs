@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
@@ -17,6 +18,9 @@ internal static class ZombieAssets
 {
     public const string Prefix = "Zombies/";
 
+    // A chasing zombie of a name and variant: "GreenZombie", 2 → Prefix + "GreenZombie2".
+    public static string PathOf(string name, int variant) => Prefix + name + variant.ToString(CultureInfo.InvariantCulture);
+
     public static void Register()
     {
         foreach (var (name, variants) in Data.typeQuantityOfZombie)
@@ -24,7 +28,7 @@ internal static class ZombieAssets
             for (int variant = 1; variant <= variants; variant++)
             {
                 int v = variant;
-                AssetRegistry.Register(Prefix + name + v, () => Build(name, v));
+                AssetRegistry.Register(PathOf(name, v), () => Build(name, v));
             }
         }
     }
@@ -57,18 +61,21 @@ internal static class ZombieAssets
         pose.armReach = kind.armReach;
         pose.stride = kind.stride;
         pose.strikeAt = Math.Clamp(zombie.prepareTime / (giant ? ZombieAnimators.ThrowLength : ZombieAnimators.AttackLength), 0.1f, 0.8f);
-        var zone = Child(root.Transform, "TriggerZone", Vector3.Zero);
+        var zone = root.AddChild("TriggerZone");
+        zone.Layer = Layers.ZombieReach;
         AddTrigger(zone, kind.zoneCenter, kind.zoneSize, on: true);
         zone.AddComponent<ZombieTrigger>();
         ZombieWeapons.Add(root, zombie, kind, body, Strike(name, variant));
         if (giant)
         {
             // The zone where the giant grabs bomb and tank zombies and smashes the vehicle.
-            AddTrigger(Child(root.Transform, "GiantZone", Vector3.Zero), new Vector3(0f, 1.5f, 1.5f), new Vector3(5f, 3f, 5f), on: true);
+            var grab = root.AddChild("GiantZone");
+            grab.Layer = Layers.GiantReach;
+            AddTrigger(grab, new Vector3(0f, 1.5f, 1.5f), new Vector3(5f, 3f, 5f), on: true);
         }
         else if (kind == ZombieKind.genius)
         {
-            var effect = Child(root.Transform, "ExplosionEffect", new Vector3(0f, kind.capsuleHeight * 0.6f, 0f));
+            var effect = root.AddChild("ExplosionEffect", new Vector3(0f, kind.capsuleHeight * 0.6f, 0f));
             var renderer = effect.AddComponent<MeshRenderer>();
             renderer.Mesh = ZombieProps.Burst;
             renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
@@ -98,15 +105,6 @@ internal static class ZombieAssets
     {
         int groan = (ZombieKind.all.IndexOf(name.kind) + name.tier + variant) % ZombieSounds.GroanCount + 1;
         return AssetRegistry.LoadResource<AudioClip>(Sounds.Groan(groan));
-    }
-
-    /// <summary>A new child of <paramref name="parent"/> at <paramref name="position"/>.</summary>
-    public static SceneObject Child(Transform parent, string name, Vector3 position)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent, keepWorld: false);
-        child.Transform.LocalPosition = position;
-        return child;
     }
 
     /// <summary>A trigger box on <paramref name="owner"/>; weapons start switched off.</summary>

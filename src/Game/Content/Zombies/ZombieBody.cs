@@ -11,8 +11,7 @@ internal static class ZombieBody
     public static SkinnedMeshRenderer Add(SceneObject root, ZombieKind kind, Mesh mesh)
     {
         var bones = ZombieRig.Build(root.Transform, kind.build);
-        var body = new SceneObject("Body");
-        body.Transform.SetParent(root.Transform, keepWorld: false);
+        var body = root.AddChild("Body");
         var renderer = body.AddComponent<SkinnedMeshRenderer>();
         renderer.Bones = bones;
         renderer.SharedMesh = mesh;

@@ -7,7 +7,23 @@ namespace DeadlineDrive.Game;
 /// One of the eleven zombie kinds, the same in all five colours: its build, its collider and attack zone,
 /// the base values its assets scale by colour and variant, and how its bonus zombies stroll.
 /// </summary>
-internal sealed class ZombieKind
+internal sealed class ZombieKind(
+    string name,
+    ZombieBuild build,
+    float capsuleRadius,
+    float capsuleHeight,
+    Vector3 zoneCenter,
+    Vector3 zoneSize,
+    float health,
+    float pace,
+    float prepareTime,
+    float attackTime,
+    float strike,
+    int score,
+    int rewardBonus,
+    float walkSpeed,
+    float armReach,
+    float stride)
 {
     public static readonly ZombieKind plain = new("Zombie",
         new ZombieBuild(hipHeight: 0.85f, hipWidth: 0.11f, waistHeight: 0.98f, shoulderHeight: 1.38f, shoulderWidth: 0.27f,
@@ -79,50 +95,29 @@ internal sealed class ZombieKind
     /// <summary>The eleven kinds, in the order of the content tables.</summary>
     public static readonly ImmutableArray<ZombieKind> all = [plain, tank, bomb, dwarf, rangedTank, genius, evil, venom, giant, flash, phantom];
 
-    public readonly string name;
-    public readonly ZombieBuild build;
-    public readonly float capsuleRadius;
-    public readonly float capsuleHeight;
+    public readonly string name = name;
+    public readonly ZombieBuild build = build;
+    public readonly float capsuleRadius = capsuleRadius;
+    public readonly float capsuleHeight = capsuleHeight;
 
     // The attack zone ("TriggerZone") in the zombie's own space.
-    public readonly Vector3 zoneCenter;
-    public readonly Vector3 zoneSize;
+    public readonly Vector3 zoneCenter = zoneCenter;
+    public readonly Vector3 zoneSize = zoneSize;
 
     // Values of the green first variant; colour tier and variant scale them.
-    public readonly float health;
-    public readonly float pace;
-    public readonly float prepareTime;
-    public readonly float attackTime;
+    public readonly float health = health;
+    public readonly float pace = pace;
+    public readonly float prepareTime = prepareTime;
+    public readonly float attackTime = attackTime;
     // Health one blow of a weapon takes from the vehicle.
-    public readonly float strike;
-    public readonly int score;
+    public readonly float strike = strike;
+    public readonly int score = score;
 
     // Bonus zombies of the kind: what they add to the multiplier on top of their colour's share, and their stroll.
-    public readonly int rewardBonus;
-    public readonly float walkSpeed;
+    public readonly int rewardBonus = rewardBonus;
+    public readonly float walkSpeed = walkSpeed;
 
     // How the kind moves: arms reaching ahead and the swing of the legs, in degrees.
-    public readonly float armReach;
-    public readonly float stride;
-
-    private ZombieKind(string name, ZombieBuild build, float capsuleRadius, float capsuleHeight, Vector3 zoneCenter, Vector3 zoneSize,
-        float health, float pace, float prepareTime, float attackTime, float strike, int score, int rewardBonus, float walkSpeed, float armReach, float stride)
-    {
-        this.name = name;
-        this.build = build;
-        this.capsuleRadius = capsuleRadius;
-        this.capsuleHeight = capsuleHeight;
-        this.zoneCenter = zoneCenter;
-        this.zoneSize = zoneSize;
-        this.health = health;
-        this.pace = pace;
-        this.prepareTime = prepareTime;
-        this.attackTime = attackTime;
-        this.strike = strike;
-        this.score = score;
-        this.rewardBonus = rewardBonus;
-        this.walkSpeed = walkSpeed;
-        this.armReach = armReach;
-        this.stride = stride;
-    }
+    public readonly float armReach = armReach;
+    public readonly float stride = stride;
 }

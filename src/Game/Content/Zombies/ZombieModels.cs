@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -12,7 +14,10 @@ internal static class ZombieModels
 {
     public const string Prefix = "Models/Zombies/";
 
-    private static readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
+    // The model of a name and number: "GreenZombie", 3 → Prefix + "GreenZombie3".
+    public static string PathOf(string name, int number) => Prefix + name + number.ToString(CultureInfo.InvariantCulture);
+
+    private static readonly ConcurrentDictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
 
     public static void Register()
     {
@@ -21,7 +26,7 @@ internal static class ZombieModels
             for (int number = 1; number <= count; number++)
             {
                 int model = number;
-                AssetRegistry.Register(Prefix + name + model, () => Build(name, model));
+                AssetRegistry.Register(PathOf(name, model), () => Build(name, model));
             }
         }
     }
@@ -29,11 +34,11 @@ internal static class ZombieModels
     /// <summary>The mesh of model <paramref name="number"/> of <paramref name="name"/>, built on first use.</summary>
     public static Mesh Mesh(string name, int number)
     {
-        string path = Prefix + name + number;
+        string path = PathOf(name, number);
         if (!meshes.TryGetValue(path, out var mesh))
         {
             mesh = ZombieFigure.Build(ZombieName.Parse(name), number, path);
-            meshes.Add(path, mesh);
+            mesh = meshes.GetOrAdd(path, mesh);
         }
         return mesh;
     }

@@ -18,7 +18,7 @@ internal static class ZombieProps
     private static readonly Lazy<Mesh> burst = new(BuildBurst);
 
     /// <summary>Hand missile <paramref name="index"/> (0 to 14): tier index ÷ 3, growing with the tier.</summary>
-    public static Mesh HandMissile(int index) => handMissiles[index] ??= BuildHandMissile(index);
+    public static Mesh HandMissile(int index) => LazyInitializer.EnsureInitialized(ref handMissiles[index], () => BuildHandMissile(index));
 
     /// <summary>A ball of fire, drawn with the effect material.</summary>
     public static Mesh Burst => burst.Value;

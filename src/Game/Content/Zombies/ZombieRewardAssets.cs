@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
@@ -14,6 +15,9 @@ namespace DeadlineDrive.Game;
 internal static class ZombieRewardAssets
 {
     public const string Prefix = "ZombieRewards/";
+
+    // A bonus zombie of a name and variant: "GreenZombie", 2 → Prefix + "GreenZombie2".
+    public static string PathOf(string name, int variant) => Prefix + name + variant.ToString(CultureInfo.InvariantCulture);
 
     // Seconds a hit bonus zombie stays in sight: the fling takes one.
     private const float HitTime = 1.5f;
@@ -33,7 +37,7 @@ internal static class ZombieRewardAssets
             for (int variant = 1; variant <= Data.typeQuantityOfZombie[name]; variant++)
             {
                 int v = variant;
-                AssetRegistry.Register(Prefix + name + v, () => Build(name, v));
+                AssetRegistry.Register(PathOf(name, v), () => Build(name, v));
             }
         }
     }
@@ -42,7 +46,7 @@ internal static class ZombieRewardAssets
     {
         var name = ZombieName.Parse(text);
         var kind = name.kind;
-        var root = new SceneObject(text + variant);
+        var root = new SceneObject(text + variant) { Layer = Layers.BonusZombie };
         var reward = root.AddComponent<ZombieReward>();
         reward.multiplyValue = Math.Clamp(1 + kind.rewardBonus + name.tier / 3 + (variant - 1) / 3, 1, 3);
         reward.speed = kind.walkSpeed * (1f + 0.1f * (variant - 1)) * (1f + 0.05f * name.tier);

@@ -70,8 +70,6 @@ internal static class ZombieRig
 
     private static void AddHand(Transform arm, string name, ZombieBuild build)
     {
-        var hand = new SceneObject(name).Transform;
-        hand.SetParent(arm, keepWorld: false);
-        hand.LocalPosition = new Vector3(0f, -build.armLength, 0f);
+        arm.SceneObject.AddChild(name, new Vector3(0f, -build.armLength, 0f));
     }
 }

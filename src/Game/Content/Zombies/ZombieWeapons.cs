@@ -31,13 +31,12 @@ internal static class ZombieWeapons
         bool fists = kind == ZombieKind.tank || kind == ZombieKind.giant;
         string name = fists ? "Fist" : "Claw";
         var size = new Vector3(kind.build.limb * 2.5f, kind.build.armLength * 0.5f, kind.build.limb * 3f);
-        AddWeapon(zombie, ZombieAssets.Child(left, "Left" + name, Vector3.Zero), Vector3.Zero, size, strike);
-        AddWeapon(zombie, ZombieAssets.Child(right, "Right" + name, Vector3.Zero), Vector3.Zero, size, strike);
+        AddWeapon(zombie, Weapon(left, "Left" + name), Vector3.Zero, size, strike);
+        AddWeapon(zombie, Weapon(right, "Right" + name), Vector3.Zero, size, strike);
         if (kind == ZombieKind.giant)
         {
             // The smash shakes the road in front of it.
-            var shock = ZombieAssets.Child(root.Transform, "Shockwave", Vector3.Zero);
-            AddWeapon(zombie, shock, new Vector3(0f, 0.3f, 2.5f), new Vector3(4f, 0.6f, 3f), strike);
+            AddWeapon(zombie, Weapon(root.Transform, "Shockwave"), new Vector3(0f, 0.3f, 2.5f), new Vector3(4f, 0.6f, 3f), strike);
         }
     }
 
@@ -59,7 +58,7 @@ internal static class ZombieWeapons
         var material = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
         for (int i = 0; i < ZombieProps.HandMissileCount; i++)
         {
-            var missile = ZombieAssets.Child(hand, "Missile" + (i + 1), Vector3.Zero);
+            var missile = Weapon(hand, "Missile" + (i + 1));
             var renderer = missile.AddComponent<MeshRenderer>();
             renderer.Mesh = ZombieProps.HandMissile(i);
             renderer.SharedMaterial = material;
@@ -70,5 +69,12 @@ internal static class ZombieWeapons
             missile.SetActive(false);
             zombie.weapons.Add(sphere);
         }
+    }
+
+    private static SceneObject Weapon(Transform parent, string name)
+    {
+        var weapon = parent.SceneObject.AddChild(name);
+        weapon.Layer = Layers.ZombieReach;
+        return weapon;
     }
 }

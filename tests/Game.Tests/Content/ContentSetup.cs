@@ -6,7 +6,7 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 // Registers the game's content (once, so that prototypes other tests hold stay the registry's own) and
 // measures what a built asset costs to draw.
-internal static class VehicleContentSetup
+internal static class ContentSetup
 {
     public static void Register() => GameContent.Register();
 
@@ -19,7 +19,7 @@ internal static class VehicleContentSetup
 
     public static int Triangles(SceneObject asset) => Renderers(asset).Sum(static r => r.DrawnMesh?.TriangleCount ?? 0);
 
-    // Other fixtures may register the shared materials anew, so a material is known by its name.
+    // Other fixtures may register the shared materials and clips anew, so a material is known by its name.
     public static void AssertMaterial(string path, Renderer renderer) =>
         Assert.Equal(AssetRegistry.LoadResource<Material>(path).Name, renderer.SharedMaterial?.Name);
 }

@@ -4,13 +4,13 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game;
 
-namespace DeadlineDrive.Desktop;
+namespace DeadlineDrive.Bench.Frames;
 
 /// <summary>
 /// A small scene of the engine's parts, for the frame bench and the window tests: toon-shaded primitives (one
 /// outlined), a line, a bar filled part way, texts at three sizes and a button that changes a text when clicked.
 /// </summary>
-public static class Showcase
+internal static class Showcase
 {
     public const string StatusName = "Status";
     public const string ButtonName = "Button";
@@ -138,7 +138,7 @@ public static class Showcase
     }
 
     /// <summary>A camera at <paramref name="position"/> looking at <paramref name="target"/> under a daylight sun.</summary>
-    internal static void AddDaylightView(Vector3 position, Vector3 target)
+    internal static Camera AddDaylightView(Vector3 position, Vector3 target)
     {
         var world = World.Current;
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
@@ -150,5 +150,6 @@ public static class Showcase
         sun.Intensity = 0.25f;
         sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
         world.Add(sun.SceneObject);
+        return camera;
     }
 }

@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using DeadlineDrive.Bench.Crowds;
+using DeadlineDrive.Desktop;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game;
+
+namespace DeadlineDrive.Bench.Frames;
+
+/// <summary>
+/// Frame times of the game's window, unthrottled, in one window and one run: an empty frame, the showcase, a
+/// stress scene of 300 toon-shaded low-poly objects with 60 texts, without and with outlines, crowds of 0 to 200
+/// running zombies in view, and a run of the game's level 150 with its quota of zombies, in low and high graphics.
+/// </summary>
+internal static class FrameBench
+{
+    private const int WarmUpFrames = 60;
+    private const int MeasuredFrames = 400;
+    private static readonly int[] _crowds = [0, 10, 50, 100, 200];
+
+    /// <summary>
+    /// Opens the window, measures every scene on a temporary profile and writes a table to standard output; with
+    /// <paramref name="shots"/>, the last warm-up frame of each scene goes there as a PNG named after the scene.
+    /// </summary>
+    public static int Run(string? shots)
+    {
+        string profile = Directory.CreateTempSubdirectory("DeadlineDrive-bench-").FullName;
+        try
+        {
+            GameWindow.Open();
+            try
+            {
+                using var host = new DesktopHost(Console.Error);
+                Measure(host, Console.Out, profile, shots);
+            }
+            finally
+            {
+                GameWindow.Close();
+            }
+            return 0;
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"bench: cannot open the game window: {e.Message}.");
+            return 1;
+        }
+        finally
+        {
+            Directory.Delete(profile, recursive: true);
+        }
+    }
+
+    private static void Measure(DesktopHost host, TextWriter output, string profile, string? shots)
+    {
+        void Measure(DesktopHost host, TextWriter output, string name, Action<DesktopHost> build) =>
+            MeasureScene(host, output, profile, name, build, shots is null ? null : Path.Combine(shots, name + ".png"));
+
+        output.WriteLine($"Frame times at {GameWindow.Width} x {GameWindow.Height}, {MeasuredFrames} frames each after {WarmUpFrames} to warm up (ms)");
+        output.WriteLine("scene               median    mean     p95   bytes/frame");
+        Measure(host, output, "empty", _ => BuildEmpty());
+        Measure(host, output, "showcase", _ => Showcase.Build());
+        Measure(host, output, "stress", _ => BuildStress(Shader.ToonLitName));
+        Measure(host, output, "stress-outline", _ => BuildStress(Shader.ToonLitOutlineName));
+        foreach (bool high in new[] { false, true })
+        {
+            foreach (int count in _crowds)
+            {
+                Measure(host, output, $"crowd{count}-{(high ? "high" : "low")}", _ => BuildCrowd(count, high));
+            }
+        }
+        Measure(host, output, "level150-low", h => StartLevelRun(h, 150, highGraphic: false));
+        Measure(host, output, "level150-high", h => StartLevelRun(h, 150, highGraphic: true));
+    }
+
+    private static void MeasureScene(DesktopHost host, TextWriter output, string profile, string name, Action<DesktopHost> build, string? shot)
+    {
+        // Each scene is a fresh game, unthrottled, on a profile of its own, so measuring never touches the player's
+        // and no scene finds the data directory held by the one before.
+        var world = new World();
+        world.Application.TargetFrameRate = 0;
+        world.Application.PersistentDataPath = Path.Combine(profile, name);
+        world.Random.Seed(1);
+        build(host);
+        for (int i = 1; i < WarmUpFrames; i++)
+        {
+            host.RunFrame();
+        }
+        var last = host.RunFrame(capture: shot is not null);
+        if (shot is not null)
+        {
+            last!.SavePng(shot);
+        }
+        var times = new double[MeasuredFrames];
+        var watch = new Stopwatch();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            watch.Restart();
+            host.RunFrame();
+            times[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        long bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames;
+        Array.Sort(times);
+        double median = times[MeasuredFrames / 2];
+        double mean = times.Average();
+        double p95 = times[(int)(MeasuredFrames * 0.95)];
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-18} {median,7:F2} {mean,7:F2} {p95,7:F2} {bytesPerFrame,9}"));
+    }
+
+    // The game as a player starts it, with the run begun and the level's quota of zombies standing.
+    private static void StartLevelRun(DesktopHost host, int level, bool highGraphic)
+    {
+        SaveSystem.Load();
+        SaveSystem.PlayerData.currentLevel = level;
+        SaveSystem.PlayerData.highGraphic = highGraphic;
+        SaveSystem.Save();
+        var game = GameScene.Create(World.Current, new GameSettings());
+        host.RunFrame();
+        Application.TargetFrameRate = 0;
+        game.StartGame();
+        while (game.zombies.Count < game.zombieQuantity)
+        {
+            host.RunFrame();
+        }
+    }
+
+    // Rows of running zombies ahead of the car, seen from above and behind it by a camera that rides along.
+    private static void BuildCrowd(int count, bool highGraphic)
+    {
+        var car = Crowd.Build(count, CrowdShape.InView);
+        AssetRegistry.LoadResource<Material>(Materials.ColorPath).Shader = Shader.Find(highGraphic ? Shader.ToonLitOutlineName : Shader.ToonLitName);
+        var camera = Showcase.AddDaylightView(car.Transform.Position + new Vector3(0f, 10f, -10f), car.Transform.Position + new Vector3(0f, 0f, 12f));
+        camera.Transform.SetParent(car.Transform, keepWorld: true);
+    }
+
+    private static void BuildEmpty()
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.BackgroundColor = Color.FromBytes(120, 180, 230);
+        World.Current.Add(camera.SceneObject);
+    }
+
+    private static void BuildStress(string shaderName)
+    {
+        var world = World.Current;
+        Showcase.AddDaylightView(new Vector3(0f, 9f, -14f), new Vector3(0f, 0f, 10f));
+
+        var shader = Shader.Find(shaderName);
+        Mesh[] meshes = [Meshes.Box(), Meshes.Cylinder(), Meshes.Sphere(), Meshes.Capsule()];
+        var materials = new Material[6];
+        for (int i = 0; i < materials.Length; i++)
+        {
+            materials[i] = new Material($"Stress{i}", shader) { Color = new Color(0.3f + 0.12f * i, 0.9f - 0.1f * i, 0.4f + 0.08f * i) };
+        }
+        for (int i = 0; i < 300; i++)
+        {
+            var o = new SceneObject($"Object{i}");
+            var renderer = o.AddComponent<MeshRenderer>();
+            renderer.Mesh = meshes[i % meshes.Length];
+            renderer.SharedMaterial = materials[i % materials.Length];
+            o.Transform.Position = new Vector3((i % 15 - 7) * 1.4f, 0.5f, i / 15 * 1.6f);
+            o.Transform.LocalEulerAngles = new Vector3(0f, i * 17f, 0f);
+            world.Add(o);
+        }
+
+        var root = new SceneObject("PlayerInterface");
+        root.AddComponent<Canvas>();
+        world.Add(root);
+        for (int i = 0; i < 60; i++)
+        {
+            var o = new SceneObject($"Text{i}");
+            o.Transform.SetParent(root.Transform, keepWorld: false);
+            var text = o.AddComponent<Text>();
+            text.SizeDelta = new Vector2(340f, 50f);
+            text.AnchoredPosition = new Vector2((i % 3 - 1) * 350f, 800f - i / 3 * 80f);
+            text.FontSize = 40;
+            text.Value = $"Score {i * 1234}";
+        }
+    }
+}

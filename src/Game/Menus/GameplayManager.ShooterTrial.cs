@@ -1,0 +1,67 @@
+using System.Globalization;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+// The shooter trial on the main screen: every shooter tried on the waiting vehicle, owned ones equipped at
+// once, the others dark with their level, and the next one unlocked early by a video.
+public sealed partial class GameplayManager
+{
+    private const int ShooterCount = 21;
+
+    public int currentTestShooter;
+    public SceneObject shooterBackground = null!;
+    public Text lockText = null!;
+    public SceneObject shooterVideoBackground = null!;
+    public Image shooterVideoButton = null!;
+    public Text unlockText = null!;
+    public SceneObject shooterLoadingImage = null!;
+
+    private void SetUpShooterTrial(Transform root)
+    {
+        shooterBackground = Child(root, InterfacePaths.ShooterPanel).SceneObject;
+        lockText = Bound<Text>(root, InterfacePaths.ShooterLock);
+        shooterVideoBackground = Child(root, InterfacePaths.ShooterVideoOffer).SceneObject;
+        shooterVideoButton = Bound<Image>(root, InterfacePaths.ShooterVideo);
+        unlockText = Bound<Text>(root, InterfacePaths.ShooterUnlock);
+        shooterLoadingImage = Child(root, InterfacePaths.ShooterLoading).SceneObject;
+        OnClick(root, InterfacePaths.ShooterLeft, () => TestShooter(-1));
+        OnClick(root, InterfacePaths.ShooterRight, () => TestShooter(1));
+        OnClick(root, InterfacePaths.ShooterVideo, UnlockButton);
+    }
+
+    /// <summary>Pages the shooter on the vehicle by <paramref name="newInt"/> (0 redraws), equipping it when owned.</summary>
+    public void TestShooter(int newInt)
+    {
+        currentTestShooter = Algorithm.WrapAround(currentTestShooter + newInt, 1, ShooterCount);
+        UpdateShooter(currentTestShooter);
+        var data = SaveSystem.PlayerData;
+        bool owned = data.ownShooters.Contains(currentTestShooter);
+        if (owned)
+        {
+            data.currentShooter = currentTestShooter;
+            SaveSystem.Save();
+        }
+        else
+        {
+            Material[] dark = [darkMaterial, darkMaterial];
+            shooter.SceneObject.GetComponentInChildren<Renderer>()!.SharedMaterials = dark;
+            gun.GetComponent<Renderer>()!.SharedMaterials = dark;
+            lockText.Value = "Lv " + Data.unlockLevelOfShooter[currentTestShooter].ToString(CultureInfo.InvariantCulture);
+        }
+        lockText.SceneObject.SetActive(!owned);
+        shooterVideoBackground.SetActive(currentTestShooter == data.ownShooters[^1] + 1);
+    }
+
+    /// <summary>Shows the unlock video when one is ready; a finished one grants the shooter shown.</summary>
+    public void UnlockButton()
+    {
+        var ads = AdManager.Instance;
+        if (ads.IsReady(ads.unlockAd))
+        {
+            ads.Show(ads.unlockAd);
+        }
+    }
+}

@@ -1,0 +1,263 @@
+using System.Globalization;
+using DeadlineDrive.Engine.Hosting;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>
+/// The profile's files in one data directory: the profile, the previous version of it that last loaded
+/// cleanly, copies of damaged ones kept aside, and the lock that makes this game the directory's one writer.
+/// What the player should know (a damaged profile, a second game, a failing save) goes to <c>tell</c>.
+/// </summary>
+internal sealed class ProfileStore : IDisposable
+{
+    public const string PreviousSuffix = ".previous";
+
+    // Where something that cannot be moved stands at the profile's name, the next of these names is used.
+    private const int MaxNames = 9;
+
+    private readonly Action<string> tell;
+    private readonly DataDirectoryLock? directoryLock;
+    private readonly string previousPath;
+    private string profilePath;
+    private bool readOnly;
+    private bool saveFailing;
+
+    public ProfileStore(string newDirectory, Action<string> newTell)
+    {
+        Directory = newDirectory;
+        tell = newTell;
+        profilePath = Path.Combine(newDirectory, SaveSystem.FileName);
+        previousPath = profilePath + PreviousSuffix;
+        try
+        {
+            directoryLock = DataDirectoryLock.TryTake(newDirectory);
+            readOnly = directoryLock is null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Saving fails for the same reason, and says so when it does.
+        }
+        if (readOnly)
+        {
+            tell("This profile is already open in another Deadline Drive.\nThis game plays on without saving your progress.");
+        }
+        else if (directoryLock is not null)
+        {
+            ClearLeftovers();
+        }
+    }
+
+    public string Directory { get; }
+
+    /// <summary>The profile in the directory: the file's, what could be saved of it, the previous version, or a fresh one.</summary>
+    public PlayerData Load()
+    {
+        string? reason = ClearProfileName(out string? keptAside);
+        if (reason is null)
+        {
+            byte[]? bytes = null;
+            try
+            {
+                bytes = RegularFile.ReadAll(profilePath, SaveSystem.MaxFileSize);
+                if (bytes is null)
+                {
+                    return new PlayerData();
+                }
+                ProfileRead read = ProfileReader.Read(bytes);
+                return read.Clean ? LoadedCleanly(read.Profile, bytes) : Recovered(read, bytes);
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                reason = OneLine(e.Message);
+            }
+            keptAside = KeepDamaged(profilePath, bytes: null);
+        }
+        return FallBack(reason, keptAside);
+    }
+
+    /// <summary>Writes the whole profile; a failure is told once until a save succeeds again.</summary>
+    public void Save(PlayerData profile)
+    {
+        if (readOnly)
+        {
+            return;
+        }
+        byte[] bytes = ProfileWriter.Write(profile);
+        try
+        {
+            System.IO.Directory.CreateDirectory(Directory);
+            AtomicFile.Write(profilePath, bytes);
+            saveFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailing)
+            {
+                tell($"Your progress cannot be saved to {profilePath}: {OneLine(e.Message)}\nYou can play on, but what you win now may be lost when the game closes.");
+            }
+            saveFailing = true;
+        }
+    }
+
+    public void Dispose() => directoryLock?.Dispose();
+
+    private PlayerData LoadedCleanly(PlayerData profile, byte[] bytes)
+    {
+        if (!readOnly)
+        {
+            try
+            {
+                AtomicFile.Write(previousPath, bytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Application.ErrorOutput.WriteLine($"DeadlineDrive: the previous version of the profile could not be kept as {previousPath} ({OneLine(e.Message)}).");
+            }
+        }
+        return profile;
+    }
+
+    // A profile read past damage: the file as it was is kept first, then the mended profile replaces it.
+    private PlayerData Recovered(ProfileRead read, byte[] bytes)
+    {
+        string? kept = KeepDamaged(profilePath, bytes);
+        string keptText = kept is null ? "" : $"\nThe file as it was is kept as {kept}";
+        tell(read.Problems.Count == 0
+            ? $"Your saved progress was damaged, but all of it could be read.{keptText}"
+            : $"Part of your saved progress could not be read: {Summary(read.Problems)}; everything else was loaded.{keptText}");
+        Save(read.Profile);
+        return read.Profile;
+    }
+
+    private PlayerData FallBack(string reason, string? keptAside)
+    {
+        PlayerData? previous = ReadPrevious();
+        string keptText = keptAside is null ? "" : $"\nThe old file was kept as {keptAside}";
+        if (previous is null)
+        {
+            tell($"Your saved progress could not be read ({reason}), so a new game has started.{keptText}");
+            return new PlayerData();
+        }
+        tell($"Your saved progress could not be read ({reason}), so the previous version of it was loaded.{keptText}");
+        Save(previous);
+        return previous;
+    }
+
+    private PlayerData? ReadPrevious()
+    {
+        try
+        {
+            byte[]? bytes = RegularFile.ReadAll(previousPath, SaveSystem.MaxFileSize);
+            return bytes is null ? null : ProfileReader.Read(bytes).Profile;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    // Something that is not a file at the profile's name is moved aside (why it could not be read is returned),
+    // or where it cannot be, the next free name takes the profile's place.
+    private string? ClearProfileName(out string? keptAside)
+    {
+        keptAside = null;
+        string name = Path.Combine(Directory, SaveSystem.FileName);
+        for (int n = 2; n <= MaxNames + 1; n++)
+        {
+            if (!RegularFile.IsSomethingElse(name))
+            {
+                profilePath = name;
+                return null;
+            }
+            string reason = System.IO.Directory.Exists(name) ? "it was a folder, not a file" : "it was not a regular file";
+            if (readOnly)
+            {
+                profilePath = name;
+                return reason;
+            }
+            keptAside = KeepAside(name, bytes: null, out string failure);
+            if (keptAside is not null)
+            {
+                profilePath = name;
+                return reason;
+            }
+            string next = $"{Path.Combine(Directory, SaveSystem.FileName)}.{n}";
+            tell($"{name} is not a file and cannot be moved aside: {failure}\nYour progress is saved as {next} instead.");
+            name = next;
+        }
+        readOnly = true;
+        return "no free name was left for it";
+    }
+
+    // Keeps the damaged profile under a name that says so (see KeepAside); where that fails this game stops
+    // saving, so it never writes over the only copy.
+    private string? KeepDamaged(string path, byte[]? bytes)
+    {
+        if (readOnly)
+        {
+            return null;
+        }
+        string? kept = KeepAside(path, bytes, out string failure);
+        if (kept is null)
+        {
+            readOnly = true;
+            tell($"The damaged profile {path} could not be kept aside: {failure}\nThis game plays on without saving over it.");
+        }
+        return kept;
+    }
+
+    // Moves what stands at the path to a free name beside it that says it is damaged, or where its bytes are
+    // given, copies them there, so the profile stays until the mended one replaces it. Null (and why) on failure.
+    private static string? KeepAside(string path, byte[]? bytes, out string failure)
+    {
+        failure = "";
+        string stamp = SaveSystem.Clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string kept = $"{path}.damaged-{stamp}";
+        for (int n = 2; Path.Exists(kept); n++)
+        {
+            kept = $"{path}.damaged-{stamp}-{n}";
+        }
+        try
+        {
+            if (bytes is not null)
+            {
+                AtomicFile.Write(kept, bytes);
+            }
+            else if (System.IO.Directory.Exists(path))
+            {
+                System.IO.Directory.Move(path, kept);
+            }
+            else
+            {
+                File.Move(path, kept, overwrite: false);
+            }
+            return kept;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = OneLine(e.Message);
+            return null;
+        }
+    }
+
+    // Temporary files left by a game that ended mid-save; with the lock held, no other game is writing one.
+    private void ClearLeftovers()
+    {
+        try
+        {
+            foreach (string leftover in System.IO.Directory.EnumerateFiles(Directory, SaveSystem.FileName + ".*" + AtomicFile.TemporarySuffix))
+            {
+                File.Delete(leftover);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // They are cleared the next time.
+        }
+    }
+
+    private static string Summary(IReadOnlyList<string> problems) =>
+        problems.Count <= 3 ? string.Join(", ", problems) : $"{string.Join(", ", problems.Take(3))} and {problems.Count - 3} more";
+
+    private static string OneLine(string message) => message.ReplaceLineEndings(" ");
+}

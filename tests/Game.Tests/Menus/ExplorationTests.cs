@@ -1,0 +1,131 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Tests.Run;
+
+namespace DeadlineDrive.Game.Tests.Menus;
+
+public class ExplorationTests
+{
+    // Starts the level's run and loses it, back to the menu of the same level.
+    private static void PlayAndLose(GameSandbox game)
+    {
+        game.StartRun();
+        game.Manager.LoseGame();
+        game.RunUntilPaid();
+        game.TapButton(InterfacePaths.LoseContinue);
+        Assert.True(game.Host.RunUntil(() => game.Manager.menuBackground.ActiveSelf, 200));
+    }
+
+    private static SceneObject Badge(GameplayManager m) => m.explorationButton.Find(InterfacePaths.NewBadge)!.SceneObject;
+
+    private static bool Shakes(GameplayManager m) => m.explorationButton.SceneObject.GetComponent<ShakeEffect>()!.Enabled;
+
+    [Fact]
+    public void BeforeAnyRunTheFirstKindIsASilhouetteWithoutAClaim()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        game.TapButton(InterfacePaths.MenuExploration);
+
+        Assert.Equal("Common", m.explorationNameText.Value);
+        Assert.Same(AssetRegistry.LoadResource<Picture>(Pictures.Zombie(1)), m.explorationImage.Picture);
+        Assert.Equal(Color.Black, m.explorationImage.Color);
+        Assert.False(m.claimButton.ActiveSelf);
+        Assert.False(m.explorationNewText.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheFirstRunMeetsTheFirstKindWhoseDiamondsAreClaimedOnce()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        PlayAndLose(game);
+        Assert.Equal([1], game.SavedProfile().ownExplorations);
+        Assert.True(Badge(m).ActiveSelf);
+        Assert.True(Shakes(m));
+
+        game.TapButton(InterfacePaths.MenuExploration);
+        Assert.Equal(Color.White, m.explorationImage.Color);
+        Assert.True(m.claimButton.ActiveSelf);
+        Assert.True(m.explorationNewText.ActiveSelf);
+        Assert.False(Badge(m).ActiveSelf);
+        Assert.False(Shakes(m));
+        Assert.False(game.SavedProfile().newExploration);
+
+        game.TapButton(InterfacePaths.Claim);
+        var saved = game.SavedProfile();
+        Assert.Equal([1], saved.claimedExplorations);
+        Assert.Equal(5, saved.diamond);
+        Assert.False(m.claimButton.ActiveSelf);
+        var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.DiamondText);
+        Assert.Equal("+5", flying.SceneObject.GetComponent<Text>()!.Value);
+        Assert.True(game.Host.RunUntil(() => !flying.Exists(), 200));
+        Assert.Equal("5", m.diamondText.Value);
+
+        game.TapButton(InterfacePaths.ExplorationClose);
+        PlayAndLose(game);
+        game.TapButton(InterfacePaths.MenuExploration);
+        Assert.False(m.claimButton.ActiveSelf);
+        Assert.False(m.explorationNewText.ActiveSelf);
+        Assert.Equal(5, game.SavedProfile().diamond);
+    }
+
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(5, 8, false)]
+    [InlineData(25, 2, false)]
+    public void ARunAtAKindsFirstLevelGrantsItWithABadgeThatShakesOnlyEarly(int level, int exploration, bool shakes)
+    {
+        using var game = new GameSandbox(p => p.currentLevel = level);
+        var m = game.Manager;
+        Assert.False(Badge(m).ActiveSelf);
+
+        game.StartRun();
+
+        var saved = game.SavedProfile();
+        Assert.Equal([exploration], saved.ownExplorations);
+        Assert.True(saved.newExploration);
+        Assert.True(Badge(m).ActiveSelf);
+        Assert.Equal(shakes, Shakes(m));
+    }
+
+    [Fact]
+    public void AKindAlreadyMetIsNotGrantedAgain()
+    {
+        using var game = new GameSandbox(p =>
+        {
+            p.currentLevel = 25;
+            p.ownExplorations = [1, 8, 7, 2];
+        });
+
+        game.StartRun();
+
+        var saved = game.SavedProfile();
+        Assert.Equal([1, 8, 7, 2], saved.ownExplorations);
+        Assert.False(saved.newExploration);
+        Assert.False(Badge(game.Manager).ActiveSelf);
+    }
+
+    [Fact]
+    public void TheArrowsBrowseRoundTheElevenKinds()
+    {
+        using var game = new GameSandbox(p => p.ownExplorations = [11]);
+        var m = game.Manager;
+        game.TapButton(InterfacePaths.MenuExploration);
+
+        game.TapButton(InterfacePaths.ExplorationLeft);
+        Assert.Equal("Genius", m.explorationNameText.Value);
+        Assert.Same(AssetRegistry.LoadResource<Picture>(Pictures.Zombie(11)), m.explorationImage.Picture);
+        Assert.Equal(Color.White, m.explorationImage.Color);
+        Assert.True(m.claimButton.ActiveSelf);
+
+        game.TapButton(InterfacePaths.ExplorationRight);
+        Assert.Equal("Common", m.explorationNameText.Value);
+        Assert.Equal(Color.Black, m.explorationImage.Color);
+        Assert.False(m.claimButton.ActiveSelf);
+        game.TapButton(InterfacePaths.ExplorationRight);
+        Assert.Equal("Dwarf", m.explorationNameText.Value);
+    }
+}

@@ -1,0 +1,146 @@
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Tests.Run;
+
+namespace DeadlineDrive.Game.Tests.Menus;
+
+public class UpgradeTests
+{
+    private static GameSandbox OpenUpgrades(Action<PlayerData> profile)
+    {
+        var game = new GameSandbox(p =>
+        {
+            p.currentLevel = 50;
+            profile(p);
+        });
+        game.TapButton(InterfacePaths.MenuUpgrade);
+        return game;
+    }
+
+    private static string Price(SceneObject button) => button.GetComponentInChildren<Text>()!.Value;
+
+    [Theory]
+    [InlineData(49, false)]
+    [InlineData(50, true)]
+    public void TheUpgradesOpenAtLevelFifty(int level, bool shown)
+    {
+        using var game = new GameSandbox(p => p.currentLevel = level);
+        var m = game.Manager;
+
+        Assert.Equal(shown, m.upgradeButton.ActiveInHierarchy);
+        Assert.True(m.upgradeButton.GetComponent<ShakeEffect>()!.Enabled);
+        if (shown)
+        {
+            game.TapButton(InterfacePaths.MenuUpgrade);
+            Assert.False(game.SavedProfile().newUpgrade);
+            Assert.False(m.upgradeButton.Transform.Find(InterfacePaths.NewBadge)!.SceneObject.ActiveSelf);
+            Assert.False(m.upgradeButton.GetComponent<ShakeEffect>()!.Enabled);
+            Assert.Equal("Durability x1.0", m.durabilityUpgradeText.Value);
+            Assert.Equal("Power x1.0", m.powerUpgradeText.Value);
+            Assert.Equal("1M", Price(m.moneyUpgradeButtonOfDurability));
+            Assert.Equal("5", Price(m.diamondUpgradeButtonOfDurability));
+        }
+    }
+
+    [Fact]
+    public void ADurabilityStepForMoneyRebuildsTheRoadVehicleWithMoreHealth()
+    {
+        using var game = OpenUpgrades(p => p.money = 1_500_000);
+        var m = game.Manager;
+        float health = m.vehicle.fullHealth;
+        var road = m.vehicle;
+
+        game.TapButton(InterfacePaths.MoneyUpgradeOfDurability);
+        game.Host.RunFrame();
+
+        var saved = game.SavedProfile();
+        Assert.Equal(1, saved.durabilityLevel);
+        Assert.Equal(500_000, saved.money);
+        Assert.Equal("Durability x1.1", m.durabilityUpgradeText.Value);
+        Assert.Equal("2M", Price(m.moneyUpgradeButtonOfDurability));
+        Assert.Equal("10", Price(m.diamondUpgradeButtonOfDurability));
+        Assert.NotSame(road, m.vehicle);
+        Assert.Equal(health * 1.1f, m.vehicle.fullHealth, 3);
+        // What is left buys no other step, and both rows show it.
+        Assert.Equal(Color.Grey, m.moneyUpgradeButtonOfDurability.GetComponent<Image>()!.Color);
+        Assert.Equal(Color.Grey, m.moneyUpgradeButtonOfPower.GetComponent<Image>()!.Color);
+    }
+
+    [Fact]
+    public void APowerStepForDiamondsLeavesTheRoadVehicleAlone()
+    {
+        using var game = OpenUpgrades(p => p.diamond = 7);
+        var m = game.Manager;
+        var road = m.vehicle;
+
+        game.TapButton(InterfacePaths.DiamondUpgradeOfPower);
+
+        var saved = game.SavedProfile();
+        Assert.Equal(1, saved.powerLevel);
+        Assert.Equal(0, saved.durabilityLevel);
+        Assert.Equal(2, saved.diamond);
+        Assert.Equal("Power x1.1", m.powerUpgradeText.Value);
+        Assert.Equal("10", Price(m.diamondUpgradeButtonOfPower));
+        Assert.Same(road, m.vehicle);
+    }
+
+    [Theory]
+    [InlineData(InterfacePaths.MoneyUpgradeOfDurability)]
+    [InlineData(InterfacePaths.DiamondUpgradeOfDurability)]
+    [InlineData(InterfacePaths.MoneyUpgradeOfPower)]
+    [InlineData(InterfacePaths.DiamondUpgradeOfPower)]
+    public void AStepJustOutOfReachIsGreyAndItsPressChangesNothing(string button)
+    {
+        using var game = OpenUpgrades(p =>
+        {
+            p.durabilityLevel = 4;
+            p.powerLevel = 4;
+            p.money = 4_999_999;
+            p.diamond = 24;
+        });
+        var m = game.Manager;
+        var look = InterfacePaths.ButtonAt(m.playerInterface, button).GetComponent<Image>()!;
+        Assert.Equal(Color.Grey, look.Color);
+
+        game.TapButton(button);
+
+        var saved = game.SavedProfile();
+        Assert.Equal((4, 4, 4_999_999, 24), (saved.durabilityLevel, saved.powerLevel, saved.money, saved.diamond));
+        Assert.DoesNotContain(m.playerInterface.Children, c => c.SceneObject.AssetPath is TextAssets.MoneyText or TextAssets.DiamondText);
+    }
+
+    [Theory]
+    [InlineData(true, 55_000_000)]
+    [InlineData(false, 275)]
+    public void TenStepsCostTheirSumAndTheLastHidesTheButtons(bool withMoney, int total)
+    {
+        using var game = OpenUpgrades(p =>
+        {
+            p.money = withMoney ? total : 0;
+            p.diamond = withMoney ? 0 : total;
+        });
+        var m = game.Manager;
+        var buy = withMoney ? InterfacePaths.MoneyUpgradeOfDurability : InterfacePaths.DiamondUpgradeOfDurability;
+        for (int step = 1; step <= 10; step++)
+        {
+            Assert.Equal(withMoney ? step + "M" : (5 * step).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                Price(withMoney ? m.moneyUpgradeButtonOfDurability : m.diamondUpgradeButtonOfDurability));
+            game.TapButton(buy);
+        }
+
+        var saved = game.SavedProfile();
+        Assert.Equal(10, saved.durabilityLevel);
+        Assert.Equal(0, withMoney ? saved.money : saved.diamond);
+        Assert.Equal("Durability x2.0", m.durabilityUpgradeText.Value);
+        Assert.False(m.moneyUpgradeButtonOfDurability.ActiveSelf);
+        Assert.False(m.diamondUpgradeButtonOfDurability.ActiveSelf);
+        Assert.True(m.moneyUpgradeButtonOfPower.ActiveSelf);
+
+        // Reopened, the row stays at its end.
+        game.TapButton(InterfacePaths.UpgradeClose);
+        game.TapButton(InterfacePaths.MenuUpgrade);
+        Assert.Equal("Durability x2.0", m.durabilityUpgradeText.Value);
+        Assert.False(m.moneyUpgradeButtonOfDurability.ActiveSelf);
+    }
+}
