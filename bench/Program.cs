@@ -8,11 +8,12 @@ return args.FirstOrDefault() switch
     "buildgame" => BuildGameBench.Run(),
     "crowd" => CrowdBench.Run(),
     "frames" => FrameBench.Run(args.ElementAtOrDefault(1)),
+    "profile" => ProfileBench.Run(),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|frames [SHOTS-DIR]");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|frames [SHOTS-DIR]|profile");
     return 2;
 }
