@@ -49,6 +49,9 @@ public sealed class LocalAdvertisingService : Component, IAdvertisingService
     /// <summary>The overlay's skip button, built with the first showing; null before.</summary>
     public Button? SkipButton { get; private set; }
 
+    /// <summary>Builds the overlay in the game's own look; without one a plain dark cover is built.</summary>
+    public Func<AdvertisingCover>? CoverBuilder { get; set; }
+
     /// <inheritdoc/>
     public void Initialize(string gameId)
     {
@@ -206,10 +209,20 @@ public sealed class LocalAdvertisingService : Component, IAdvertisingService
 
     private void BuildOverlay()
     {
-        _overlay = new SceneObject(OverlayName);
+        var cover = CoverBuilder?.Invoke() ?? PlainCover();
+        _overlay = cover.Root;
+        _overlay.Name = OverlayName;
         World.Current.Add(_overlay);
-        var canvas = _overlay.AddComponent<Canvas>();
-        canvas.SortOrder = OverlaySortOrder;
+        _overlay.GetComponent<Canvas>()!.SortOrder = OverlaySortOrder;
+        _countdown = cover.Countdown;
+        SkipButton = cover.Skip;
+        SkipButton.OnClick.Add(Skip);
+    }
+
+    private static AdvertisingCover PlainCover()
+    {
+        var root = new SceneObject(OverlayName);
+        var canvas = root.AddComponent<Canvas>();
 
         var screen = AddElement<Image>(canvas, "Screen", AnchorPreset.Stretch, Vector2.Zero, Vector2.Zero);
         screen.Color = new Color(0.05f, 0.05f, 0.08f, 0.96f);
@@ -218,8 +231,8 @@ public sealed class LocalAdvertisingService : Component, IAdvertisingService
         title.Value = "Advertisement";
         title.FontSize = 72;
 
-        _countdown = AddElement<Text>(canvas, "Countdown", AnchorPreset.Center, new Vector2(900f, 100f), Vector2.Zero);
-        _countdown.FontSize = 56;
+        var countdown = AddElement<Text>(canvas, "Countdown", AnchorPreset.Center, new Vector2(900f, 100f), Vector2.Zero);
+        countdown.FontSize = 56;
 
         var skip = AddElement<Image>(canvas, "SkipButton", AnchorPreset.TopRight, new Vector2(240f, 110f), new Vector2(-160f, -120f));
         skip.Color = new Color(0.85f, 0.85f, 0.85f, 1f);
@@ -227,8 +240,7 @@ public sealed class LocalAdvertisingService : Component, IAdvertisingService
         skipText.Value = "Skip";
         skipText.FontSize = 48;
         skipText.Color = Color.Black;
-        SkipButton = skip.SceneObject.AddComponent<Button>();
-        SkipButton.OnClick.Add(Skip);
+        return new AdvertisingCover(root, countdown, skip.SceneObject.AddComponent<Button>());
     }
 
     private static T AddElement<T>(RectTransform parent, string name, AnchorPreset anchors, Vector2 size, Vector2 position)

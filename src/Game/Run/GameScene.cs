@@ -36,7 +36,16 @@ public static class GameScene
         var adObject = world.Add(new SceneObject("AdManager"));
         var adManager = adObject.AddComponent<AdManager>();
         adManager.gameId = settings.GameId;
-        adManager.service = settings.Advertising ?? adObject.AddComponent<LocalAdvertisingService>();
+        if (settings.Advertising is { } service)
+        {
+            adManager.service = service;
+        }
+        else
+        {
+            var local = adObject.AddComponent<LocalAdvertisingService>();
+            local.CoverBuilder = AdCoverBuilder.Build;
+            adManager.service = local;
+        }
 
         return world.Add(new SceneObject("GameplayManager")).AddComponent<GameplayManager>();
     }

@@ -48,8 +48,11 @@ public sealed partial class GameplayManager
             }
         }
         FollowDialogsAndKeys();
-        winVideoBackground.SetActive(rewarded);
-        loseVideoBackground.SetActive(rewarded);
+        if (winVideoBackground.ActiveSelf != rewarded)
+        {
+            ResultPanelBuilder.ShowVideoOffer(winBackground.Transform, rewarded);
+            ResultPanelBuilder.ShowVideoOffer(loseBackground.Transform, rewarded);
+        }
         var ads = AdManager.Instance;
         bool rewardedReady = ads.IsReady(ads.rewardedAd);
         ShowVideoOffer(rewardedReady, winVideoButton, winDiamondImage, winDiamondText, winLoadingImage);

@@ -1,6 +1,6 @@
-using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Advertising;
 using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Tests.Run;
 
 namespace DeadlineDrive.Game.Tests.Menus;
@@ -74,6 +74,15 @@ public class AdManagerTests
         Assert.Equal(0, game.SavedProfile().diamond);
         Assert.False(m.rewarded);
         Assert.False(m.winVideoBackground.ActiveSelf);
+        // The card closes up over the offer's place: the continue button stands under the score, still on the card.
+        var panel = m.loseBackground.Transform;
+        var score = Rect(panel, InterfacePaths.ResultScorePlate);
+        var next = Rect(panel, InterfacePaths.ResultContinue);
+        var card = Rect(panel, "Card");
+        Assert.InRange(score.Y - next.Max.Y, 0f, 200f * m.playerInterface.LocalScale.X);
+        Assert.True(card.Y < next.Y && card.Max.Y > score.Max.Y, $"The card {card} does not hold the score {score} and the button {next}.");
+
+        static Rect Rect(Transform panel, string path) => panel.Find(path)!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
     }
 
     [Fact]

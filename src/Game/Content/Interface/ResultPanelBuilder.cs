@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 
@@ -13,6 +14,13 @@ internal static class ResultPanelBuilder
     // Panels wait off screen to the left until a run ends.
     public static readonly Vector3 offScreenLeft = new(-Engine.Interface.Canvas.ReferenceWidth, 0f, 0f);
 
+    private const string CardName = "Card";
+    private static readonly Vector2 cardSize = new(920f, 1040f);
+    private const float CardY = -30f;
+    private const float ContinueY = -370f;
+    // The height the video offer takes, which the card gives up without it.
+    private const float OfferRoom = 220f;
+
     public static void Build(Transform root, string name, bool won)
     {
         var panel = InterfaceKit.AddImage(root, name, Layout.Fill(), null, InterfaceStyle.shade);
@@ -21,7 +29,7 @@ internal static class ResultPanelBuilder
         // The panel's jingle; the game falls silent when it freezes, so it is played as the run ends.
         panel.SceneObject.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(won ? Sounds.Win : Sounds.Lose);
 
-        InterfaceKit.AddImage(t, "Card", Layout.Center(0f, -30f, 920f, 1040f), Pictures.Load(Pictures.Panel), InterfaceStyle.card);
+        InterfaceKit.AddImage(t, CardName, Layout.Center(0f, CardY, cardSize.X, cardSize.Y), Pictures.Load(Pictures.Panel), InterfaceStyle.card);
         var banner = InterfaceKit.AddImage(t, "BannerImage", Layout.Center(0f, 480f, 780f, 150f), Pictures.Background(won ? ButtonPictures.On : ButtonPictures.Off), Color.White, catchesTouches: false);
         InterfaceKit.AddText(banner.Transform, "Text", Layout.Center(0f, 8f, 740f, 100f), won ? "Level Complete" : "Crashed", 76, Color.White, 5f);
 
@@ -30,9 +38,20 @@ internal static class ResultPanelBuilder
         InterfaceKit.AddText(scorePlate, InterfacePaths.NameOf(InterfacePaths.ResultScore), Layout.Fill(), "", 110, InterfaceStyle.gold, 6f).SceneObject.AddComponent<LocalPauseResizeTo>();
 
         BuildVideoOffer(t);
-        InterfaceKit.AddTextButton(t, InterfacePaths.ResultContinue, Layout.Center(0f, -370f, 520f, 140f), won ? ButtonPictures.Equip : ButtonPictures.Coral, won ? "Continue" : "Retry");
+        InterfaceKit.AddTextButton(t, InterfacePaths.ResultContinue, Layout.Center(0f, ContinueY, 520f, 140f), won ? ButtonPictures.Equip : ButtonPictures.Coral, won ? "Continue" : "Retry");
 
         t.LocalPosition = offScreenLeft;
+    }
+
+    /// <summary>Shows or takes away the video offer; without it the card closes up over its place, so no hole is left.</summary>
+    public static void ShowVideoOffer(Transform panel, bool shown)
+    {
+        float room = shown ? 0f : OfferRoom;
+        panel.Find(InterfacePaths.VideoOffer)!.SceneObject.SetActive(shown);
+        var card = panel.Find(CardName)!.SceneObject.GetComponent<RectTransform>()!;
+        card.SizeDelta = cardSize - new Vector2(0f, room);
+        card.AnchoredPosition = new Vector2(0f, CardY + room * 0.5f);
+        panel.Find(InterfacePaths.ResultContinue)!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ContinueY + room);
     }
 
     // The rewarded video: 25 diamonds on the left, the video button on the right, a loading ring over it
