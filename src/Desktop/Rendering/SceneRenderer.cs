@@ -55,6 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             _shaders.SetSun(new Vector3(0.3f, -1f, 0.5f), EngineColor.White, ShaderSet.DaylightIntensity);
         }
+        _shaders.SetFog(camera.BackgroundColor);
         _eye = camera.Transform.Position;
         _inPass = true;
         var view = camera.ViewMatrix;
@@ -103,6 +104,7 @@ internal sealed class SceneRenderer : IDisposable
         _eye = eye.Translation;
         // A daylight sun from above the viewer's left shoulder.
         _shaders.SetSun(Vector3.TransformNormal(new Vector3(0.4f, -0.8f, 0.45f), eye), EngineColor.White, ShaderSet.DaylightIntensity);
+        _shaders.SetFog(null);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(ShaderSet.ToRaylib(portrait.Background));
         LeftHandedView.Begin(view, projection);

@@ -18,6 +18,11 @@ internal sealed unsafe class ShaderSet : IDisposable
     // Outline thickness per unit of distance: about 3 pixels at the window's height and a 60° view.
     private const float OutlineWidth = 0.0035f;
 
+    // Along the view, where the fog begins and where only the sky is left: the last stretch before the ground's
+    // far edge, which the menu view looks down the whole road to.
+    private const float FogStart = 40f;
+    private const float FogEnd = 200f;
+
     private readonly Material _toon;
     private readonly Material _unlit;
     private readonly Material _outline;
@@ -41,6 +46,7 @@ internal sealed unsafe class ShaderSet : IDisposable
             float width = OutlineWidth;
             Raylib.SetShaderValue(outline.Shader, Raylib.GetShaderLocation(outline.Shader, "outlineWidth"), &width, ShaderUniformDataType.Float);
         }
+        SetFog(null);
     }
 
     /// <summary>The outline hull's material.</summary>
@@ -67,6 +73,18 @@ internal sealed unsafe class ShaderSet : IDisposable
             Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunDirection"), &d, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunColor"), &c, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "exposure"), &exposure, ShaderUniformDataType.Float);
+        }
+    }
+
+    /// <summary>Fades what is far into <paramref name="sky"/> for the draws that follow; null for no fog (portraits).</summary>
+    public void SetFog(EngineColor? sky)
+    {
+        var colour = sky is { } c ? new Vector3(c.R, c.G, c.B) : Vector3.Zero;
+        var range = sky is null ? new Vector2(float.MaxValue * 0.5f, float.MaxValue) : new Vector2(FogStart, FogEnd);
+        foreach (var material in (Material[])[_toon, _unlit, _outline, _skinnedToon.Material, _skinnedUnlit.Material, _skinnedOutline.Material])
+        {
+            Raylib.SetShaderValue(material.Shader, Raylib.GetShaderLocation(material.Shader, "fogColor"), &colour, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(material.Shader, Raylib.GetShaderLocation(material.Shader, "fogRange"), &range, ShaderUniformDataType.Vec2);
         }
     }
 

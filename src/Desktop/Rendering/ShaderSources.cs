@@ -16,12 +16,14 @@ internal static class ShaderSources
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec2 fragTexCoord;
+        out float fragDistance;
         void main()
         {
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             fragColor = vertexColor;
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragDistance = gl_Position.w;
         }
         """;
 
@@ -45,6 +47,7 @@ internal static class ShaderSources
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec2 fragTexCoord;
+        out float fragDistance;
         void main()
         {
             mat4 bone = bones[int(vertexTexCoord2.x + 0.5)];
@@ -52,6 +55,22 @@ internal static class ShaderSources
             fragColor = vertexColor;
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * (vec4(vertexPosition, 1.0) * bone);
+            fragDistance = gl_Position.w;
+        }
+        """;
+
+    /// <summary>
+    /// The distance fog of every scene program: from <c>fogRange.x</c> to <c>fogRange.y</c> along the view the
+    /// colour fades into <c>fogColor</c> (the sky), so the world's far edge melts into it instead of cutting it.
+    /// </summary>
+    private const string Fog =
+        """
+        in float fragDistance;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        vec3 fogged(vec3 colour)
+        {
+            return mix(colour, fogColor, clamp((fragDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0));
         }
         """;
 
@@ -60,8 +79,9 @@ internal static class ShaderSources
     /// taken from the sun's intensity, so a dim night sun still shows every shape.
     /// </summary>
     public const string ToonFragment =
-        """
+        $$"""
         #version 330
+        {{Fog}}
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragTexCoord;
@@ -76,14 +96,15 @@ internal static class ShaderSources
             float facing = dot(normalize(fragNormal), -sunDirection);
             float band = facing > 0.55 ? 1.0 : (facing > 0.05 ? 0.8 : 0.62);
             vec4 base = colDiffuse * fragColor * texture(texture0, fragTexCoord);
-            finalColor = vec4(base.rgb * sunColor * (band * exposure), base.a);
+            finalColor = vec4(fogged(base.rgb * sunColor * (band * exposure)), base.a);
         }
         """;
 
     /// <summary>Colour times vertex colour, no light: effects, flashes, lines.</summary>
     public const string UnlitFragment =
-        """
+        $$"""
         #version 330
+        {{Fog}}
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragTexCoord;
@@ -92,7 +113,8 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            finalColor = colDiffuse * fragColor * texture(texture0, fragTexCoord);
+            vec4 colour = colDiffuse * fragColor * texture(texture0, fragTexCoord);
+            finalColor = vec4(fogged(colour.rgb), colour.a);
         }
         """;
 
@@ -112,6 +134,7 @@ internal static class ShaderSources
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform float outlineWidth;
+        out float fragDistance;
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -119,6 +142,7 @@ internal static class ShaderSources
             float distance = (mvp * vec4(vertexPosition, 1.0)).w;
             world.xyz += normal * (outlineWidth * distance);
             gl_Position = matProjection * matView * world;
+            fragDistance = gl_Position.w;
         }
         """;
 
@@ -132,6 +156,7 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 bones[16];
         uniform float outlineWidth;
+        out float fragDistance;
         void main()
         {
             mat4 bone = bones[int(vertexTexCoord2.x + 0.5)];
@@ -140,18 +165,20 @@ internal static class ShaderSources
             float distance = (mvp * world).w;
             world.xyz += normal * (outlineWidth * distance);
             gl_Position = mvp * world;
+            fragDistance = gl_Position.w;
         }
         """;
 
     /// <summary>The outline's flat colour.</summary>
     public const string OutlineFragment =
-        """
+        $$"""
         #version 330
+        {{Fog}}
         uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
-            finalColor = vec4(0.0, 0.0, 0.0, colDiffuse.a);
+            finalColor = vec4(fogged(vec3(0.0)), colDiffuse.a);
         }
         """;
 

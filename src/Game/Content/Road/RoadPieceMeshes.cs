@@ -8,7 +8,8 @@ namespace DeadlineDrive.Game;
 // and the decoration (roadside models, arches and rails). Built once per piece and shared by its copies.
 internal static class RoadPieceMeshes
 {
-    private const float GroundWidth = 45f;
+    // The land reaches far enough to each side that the distance fog, not an edge, ends the world.
+    private const float GroundWidth = 600f;
     private const float DashPeriod = 6f;
     private const float DashLength = 3f;
     // Markings lie just above the road, the land just below it, so neither flickers through the other.
