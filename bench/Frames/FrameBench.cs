@@ -15,13 +15,14 @@ namespace DeadlineDrive.Bench.Frames;
 /// <summary>
 /// Frame times of the game's window, unthrottled, in one window and one run: an empty frame, the showcase, a
 /// stress scene of 300 toon-shaded low-poly objects with 60 texts, without and with outlines, crowds of 0 to 200
-/// running zombies in view, and a run of the game's level 150 with its quota of zombies, in low and high graphics.
+/// running zombies in view, the main menu alone and with each of its panels open, and a run of the game's level 150 with its quota of zombies, in low and high graphics.
 /// </summary>
 internal static class FrameBench
 {
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 400;
     private static readonly int[] _crowds = [0, 10, 50, 100, 200];
+    private static readonly string[] _panels = [InterfacePaths.MenuVehicle, InterfacePaths.MenuExploration, InterfacePaths.MenuUpgrade, InterfacePaths.MenuSetting];
 
     /// <summary>
     /// Opens the window, measures every scene on a temporary profile and writes a table to standard output; with
@@ -72,6 +73,11 @@ internal static class FrameBench
             {
                 Measure(host, output, $"crowd{count}-{(high ? "high" : "low")}", _ => BuildCrowd(count, high));
             }
+        }
+        Measure(host, output, "menu", h => OpenMenuPanel(h, null));
+        foreach (string panel in _panels)
+        {
+            Measure(host, output, "menu-" + InterfacePaths.NameOf(panel).Replace("Button", "", StringComparison.Ordinal).ToLowerInvariant(), h => OpenMenuPanel(h, panel));
         }
         Measure(host, output, "level150-low", h => StartLevelRun(h, 150, highGraphic: false));
         Measure(host, output, "level150-high", h => StartLevelRun(h, 150, highGraphic: true));
@@ -126,6 +132,29 @@ internal static class FrameBench
         while (game.zombies.Count < game.zombieQuantity)
         {
             host.RunFrame();
+        }
+    }
+
+    // The main menu of level 60 in high graphics, with a panel opened by its button as a click opens it: every
+    // shooter, vehicle and kind to show, the money for some of them.
+    private static void OpenMenuPanel(DesktopHost host, string? menuButton)
+    {
+        SaveSystem.Load();
+        var data = SaveSystem.PlayerData;
+        data.currentLevel = 60;
+        data.money = 250_000;
+        data.diamond = 200;
+        data.ownExplorations = [1, 8, 7, 2, 9, 11];
+        data.ownShooters = [.. Enumerable.Range(1, 13)];
+        data.durabilityLevel = 3;
+        data.highGraphic = true;
+        SaveSystem.Save();
+        var game = GameScene.Create(World.Current, new GameSettings());
+        host.RunFrame();
+        Application.TargetFrameRate = 0;
+        if (menuButton is not null)
+        {
+            InterfacePaths.ButtonAt(game.playerInterface, menuButton).Click();
         }
     }
 

@@ -19,8 +19,12 @@ public sealed partial class GameplayManager
     public Text unlockText = null!;
     public SceneObject shooterLoadingImage = null!;
 
+    private readonly List<Renderer> silhouette = [];
+    private Material[] darkMaterials = [];
+
     private void SetUpShooterTrial(Transform root)
     {
+        darkMaterials = [darkMaterial, darkMaterial];
         shooterBackground = Child(root, InterfacePaths.ShooterPanel).SceneObject;
         lockText = Bound<Text>(root, InterfacePaths.ShooterLock);
         shooterVideoBackground = Child(root, InterfacePaths.ShooterVideoOffer).SceneObject;
@@ -46,9 +50,16 @@ public sealed partial class GameplayManager
         }
         else
         {
-            Material[] dark = [darkMaterial, darkMaterial];
-            shooter.SceneObject.GetComponentInChildren<Renderer>()!.SharedMaterials = dark;
-            gun.GetComponent<Renderer>()!.SharedMaterials = dark;
+            // The whole shooter with its gun and their parts, all that is drawn in the shared colour.
+            silhouette.Clear();
+            shooter.SceneObject.GetComponentsInChildren(silhouette);
+            foreach (var renderer in silhouette)
+            {
+                if (renderer.SharedMaterial == colorMaterial)
+                {
+                    renderer.SharedMaterials = darkMaterials;
+                }
+            }
             lockText.Value = "Lv " + Data.unlockLevelOfShooter[currentTestShooter].ToString(CultureInfo.InvariantCulture);
         }
         lockText.SceneObject.SetActive(!owned);

@@ -135,6 +135,27 @@ public class RunLoopTests
         Assert.Contains(m.zombies, z => z.isAttacking);
     }
 
+    [Theory]
+    [InlineData(InterfacePaths.MenuVehicle)]
+    [InlineData(InterfacePaths.MenuExploration)]
+    [InlineData(InterfacePaths.MenuUpgrade)]
+    [InlineData(InterfacePaths.MenuSetting)]
+    public void AMenuPanelStandingOpenAllocatesNothingPerFrame(string menuButton)
+    {
+        using var game = new GameSandbox(p =>
+        {
+            p.currentLevel = 60;
+            p.ownExplorations = [1, 8];
+        });
+        game.TapButton(menuButton);
+        game.Host.RunFrames(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.RunFrames(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void BossesComeAtTheStartOfABossLevelAndCountTowardsTheQuota()
     {
