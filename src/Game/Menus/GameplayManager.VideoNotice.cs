@@ -11,8 +11,10 @@ namespace DeadlineDrive.Game;
 // The word to a player whose video ended short of its end and so gave nothing.
 public sealed partial class GameplayManager
 {
-    // The notice rises this far over its button on real time, so it reads over a frozen result panel too.
-    private static readonly Vector3 noticeRise = new(0f, 90f, 0f);
+    // The notice appears this far under its button and rises a little on real time, so it reads over a frozen
+    // result panel too.
+    private const float NoticeDrop = 140f;
+    private static readonly Vector3 noticeRise = new(0f, 30f, 0f);
     private const float NoticeRiseSeconds = 0.6f;
     private const float NoticeSeconds = 2.5f;
 
@@ -26,10 +28,11 @@ public sealed partial class GameplayManager
             ? unlock ? "Watch to the end to unlock" : "Skipped: no diamonds this time"
             : "The video could not play";
         var notice = AssetRegistry.Instantiate(TextAssets.NoticeText);
-        notice.Transform.Position = newPosition;
+        // Across the middle of the screen under the button, where it reads whatever stands behind.
+        notice.Transform.Position = new Vector3(playerInterface.Position.X, newPosition.Y - NoticeDrop * playerInterface.LocalScale.Y, 0f);
         notice.Transform.SetParent(playerInterface, keepWorld: true);
         notice.Transform.LocalScale = Vector3.One;
-        notice.GetComponent<Text>()!.Value = message;
+        notice.GetComponentInChildren<Text>()!.Value = message;
         notice.GetComponent<LocalPauseMoveTo>()!.Begin(notice.Transform.LocalPosition + noticeRise, NoticeRiseSeconds);
         StartSequence(RemoveAfter(notice, NoticeSeconds));
     }

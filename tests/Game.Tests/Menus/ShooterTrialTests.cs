@@ -138,7 +138,7 @@ public class ShooterTrialTests
         Assert.True(IsDark(m));
         Assert.True(m.shooterVideoBackground.ActiveSelf);
         var notice = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.NoticeText);
-        Assert.Equal(message, notice.SceneObject.GetComponent<Text>()!.Value);
+        Assert.Equal(message, notice.SceneObject.GetComponentInChildren<Text>()!.Value);
         Assert.True(game.Host.RunUntil(() => !notice.Exists(), 400));
     }
 }

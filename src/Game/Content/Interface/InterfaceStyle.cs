@@ -20,6 +20,7 @@ internal static class InterfaceStyle
     public static readonly Color specialPlate = Color.FromBytes(236, 224, 252);
     public static readonly Color track = Color.FromBytes(0, 0, 0, 90);
     public static readonly Color counter = Color.FromBytes(12, 18, 40, 150);
+    public static readonly Color notice = Color.FromBytes(12, 18, 40, 235);
     public static readonly Color reached = Color.FromBytes(151, 202, 66);
     public static readonly Color open = Color.FromBytes(63, 63, 63);
     public static readonly Color progress = Color.FromBytes(255, 193, 7);

@@ -68,9 +68,16 @@ public static class TextAssets
     // controller removes it.
     private static SceneObject BuildNoticeText()
     {
-        var text = Text("NoticeText", 900f, 80f, 48, Color.White, 5f);
-        text.SceneObject.AddComponent<LocalPauseMoveTo>();
-        return text.SceneObject;
+        var pill = new SceneObject("NoticeText");
+        var back = pill.AddComponent<Image>();
+        back.SizeDelta = new System.Numerics.Vector2(780f, 96f);
+        back.Picture = Pictures.Load(Pictures.Bar);
+        back.Color = InterfaceStyle.notice;
+        back.RaycastTarget = false;
+        pill.AddComponent<LocalPauseMoveTo>();
+        var text = Text("Text", 760f, 80f, 46, Color.White, 4f);
+        text.Transform.SetParent(pill.Transform, keepWorld: false);
+        return pill;
     }
 
     private static Text Text(string name, float width, float height, int fontSize, Color color, float outlineWidth)
