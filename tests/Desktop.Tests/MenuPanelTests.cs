@@ -13,7 +13,6 @@ namespace DeadlineDrive.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class MenuPanelTests(WindowFixture window) : IDisposable
 {
-    private readonly string _oldDataPath = Application.PersistentDataPath;
     private readonly string _profile = Directory.CreateTempSubdirectory("DeadlineDrive-menus-").FullName;
 
     private static bool IsGreen(Color c) => c.G > c.R + 30 && c.G > c.B + 30;
@@ -124,11 +123,7 @@ public sealed class MenuPanelTests(WindowFixture window) : IDisposable
         Assert.True(CountIn(locked, game.unlockText, c => Pixels.Near(c, caption, 16)) > 200, "The unlock video offer does not show.");
     }
 
-    public void Dispose()
-    {
-        Application.PersistentDataPath = _oldDataPath;
-        Directory.Delete(_profile, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_profile, recursive: true);
 
     private GameplayManager StartGame(Action<PlayerData> profile)
     {
@@ -146,8 +141,7 @@ public sealed class MenuPanelTests(WindowFixture window) : IDisposable
     private void Click(GameplayManager game, string button)
     {
         var rect = InterfacePaths.ButtonAt(game.playerInterface, button).GetComponent<RectTransform>()!.ScreenRect;
-        RealMouse.Press(window, rect.Center);
-        RealMouse.Release(window);
+        RealInput.Click(window, rect.Center);
     }
 
     private static Engine.Interface.Rect RectOf(SceneObject element) => element.GetComponent<RectTransform>()!.ScreenRect;
