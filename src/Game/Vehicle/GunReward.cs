@@ -1,7 +1,19 @@
 namespace DeadlineDrive.Game;
 
-/// <summary>A gun pickup and the gun kind <see cref="type"/> it stands for.</summary>
+/// <summary>A gun pickup: the gun kind <see cref="type"/> at the level the present gun has reached, or an upgrade when it is that kind already.</summary>
 public sealed class GunReward : Reward
 {
     public string type = "";
+
+    protected override void Give(Vehicle vehicle)
+    {
+        var manager = GameplayManager.Instance;
+        if (type == manager.gun.type)
+        {
+            Upgrade();
+            return;
+        }
+        manager.UpdateGun(GunContent.NameOf(type, manager.gun.level));
+        ShowLabel(type + " Gun", 0f).Color = Data.colorOfGun[manager.gun.type];
+    }
 }

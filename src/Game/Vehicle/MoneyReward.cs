@@ -1,6 +1,17 @@
+using System.Globalization;
+using DeadlineDrive.Engine.Hosting;
+
 namespace DeadlineDrive.Game;
 
-/// <summary>The money pickup.</summary>
+/// <summary>The money pickup: half to one and a half times the level's money value into the run's score.</summary>
 public sealed class MoneyReward : Reward
 {
+    protected override void Give(Vehicle vehicle)
+    {
+        var values = Data.moneyValueOfLevel;
+        float value = values[Math.Min(SaveSystem.PlayerData.currentLevel, values.Length - 1)];
+        int money = (int)GameRandom.Range(0.5f * value, 1.5f * value);
+        GameplayManager.Instance.UpdateScore(money);
+        ShowLabel("+" + money.ToString(CultureInfo.InvariantCulture), 0.5f);
+    }
 }
