@@ -120,10 +120,17 @@ public class RunLoopTests
         using var game = new GameSandbox(p => p.currentLevel = level);
         var m = game.Manager;
         game.StartRun();
-        // The turret holds its fire and the car outlasts the blows, so the road stays full of the same zombies.
+        // The turret holds its fire and the car outlasts the blows, so the road stays full of the same zombies;
+        // the pickups and barriers go, so that what is measured is the chase.
         m.gun.Enabled = false;
         m.vehicle.fullHealth = 1e9f;
         m.vehicle.UpdateHealth(1e9f);
+        var items = new List<Component>();
+        m.gameObjects.SceneObject.GetComponentsInChildren(items);
+        foreach (var item in items.Where(c => c is Reward or Barrier))
+        {
+            item.SceneObject.Destroy();
+        }
         Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
         // Warm: the zombies have caught up and crowd the car, and the physics' contact lists have grown to hold them.
         game.Host.RunFrames(900);
