@@ -6,10 +6,8 @@ namespace DeadlineDrive.Game;
 // The gear that tells the kinds apart at a glance: armour, launchers, bombs, horns, sacs, brains and cloaks.
 internal sealed partial class ZombieFigure
 {
-    private static readonly Color dynamite = new(0.85f, 0.15f, 0.1f);
     private static readonly Color[] barrels = [new(0.85f, 0.15f, 0.1f), new(0.15f, 0.15f, 0.18f), new(0.3f, 0.5f, 0.2f)];
     private static readonly Color[] venoms = [new(0.65f, 0.95f, 0.2f), new(0.7f, 0.3f, 0.9f)];
-    private static readonly Color lens = new(0.7f, 0.95f, 1f);
 
     private void AddKindParts()
     {
@@ -90,7 +88,7 @@ internal sealed partial class ZombieFigure
         parts.Box(ZombieRig.Spine, OnTorso(0f, length * 0.55f + 0.32f * unit, -(depth * 0.5f + 0.17f * unit)), new Vector3(0.03f * unit, 0.1f * unit, 0.03f * unit), ZombiePalette.fuse, stoop);
         for (int stick = -1; stick <= 1; stick++)
         {
-            parts.Tube(ZombieRig.Spine, OnTorso(stick * 0.1f * unit, length * 0.45f, depth * 0.5f + 0.04f * unit), new Vector3(0.07f * unit, 0.3f * unit, 0.07f * unit), dynamite, stoop);
+            parts.Tube(ZombieRig.Spine, OnTorso(stick * 0.1f * unit, length * 0.45f, depth * 0.5f + 0.04f * unit), new Vector3(0.07f * unit, 0.3f * unit, 0.07f * unit), ZombiePalette.dynamite, stoop);
         }
         parts.Box(ZombieRig.Spine, OnTorso(0f, length * 0.45f, 0f), new Vector3(width * 1.03f, 0.05f * unit, depth * 1.08f), ZombiePalette.leather, stoop);
     }
@@ -117,7 +115,7 @@ internal sealed partial class ZombieFigure
         parts.Box(ZombieRig.Head, c + new Vector3(0f, h * 0.55f, 0f), new Vector3(h * 0.04f, h * 0.06f, h * 0.8f), ZombiePalette.Shade(ZombiePalette.brain, 0.25f));
         for (float side = -1f; side <= 1f; side += 2f)
         {
-            parts.Box(ZombieRig.Head, c + new Vector3(side * h * 0.19f, h * 0.06f, h * 0.48f), new Vector3(h * 0.24f, h * 0.2f, h * 0.02f), lens);
+            parts.Box(ZombieRig.Head, c + new Vector3(side * h * 0.19f, h * 0.06f, h * 0.48f), new Vector3(h * 0.24f, h * 0.2f, h * 0.02f), ZombiePalette.lens);
         }
         parts.Box(ZombieRig.Head, c + new Vector3(0f, h * 0.08f, h * 0.48f), new Vector3(h * 0.16f, h * 0.03f, h * 0.03f), ZombiePalette.dark);
         // Coat tails below the waist.

@@ -58,6 +58,9 @@ internal static class ZombiePalette
     public static readonly Color army = new(0.3f, 0.4f, 0.22f);
     public static readonly Color brain = new(0.95f, 0.55f, 0.65f);
     public static readonly Color fuse = new(1f, 0.85f, 0.2f);
+    public static readonly Color dynamite = new(0.85f, 0.15f, 0.1f);
+    public static readonly Color lens = new(0.7f, 0.95f, 1f);
+    public static readonly Color toxic = new(0.6f, 1f, 0.2f);
 
     /// <summary>The skin of colour tier <paramref name="tier"/> (0 green to 4 red).</summary>
     public static Color Skin(int tier) => skins[tier];

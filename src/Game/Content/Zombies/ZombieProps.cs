@@ -13,7 +13,6 @@ internal static class ZombieProps
 
     private static readonly Color[] rocks = [new(0.55f, 0.52f, 0.5f), new(0.45f, 0.4f, 0.36f), new(0.65f, 0.6f, 0.55f)];
     private static readonly Color[] paints = [new(0.85f, 0.15f, 0.1f), new(0.2f, 0.45f, 0.85f), new(0.3f, 0.6f, 0.2f)];
-    private static readonly Color toxic = new(0.6f, 1f, 0.2f);
     private static readonly Mesh[] handMissiles = new Mesh[HandMissileCount];
     private static readonly Lazy<Mesh> burst = new(BuildBurst);
 
@@ -49,7 +48,7 @@ internal static class ZombieProps
                 Put(b, Meshes.Box(), new Vector3(0f, 0.66f, 0f) * size, new Vector3(0.05f, 0.16f, 0.05f) * size, ZombiePalette.fuse);
                 break;
             default:
-                Put(b, Meshes.Cylinder(8), Vector3.Zero, new Vector3(0.55f, 1f, 0.55f) * size, ZombiePalette.Pale(toxic, 0.15f * shade));
+                Put(b, Meshes.Cylinder(8), Vector3.Zero, new Vector3(0.55f, 1f, 0.55f) * size, ZombiePalette.Pale(ZombiePalette.toxic, 0.15f * shade));
                 Put(b, Meshes.Cylinder(8), new Vector3(0f, 0.55f, 0f) * size, new Vector3(0.6f, 0.12f, 0.6f) * size, ZombiePalette.dark);
                 Put(b, Meshes.Cylinder(8), new Vector3(0f, -0.55f, 0f) * size, new Vector3(0.6f, 0.12f, 0.6f) * size, ZombiePalette.dark);
                 break;
