@@ -1,4 +1,3 @@
-using DeadlineDrive.Engine.Advertising;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game;
 
@@ -47,7 +46,7 @@ public static class Program
     {
         try
         {
-            return GameIdSetting.Resolve(options.GameId, Environment.GetEnvironmentVariable(GameIdSetting.EnvironmentVariable));
+            return GameSettings.ResolveGameId(options.GameId, Environment.GetEnvironmentVariable(GameSettings.GameIdVariable));
         }
         catch (ArgumentException e)
         {

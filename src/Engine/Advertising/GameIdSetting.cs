@@ -1,25 +1,20 @@
 namespace DeadlineDrive.Engine.Advertising;
 
 /// <summary>
-/// The game's identifier at the advertising service: a setting of the build that a host may override from its
-/// command line or the environment. The value is never written to a log or a message.
+/// A game's identifier at the advertising service: a setting of the game's build that a host may override from
+/// its command line or the environment. The value is never written to a log or a message.
 /// </summary>
 public static class GameIdSetting
 {
-    /// <summary>The environment variable a host reads when its command line gives no identifier.</summary>
-    public const string EnvironmentVariable = "DEADLINE_DRIVE_GAME_ID";
-
-    /// <summary>The identifier used when neither the command line nor the environment gives one.</summary>
-    public const string Default = "4817293";
-
     /// <summary>The number of decimal digits an identifier has.</summary>
     public const int Length = 7;
 
     /// <summary>
-    /// The identifier from the command line, else from the environment's value, else <see cref="Default"/>;
-    /// a value that is not <see cref="Length"/> decimal digits throws, naming where it came from but not the value.
+    /// The identifier from the command line, else the value of the environment variable named
+    /// <paramref name="environmentVariable"/>, else <paramref name="defaultValue"/>; a value that is not
+    /// <see cref="Length"/> decimal digits throws, naming where it came from but not the value.
     /// </summary>
-    public static string Resolve(string? commandLineValue, string? environmentValue)
+    public static string Resolve(string? commandLineValue, string? environmentValue, string environmentVariable, string defaultValue)
     {
         if (commandLineValue is not null)
         {
@@ -27,9 +22,9 @@ public static class GameIdSetting
         }
         if (!string.IsNullOrEmpty(environmentValue))
         {
-            return Checked(environmentValue, $"the environment variable {EnvironmentVariable}");
+            return Checked(environmentValue, $"the environment variable {environmentVariable}");
         }
-        return Default;
+        return defaultValue;
     }
 
     /// <summary>True when <paramref name="value"/> has the form of an identifier.</summary>

@@ -2,7 +2,7 @@ namespace DeadlineDrive.Engine.Advertising;
 
 /// <summary>
 /// A source of rewarded videos. Its reports reach the registered listeners on the main thread, from within a
-/// frame; a placement is a named slot of the game at the service ("Rewarded", "Unlock").
+/// frame; a placement is a named slot of the game at the service, such as a video for a reward.
 /// </summary>
 public interface IAdvertisingService
 {

@@ -21,11 +21,10 @@ public sealed class LocalAdvertisingService : Component, IAdvertisingService
     /// <summary>The overlay's canvas order: above every interface of the game.</summary>
     public const int OverlaySortOrder = 1000;
 
-    private static readonly string[] _placements = ["Rewarded", "Unlock"];
-
+    private readonly string[] _placements;
     private readonly List<IAdvertisingListener> _listeners = [];
-    private readonly bool[] _ready = new bool[_placements.Length];
-    private readonly double[] _readyAt = new double[_placements.Length];
+    private readonly bool[] _ready;
+    private readonly double[] _readyAt;
     private string[] _countdownTexts = [];
     private bool _initialized;
     private int _showing = -1;
@@ -34,8 +33,20 @@ public sealed class LocalAdvertisingService : Component, IAdvertisingService
     private SceneObject? _overlay;
     private Text? _countdown;
 
+    /// <summary>A service offering the game's <paramref name="placements"/>.</summary>
+    public LocalAdvertisingService(IReadOnlyList<string> placements)
+    {
+        if (placements.Count == 0)
+        {
+            throw new ArgumentException("An advertising service offers at least one placement.", nameof(placements));
+        }
+        _placements = [.. placements];
+        _ready = new bool[_placements.Length];
+        _readyAt = new double[_placements.Length];
+    }
+
     /// <summary>The placements this service offers.</summary>
-    public static IReadOnlyList<string> Placements => _placements;
+    public IReadOnlyList<string> Placements => _placements;
 
     /// <summary>Real seconds from start-up, or from the end of a showing, until a placement is ready.</summary>
     public float ReadyDelay { get; set; } = 3f;

@@ -12,7 +12,7 @@ public sealed class AdManager : Component, IAdvertisingListener
     /// <summary>The current world's listener; set when it first runs.</summary>
     public static AdManager Instance => GameSession.Current.adManager!;
 
-    public string gameId = GameIdSetting.Default;
+    public string gameId = GameSettings.DefaultGameId;
     public string rewardedAd = "Rewarded";
     public string unlockAd = "Unlock";
     public IAdvertisingService service = null!;

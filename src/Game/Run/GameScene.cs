@@ -42,7 +42,7 @@ public static class GameScene
         }
         else
         {
-            var local = adObject.AddComponent<LocalAdvertisingService>();
+            var local = adObject.AddComponent(new LocalAdvertisingService([adManager.rewardedAd, adManager.unlockAd]));
             local.CoverBuilder = AdCoverBuilder.Build;
             adManager.service = local;
         }

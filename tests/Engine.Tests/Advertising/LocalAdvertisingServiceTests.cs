@@ -25,7 +25,7 @@ public class LocalAdvertisingServiceTests
         _gameButton = cover.AddComponent<Image>();
         _gameButton.SetAnchors(AnchorPreset.Stretch);
         _gameButton.SizeDelta = Vector2.Zero;
-        _service = _host.World.Add(new SceneObject("Advertising")).AddComponent<LocalAdvertisingService>();
+        _service = _host.World.Add(new SceneObject("Advertising")).AddComponent(new LocalAdvertisingService(["Rewarded", "Unlock"]));
         _service.AddListener(_listener);
         _service.Initialize("1234567");
     }

@@ -12,7 +12,7 @@ public sealed class AdCoverTests
     {
         var host = new HeadlessHost();
         GameContent.Register();
-        var service = host.World.Add(new SceneObject("Advertising")).AddComponent<LocalAdvertisingService>();
+        var service = host.World.Add(new SceneObject("Advertising")).AddComponent(new LocalAdvertisingService(["Rewarded", "Unlock"]));
         service.CoverBuilder = AdCoverBuilder.Build;
         service.Initialize("1234567");
         host.RunSeconds(service.ReadyDelay + 0.1);

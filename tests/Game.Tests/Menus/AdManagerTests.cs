@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Advertising;
-using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Game.Tests.Run;
 
 namespace DeadlineDrive.Game.Tests.Menus;
@@ -25,6 +26,36 @@ public class AdManagerTests
         Assert.Equal("7654321", game.Ads.InitializedWith);
         Assert.Equal("Rewarded", AdManager.Instance.rewardedAd);
         Assert.Equal("Unlock", AdManager.Instance.unlockAd);
+    }
+
+    [Fact]
+    public void WithoutAServiceOfItsOwnTheGameOffersItsPlacementsAtTheLocalOneUnderItsDefaultId()
+    {
+        var host = new HeadlessHost();
+        var directory = Directory.CreateTempSubdirectory("ads-test-");
+        try
+        {
+            host.World.Application.PersistentDataPath = directory.FullName;
+            GameScene.Create(host.World, new GameSettings());
+            host.RunFrame();
+
+            var local = Assert.IsType<LocalAdvertisingService>(AdManager.Instance.service);
+            Assert.Equal([AdManager.Instance.rewardedAd, AdManager.Instance.unlockAd], local.Placements);
+            Assert.Equal(GameSettings.DefaultGameId, AdManager.Instance.gameId);
+            Assert.True(GameIdSetting.IsValid(GameSettings.DefaultGameId));
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AMalformedGameIdFromTheEnvironmentNamesTheGamesVariable()
+    {
+        Assert.Equal("1112223", GameSettings.ResolveGameId(null, "1112223"));
+        var error = Assert.Throws<ArgumentException>(() => GameSettings.ResolveGameId(null, "12"));
+        Assert.Contains("DEADLINE_DRIVE_GAME_ID", error.Message);
     }
 
     [Fact]
