@@ -25,9 +25,12 @@ internal sealed class KeyInput
     public void Feed(InputState input, double seconds)
     {
         FullscreenToggled = false;
+        // A quick Alt+Enter can be over by the time the frame looks, so an Alt seen in the queue counts as held.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            OnKey(input, key);
+            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            OnKey(input, key, alt);
         }
         if (Raylib.IsGamepadAvailable(Pad))
         {
@@ -45,9 +48,8 @@ internal sealed class KeyInput
         _steering.Update(input, SteeringAxis(), seconds, centre, Canvas.Scale);
     }
 
-    private void OnKey(InputState input, KeyboardKey key)
+    private void OnKey(InputState input, KeyboardKey key, bool alt)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         switch (key)
         {
             case KeyboardKey.F11:
