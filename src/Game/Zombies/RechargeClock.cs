@@ -12,6 +12,9 @@ public sealed class RechargeClock(float fullTime)
 
     public bool Ready => currentTime <= 0f;
 
+    /// <summary>A clock of <paramref name="fullTime"/> that starts full: the first move waits one whole charge.</summary>
+    public static RechargeClock Charged(float fullTime) => new(fullTime) { currentTime = fullTime };
+
     /// <summary>Spends the move: the clock starts again from full.</summary>
     public void Use() => currentTime += fullTime;
 

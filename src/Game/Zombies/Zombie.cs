@@ -43,7 +43,9 @@ public class Zombie : Character
 
     private CapsuleCollider? capsule;
     private string scoreLabel = "";
-    private Strike strike;
+    // The running attack's stage (0 when none), and whether it waits for the wind-up or the strike countdown.
+    private int stage;
+    private bool onWindUp;
 
     /// <summary>The height of the zombie's capsule: it places the score text and, with the position, the aim point.</summary>
     public float Height => (capsule ??= GetComponent<CapsuleCollider>()!).Height;
@@ -53,6 +55,9 @@ public class Zombie : Character
 
     /// <summary>The animation's speed: 1 normally, lower while something slows the zombie.</summary>
     protected float Pace => animator.Speed;
+
+    /// <summary>The pace of the wind-up and strike countdowns; a variant that strikes faster runs them quicker.</summary>
+    protected virtual float StrikePace => Pace;
 
     protected override void OnFirstRun()
     {
@@ -85,20 +90,12 @@ public class Zombie : Character
         scoreLabel = "+" + score.ToString(CultureInfo.InvariantCulture);
     }
 
-    // The strike's waits are tested once a frame; its countdowns run in the steps, so a dead zombie's strike halts.
+    // An attack's waits are tested once a frame; its countdowns run in the steps, so a dead zombie's attack halts.
     protected override void OnFrame()
     {
-        if (strike == Strike.WindUp && currentPrepareTime <= 0f)
+        if (stage != 0 && (onWindUp ? currentPrepareTime : currentAttackTime) <= 0f)
         {
-            SetWeapons(true);
-            currentAttackTime += attackTime;
-            strike = Strike.Blow;
-        }
-        else if (strike == Strike.Blow && currentAttackTime <= 0f)
-        {
-            SetWeapons(false);
-            isAttacking = false;
-            strike = Strike.None;
+            stage = NextStage(stage);
         }
     }
 
@@ -123,12 +120,53 @@ public class Zombie : Character
     }
 
     /// <summary>Starts a strike: the "Attack" animation and a wind-up of <see cref="prepareTime"/>, then the weapons switched on for <see cref="attackTime"/>.</summary>
-    public virtual void Attack()
+    public virtual void Attack() => WindUp();
+
+    /// <summary>
+    /// Begins an attack at stage 1: sets <see cref="isAttacking"/>, plays "Attack" on layer 1 from its start and
+    /// winds up for <see cref="prepareTime"/>.
+    /// </summary>
+    protected void WindUp()
     {
         isAttacking = true;
         animator.Play("Attack", 1, 0f);
-        currentPrepareTime += prepareTime;
-        strike = Strike.WindUp;
+        Prepare(prepareTime);
+        Begin(1);
+    }
+
+    /// <summary>Runs an attack from <paramref name="firstStage"/> on, once the wait just started is over.</summary>
+    protected void Begin(int firstStage) => stage = firstStage;
+
+    /// <summary>Adds <paramref name="seconds"/> to the wind-up countdown, for the stage to wait on.</summary>
+    protected void Prepare(float seconds)
+    {
+        currentPrepareTime += seconds;
+        onWindUp = true;
+    }
+
+    /// <summary>Adds <paramref name="seconds"/> to the strike countdown, for the stage to wait on.</summary>
+    protected void Strike(float seconds)
+    {
+        currentAttackTime += seconds;
+        onWindUp = false;
+    }
+
+    /// <summary>
+    /// The running attack's <paramref name="current"/> stage has waited out its countdown: does what comes next,
+    /// starts its wait through <see cref="Prepare"/> or <see cref="Strike"/>, and returns its number, or 0 when the
+    /// attack is over. The base strike: the weapons go on for <see cref="attackTime"/>, then off.
+    /// </summary>
+    protected virtual int NextStage(int current)
+    {
+        if (current == 1)
+        {
+            SetWeapons(true);
+            Strike(attackTime);
+            return 2;
+        }
+        SetWeapons(false);
+        isAttacking = false;
+        return 0;
     }
 
     /// <summary>Retires the zombie without score: it stands where it is until it is left behind.</summary>
@@ -178,13 +216,14 @@ public class Zombie : Character
         {
             Transform.Rotation = Rotations.FromTo(up, Vector3.UnitY) * Transform.Rotation;
         }
+        float strikePace = StrikePace;
         if (currentPrepareTime > 0f)
         {
-            currentPrepareTime -= dt * pace;
+            currentPrepareTime -= dt * strikePace;
         }
         if (currentAttackTime > 0f)
         {
-            currentAttackTime -= dt * pace;
+            currentAttackTime -= dt * strikePace;
         }
         if (changeXTargetTime <= 0f)
         {
@@ -216,20 +255,13 @@ public class Zombie : Character
         }
     }
 
-    // Out of the controller's list and out of its sights.
-    private void Retire(GameplayManager manager)
+    /// <summary>Out of the controller's list and out of its sights.</summary>
+    protected void Retire(GameplayManager manager)
     {
         if (manager.target == this)
         {
             manager.target = null;
         }
         manager.zombies.Remove(this);
-    }
-
-    private enum Strike
-    {
-        None,
-        WindUp,
-        Blow,
     }
 }

@@ -185,9 +185,12 @@ public sealed class ZombieContentTests
         var phantom = AssetRegistry.Load("Zombies/AmberPhantomZombie1").GetComponent<Animator>()!.Controller!;
         Assert.Equal(AnimatorParameterType.Bool, phantom.GetParameter("Is Jumping").Type);
 
+        // The genius zombie's burst is a blast of its own, waiting switched off until it dies.
         var effect = AssetRegistry.Load("Zombies/OrangeGeniusZombie1").Transform.FindChild("ExplosionEffect")!.SceneObject;
         Assert.False(effect.ActiveSelf);
-        Assert.Same(AssetRegistry.LoadResource<Material>(Materials.EffectPath), effect.GetComponent<MeshRenderer>()!.SharedMaterial);
+        Assert.NotNull(effect.GetComponent<ExplosionEffect>());
+        Assert.All(effect.Transform.Children, piece => Assert.Same(AssetRegistry.LoadResource<Material>(Materials.EffectPath),
+            piece.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial));
 
         var venom = new List<AudioSource>();
         AssetRegistry.Load("Zombies/GreenVenomZombie2").GetComponents(venom);

@@ -88,10 +88,17 @@ public sealed class GameSandbox : IDisposable
         Assert.True(Manager.started);
     }
 
-    /// <summary>Starts the run on a road the spawner leaves empty, so the score holds only what the test pays in.</summary>
+    /// <summary>
+    /// Starts the run on a road the spawner leaves empty and an end zone without bonus zombies, so the score and the
+    /// multiplier hold only what the test pays in.
+    /// </summary>
     public void StartRunWithoutZombies()
     {
         Manager.zombieQuantity = 0;
+        foreach (var bonus in Manager.gameObjects.Children.Where(static c => c.SceneObject.GetComponent<ZombieReward>() is not null).ToList())
+        {
+            bonus.SceneObject.Destroy();
+        }
         StartRun();
     }
 

@@ -112,9 +112,12 @@ public class RunLoopTests
         Assert.Empty(m.zombies);
     }
 
+    // Levels of striking zombies: plain ones, tanks, evil and flash zombies, and phantoms that leap. Missiles are objects
+    // made at each launch, as the turret's shots are, so the levels of ranged zombies are left to the boss benchmark.
     [Theory]
     [InlineData(1)]
-    [InlineData(150)]
+    [InlineData(134)]
+    [InlineData(138)]
     public void ARunningLevelWithItsZombiesChasingAndStrikingAllocatesNothingPerFrame(int level)
     {
         using var game = new GameSandbox(p => p.currentLevel = level);

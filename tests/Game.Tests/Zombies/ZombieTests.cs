@@ -107,6 +107,8 @@ public class ZombieTests
         Assert.False(zombie.isAttacking);
         Assert.Equal(vehicle.fullHealth, vehicle.Health);
 
+        // Then let loose right behind the car, where its lane picks keep to the car's.
+        zombie.Transform.Position = vehicle.Transform.Position + new Vector3(0f, 0f, -1f);
         zombie.GetComponent<Animator>()!.Speed = 1f;
         float blow = zombie.weapons[0].GetComponent<Damage>()!.damage;
         int swings = 0;

@@ -43,6 +43,9 @@ public static class EffectContent
         AssetRegistry.Register(DustPath, static () => Build("Explosion2", dust));
     }
 
+    /// <summary>A fresh fiery blast named <paramref name="name"/>, for explosions built on it.</summary>
+    public static SceneObject NewBlast(string name) => Build(name, blast);
+
     private static SceneObject Build(string name, Color[] colors)
     {
         var explosion = new SceneObject(name);

@@ -38,7 +38,7 @@ internal static class ZombieAssets
         var name = ZombieName.Parse(text);
         var kind = name.kind;
         var root = new SceneObject(text + variant) { Layer = Layers.Zombie };
-        var zombie = root.AddComponent<Zombie>();
+        var zombie = AddZombie(root, kind);
         SetValues(zombie, name, variant);
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.Radius = kind.capsuleRadius;
@@ -66,22 +66,87 @@ internal static class ZombieAssets
         AddTrigger(zone, kind.zoneCenter, kind.zoneSize, on: true);
         zone.AddComponent<ZombieTrigger>();
         ZombieWeapons.Add(root, zombie, kind, body, Strike(name, variant));
-        if (giant)
-        {
-            // The zone where the giant grabs bomb and tank zombies and smashes the vehicle.
-            var grab = root.AddChild("GiantZone");
-            grab.Layer = Layers.GiantReach;
-            AddTrigger(grab, new Vector3(0f, 1.5f, 1.5f), new Vector3(5f, 3f, 5f), on: true);
-        }
-        else if (kind == ZombieKind.genius)
-        {
-            var effect = root.AddChild("ExplosionEffect", new Vector3(0f, kind.capsuleHeight * 0.6f, 0f));
-            var renderer = effect.AddComponent<MeshRenderer>();
-            renderer.Mesh = ZombieProps.Burst;
-            renderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
-            effect.SetActive(false);
-        }
+        SetMoves(zombie, name, body);
         return root;
+    }
+
+    // Each kind with a move of its own carries its own component; the rest are plain zombies.
+    private static Zombie AddZombie(SceneObject root, ZombieKind kind)
+    {
+        if (kind == ZombieKind.tank)
+        {
+            return root.AddComponent<TankZombie>();
+        }
+        if (kind == ZombieKind.evil)
+        {
+            return root.AddComponent<EvilZombie>();
+        }
+        if (kind == ZombieKind.bomb)
+        {
+            return root.AddComponent<BombZombie>();
+        }
+        if (kind == ZombieKind.phantom)
+        {
+            return root.AddComponent<PhantomZombie>();
+        }
+        if (kind == ZombieKind.venom)
+        {
+            return root.AddComponent<VenomZombie>();
+        }
+        if (kind == ZombieKind.genius)
+        {
+            return root.AddComponent<GeniusZombie>();
+        }
+        if (kind == ZombieKind.rangedTank)
+        {
+            return root.AddComponent<RangedTankZombie>();
+        }
+        return kind == ZombieKind.giant ? root.AddComponent<GiantZombie>() : root.AddComponent<Zombie>();
+    }
+
+    // What the special moves use: blasts, missiles and their pace, the giant's hand and zone.
+    private static void SetMoves(Zombie zombie, ZombieName name, SkinnedMeshRenderer body)
+    {
+        var root = zombie.SceneObject;
+        // Missile pace grows with the colour like the zombie's own pace.
+        float tierPace = 1f + 0.5f * name.tier;
+        switch (zombie)
+        {
+            case BombZombie bomb:
+                bomb.explosion = AssetRegistry.Load(ZombieMissiles.BombBlast);
+                break;
+            case VenomZombie venom:
+                venom.missile = AssetRegistry.Load(ZombieMissiles.Spit);
+                venom.missilePrepareSpeed = ZombieMissiles.VenomPace * tierPace;
+                break;
+            case GeniusZombie genius:
+                genius.missile = AssetRegistry.Load(ZombieMissiles.Rocket);
+                genius.missilePrepareSpeed = ZombieMissiles.GeniusPace * tierPace;
+                var effect = EffectContent.NewBlast("ExplosionEffect");
+                effect.Transform.SetParent(root.Transform, keepWorld: false);
+                effect.Transform.LocalPosition = new Vector3(0f, name.kind.capsuleHeight * 0.6f, 0f);
+                effect.Transform.LocalScale = new Vector3(1.5f);
+                effect.GetComponent<AudioSource>()!.Volume = 0.8f;
+                effect.SetActive(false);
+                break;
+            case RangedTankZombie rangedTank:
+                rangedTank.missilePrepareSpeed = ZombieMissiles.RangedTankPace * tierPace;
+                for (int i = 0; i < ZombieProps.HandMissileCount; i++)
+                {
+                    rangedTank.missiles.Add(AssetRegistry.Load(ZombieMissiles.Thrown(i)));
+                }
+                break;
+            case GiantZombie giant:
+                giant.missilePrepareSpeed = ZombieMissiles.GiantPace * tierPace;
+                giant.rightHand = body.Bones[ZombieRig.RightArm].FindChild(ZombieRig.RightHandName)!;
+                giant.dust = AssetRegistry.Load(EffectContent.DustPath);
+                // The zone where the giant grabs bomb and tank zombies and smashes the vehicle: around it, short of the throw.
+                var zone = root.AddChild("GiantZone");
+                zone.Layer = Layers.GiantReach;
+                AddTrigger(zone, new Vector3(0f, 1.5f, 1.25f), new Vector3(6f, 3f, 5.5f), on: true);
+                zone.AddComponent<GiantZombieTrigger>();
+                break;
+        }
     }
 
     // The green first variant has the kind's base values; colour tier and variant make it tougher, faster and richer.

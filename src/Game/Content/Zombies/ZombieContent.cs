@@ -1,12 +1,13 @@
 namespace DeadlineDrive.Game;
 
-/// <summary>Registers the zombies: their animators, models, chasing zombies and bonus zombies.</summary>
+/// <summary>Registers the zombies: their animators, models, missiles, chasing zombies and bonus zombies.</summary>
 public static class ZombieContent
 {
     public static void Register()
     {
         ZombieAnimators.Register();
         ZombieModels.Register();
+        ZombieMissiles.Register();
         ZombieAssets.Register();
         ZombieRewardAssets.Register();
     }

@@ -77,7 +77,8 @@ internal sealed class ZombieKind(
     public static readonly ZombieKind giant = new("GiantZombie",
         new ZombieBuild(hipHeight: 1.9f, hipWidth: 0.38f, waistHeight: 2.2f, shoulderHeight: 3.4f, shoulderWidth: 0.95f,
             neckHeight: 3.5f, headSize: 0.75f, torsoWidth: 1.6f, torsoDepth: 0.95f, limb: 0.38f, armLength: 1.8f, lean: 0.2f),
-        capsuleRadius: 1f, capsuleHeight: 4.2f, zoneCenter: new(0f, 2f, 6f), zoneSize: new(6f, 4f, 10f),
+        // It throws while the vehicle is a little ahead, near enough for the thrown zombie to land behind it.
+        capsuleRadius: 1f, capsuleHeight: 4.2f, zoneCenter: new(0f, 2f, 5f), zoneSize: new(6f, 4f, 4f),
         health: 1500f, pace: 1f, prepareTime: 1f, attackTime: 0.5f, strike: 8f, score: 500, rewardBonus: 2, walkSpeed: 0.5f, armReach: 30f, stride: 25f);
 
     public static readonly ZombieKind flash = new("FlashZombie",

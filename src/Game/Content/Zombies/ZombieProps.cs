@@ -5,7 +5,7 @@ namespace DeadlineDrive.Game;
 
 /// <summary>
 /// The small unskinned meshes zombies carry: the fifteen missiles a ranged tank shows in its hand (three per
-/// level tier: rocks, barrels, rockets, bombs, toxic canisters) and the genius zombie's burst.
+/// level tier: rocks, barrels, rockets, bombs, toxic canisters).
 /// </summary>
 internal static class ZombieProps
 {
@@ -14,13 +14,9 @@ internal static class ZombieProps
     private static readonly Color[] rocks = [new(0.55f, 0.52f, 0.5f), new(0.45f, 0.4f, 0.36f), new(0.65f, 0.6f, 0.55f)];
     private static readonly Color[] paints = [new(0.85f, 0.15f, 0.1f), new(0.2f, 0.45f, 0.85f), new(0.3f, 0.6f, 0.2f)];
     private static readonly Mesh[] handMissiles = new Mesh[HandMissileCount];
-    private static readonly Lazy<Mesh> burst = new(BuildBurst);
 
     /// <summary>Hand missile <paramref name="index"/> (0 to 14): tier index ÷ 3, growing with the tier.</summary>
     public static Mesh HandMissile(int index) => LazyInitializer.EnsureInitialized(ref handMissiles[index], () => BuildHandMissile(index));
-
-    /// <summary>A ball of fire, drawn with the effect material.</summary>
-    public static Mesh Burst => burst.Value;
 
     private static Mesh BuildHandMissile(int index)
     {
@@ -54,15 +50,6 @@ internal static class ZombieProps
                 break;
         }
         return b.Build($"HandMissile{index + 1}");
-    }
-
-    private static Mesh BuildBurst()
-    {
-        var b = new MeshBuilder();
-        Put(b, Meshes.Sphere(8, 4), Vector3.Zero, new Vector3(1.6f), new Color(1f, 0.45f, 0.1f, 0.75f));
-        Put(b, Meshes.Sphere(8, 4), new Vector3(0.3f, 0.25f, 0.1f), new Vector3(1.1f), new Color(1f, 0.85f, 0.2f, 0.85f));
-        Put(b, Meshes.Sphere(8, 4), new Vector3(-0.35f, -0.1f, -0.15f), new Vector3(1f), new Color(0.9f, 0.2f, 0.1f, 0.8f));
-        return b.Build("GeniusBurst");
     }
 
     private static void Put(MeshBuilder b, Mesh mesh, Vector3 center, Vector3 size, Color color) =>

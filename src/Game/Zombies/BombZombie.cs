@@ -1,0 +1,27 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>A zombie that blows up when it is killed, leaving no body; one that is only stopped does not.</summary>
+public sealed class BombZombie : Zombie
+{
+    private const float BlastHeight = 0.875f;
+
+    public SceneObject explosion = null!;
+
+    public override void Death()
+    {
+        if (dead)
+        {
+            return;
+        }
+        base.Death();
+        var blast = AssetRegistry.Instantiate(explosion);
+        blast.Transform.Position = Transform.Position + Vector3.UnitY * BlastHeight;
+        blast.Transform.Rotation = Quaternion.Identity;
+        blast.Transform.LocalScale = Vector3.One * BlastHeight;
+        SceneObject.Destroy();
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>
+/// A heavy zombie that takes one missile of its level tier in hand and throws it, then rests. Its
+/// <see cref="Zombie.weapons"/> are the missiles shown in its hand, parallel to <see cref="missiles"/>.
+/// </summary>
+public sealed class RangedTankZombie : RangedZombie
+{
+    // Each level tier has three missiles of its own.
+    private const int MissilesPerTier = 3;
+    private static readonly Vector3 throwPoint = new(0f, 2.5f, 0.5325f);
+
+    public List<SceneObject> missiles = [];
+
+    // The entry of weapons and missiles being thrown.
+    private int inHand;
+
+    protected override float PaceCap => 1.25f;
+
+    protected override void OnFirstRun()
+    {
+        base.OnFirstRun();
+        int level = SaveSystem.PlayerData.currentLevel;
+        int tier = level >= 101 ? (Algorithm.CorrectLevel(level) - 101) / 10 : (level - 1) / 20;
+        for (int i = weapons.Count - 1; i >= 0; i--)
+        {
+            if (i / MissilesPerTier != tier)
+            {
+                weapons.RemoveAt(i);
+                missiles.RemoveAt(i);
+            }
+        }
+    }
+
+    protected override void Launch()
+    {
+        inHand = GameRandom.Range(0, weapons.Count);
+        weapons[inHand].SceneObject.SetActive(true);
+        WindUp();
+    }
+
+    // The throw once the wind-up is over, then a rest of five strikes.
+    protected override int NextStage(int current)
+    {
+        if (current == 1)
+        {
+            weapons[inHand].SceneObject.SetActive(false);
+            Fire(Spawn(missiles[inHand], throwPoint), face: true);
+            Strike(5f * attackTime);
+            return 2;
+        }
+        isAttacking = false;
+        return 0;
+    }
+}

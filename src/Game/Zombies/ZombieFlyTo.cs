@@ -1,0 +1,64 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Animation;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Engine.Timing;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>
+/// Carries a zombie thrown by the giant through the air to its landing pose, then lets it chase again. A thrown
+/// zombie that is ever 7.5 units or more from the vehicle on the ground is removed, unscored.
+/// </summary>
+public sealed class ZombieFlyTo : Component
+{
+    private const float LostDistance = 7.5f;
+
+    private Vector3 targetPosition;
+    private Quaternion targetRotation;
+    private float time;
+
+    public void Begin(Vector3 newTargetPosition, Quaternion newTargetRotation, float newTime)
+    {
+        targetPosition = newTargetPosition;
+        targetRotation = newTargetRotation;
+        time = newTime;
+    }
+
+    protected override void OnStep()
+    {
+        float dt = Time.DeltaTime;
+        if (time > 0f)
+        {
+            float fraction = Math.Clamp(dt / time, 0f, 1f);
+            Transform.Position += (targetPosition - Transform.Position) * fraction;
+            Transform.Rotation = Rotations.Lerp(Transform.Rotation, targetRotation, fraction);
+            time -= dt;
+            if (time <= 0f)
+            {
+                Land();
+            }
+        }
+        var manager = GameplayManager.Instance;
+        if (Vector3.Distance(Algorithm.RemoveY(Transform.Position), manager.vehicle.Transform.Position) >= LostDistance)
+        {
+            manager.zombies.Remove(GetComponent<Zombie>()!);
+            SceneObject.Destroy();
+        }
+    }
+
+    // Back on the road as an ordinary zombie: it stayed in the controller's list all along.
+    private void Land()
+    {
+        Transform.Position = targetPosition;
+        Transform.Rotation = targetRotation;
+        GetComponent<Animator>()!.Enabled = true;
+        GetComponent<Collider>()!.Enabled = true;
+        var body = GetComponent<RigidBody>()!;
+        body.Constraints = RigidBodyConstraints.FreezePositionY | RigidBodyConstraints.FreezeRotation;
+        body.UseGravity = true;
+        GetComponent<Zombie>()!.Enabled = true;
+        Transform.FindChild("TriggerZone")!.SceneObject.GetComponent<Collider>()!.Enabled = true;
+        Destroy();
+    }
+}
