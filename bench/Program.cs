@@ -1,4 +1,5 @@
 using DeadlineDrive.Bench;
+using DeadlineDrive.Bench.Boss;
 using DeadlineDrive.Bench.Crowds;
 using DeadlineDrive.Bench.Frames;
 
@@ -7,6 +8,7 @@ return args.FirstOrDefault() switch
     "engine" => EngineBench.Run(),
     "buildgame" => BuildGameBench.Run(),
     "crowd" => CrowdBench.Run(),
+    "boss" => BossBench.Run(),
     "frames" => FrameBench.Run(args.ElementAtOrDefault(1)),
     "profile" => ProfileBench.Run(),
     _ => Usage(),
@@ -14,6 +16,6 @@ return args.FirstOrDefault() switch
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|frames [SHOTS-DIR]|profile");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|frames [SHOTS-DIR]|profile");
     return 2;
 }

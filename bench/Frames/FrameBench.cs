@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using DeadlineDrive.Bench.Boss;
 using DeadlineDrive.Bench.Crowds;
 using DeadlineDrive.Desktop;
 using DeadlineDrive.Engine.Assets;
@@ -15,7 +16,8 @@ namespace DeadlineDrive.Bench.Frames;
 /// <summary>
 /// Frame times of the game's window, unthrottled, in one window and one run: an empty frame, the showcase, a
 /// stress scene of 300 toon-shaded low-poly objects with 60 texts, without and with outlines, crowds of 0 to 200
-/// running zombies in view, the main menu alone and with each of its panels open, and a run of the game's level 150 with its quota of zombies, in low and high graphics.
+/// running zombies in view, the main menu alone and with each of its panels open, a run of the game's level 150 with
+/// its quota of zombies, and the heaviest boss level at its peak, in low and high graphics.
 /// </summary>
 internal static class FrameBench
 {
@@ -81,6 +83,8 @@ internal static class FrameBench
         }
         Measure(host, output, "level150-low", h => StartLevelRun(h, 150, highGraphic: false));
         Measure(host, output, "level150-high", h => StartLevelRun(h, 150, highGraphic: true));
+        Measure(host, output, $"boss{BossPeak.Level}-low", h => BossPeak.Start(() => h.RunFrame(), highGraphic: false));
+        Measure(host, output, $"boss{BossPeak.Level}-high", h => BossPeak.Start(() => h.RunFrame(), highGraphic: true));
     }
 
     private static void MeasureScene(DesktopHost host, TextWriter output, string profile, string name, Action<DesktopHost> build, string? shot)

@@ -1,0 +1,52 @@
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Bench.Boss;
+
+/// <summary>
+/// The heaviest boss level at its peak in the headless host against an empty world: the cost of a frame of
+/// 1/60 s and of a step, and the bytes allocated per frame.
+/// </summary>
+internal static class BossBench
+{
+    private const int MeasuredFrames = 600;
+    private const int Rounds = 5;
+
+    public static int Run()
+    {
+        string profile = Directory.CreateTempSubdirectory("DeadlineDrive-boss-bench-").FullName;
+        try
+        {
+            // A profile of its own, so measuring never touches the player's.
+            Application.PersistentDataPath = profile;
+            Console.WriteLine("scene        µs/frame  µs/step  bytes/frame  zombies  missiles");
+            // A first run untimed, so the measured one runs compiled at full optimisation.
+            Measure("warm-up", peak: true, print: false);
+            Measure("empty", peak: false, print: true);
+            Measure($"boss{BossPeak.Level}", peak: true, print: true);
+            Console.WriteLine($"(frames of 1/60 s, median of {Rounds} rounds of {MeasuredFrames}; steps timed in frames of one step; zombies and missiles as it ends)");
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(profile, recursive: true);
+        }
+    }
+
+    private static void Measure(string name, bool peak, bool print)
+    {
+        var host = new HeadlessHost(seed: 1);
+        var marks = new StepMarks();
+        var world = host.World;
+        world.Add(new SceneObject("FirstMark")).AddComponent(new FirstMark { Marks = marks });
+        var game = peak ? BossPeak.Start(() => host.RunFrame(), highGraphic: false) : null;
+        world.Add(new SceneObject("LastMark")).AddComponent(new LastMark { Marks = marks });
+        var frame = HeadlessTiming.Median(host, 1.0 / 60.0, marks, MeasuredFrames, Rounds);
+        var stepped = HeadlessTiming.Median(host, 0.02, marks, MeasuredFrames, Rounds);
+        if (print)
+        {
+            int missiles = world.Roots.Count(static r => r.SceneObject.GetComponent<Game.Missile>() is not null);
+            Console.WriteLine($"{name,-11} {frame.FrameMicros,9:F1} {stepped.StepMicros,8:F1} {frame.Bytes,12:F1} {game?.zombies.Count ?? 0,8} {missiles,9}");
+        }
+    }
+}
