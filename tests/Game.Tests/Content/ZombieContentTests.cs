@@ -293,7 +293,8 @@ public sealed class ZombieContentTests
         Layers.Configure(host.World.Physics.Layers);
         var heard = new HashSet<(string, string)>();
         var car = host.World.Add(new SceneObject("Car") { Layer = Layers.Vehicle });
-        car.AddComponent(new BoxCollider { Size = new Vector3(2f, 1f, 4f) });
+        // Long enough to reach the giant's throw zone, a few units ahead of it.
+        car.AddComponent(new BoxCollider { Size = new Vector3(2f, 1f, 10f) });
         foreach (var name in new[] { "GreenZombie1", "GreenTankZombie1", "GreenGiantZombie1" })
         {
             // Only their colliders are asked about: with no game around them, their chase and strikes stay off.
