@@ -11,9 +11,13 @@ internal static class ProfileMatch
     public static bool FindsAny(List<StoredValue> stored) =>
         ProfileMember.All.Any(member => stored.Exists(value => value.Name == member.Name || OneCharacterApart(value.Name, member.Name)));
 
-    /// <summary>The profile the stored members give; what did not fit is added to <paramref name="problems"/>.</summary>
-    public static PlayerData Apply(List<StoredValue> stored, List<string> problems)
+    /// <summary>
+    /// The profile the stored members give; what did not fit is added to <paramref name="problems"/>, and
+    /// <paramref name="namesDamaged"/> tells whether a value was found under a damaged name.
+    /// </summary>
+    public static PlayerData Apply(List<StoredValue> stored, List<string> problems, out bool namesDamaged)
     {
+        namesDamaged = false;
         var profile = new PlayerData();
         var taken = new bool[stored.Count];
         var found = new int[ProfileMember.All.Length];
@@ -34,7 +38,7 @@ internal static class ProfileMatch
                 if (found[m] >= 0)
                 {
                     taken[found[m]] = true;
-                    problems.Add($"the name of {member.Words} was damaged");
+                    namesDamaged = true;
                 }
             }
             if (found[m] < 0)
@@ -45,7 +49,7 @@ internal static class ProfileMatch
                     member.List(profile) = null!;
                 }
             }
-            else if (!Take(member, stored[found[m]].Value, profile, problems))
+            else if (!Take(member, stored[found[m]].Value, profile, ref namesDamaged))
             {
                 problems.Add($"{member.Words} could not be read");
             }
@@ -117,7 +121,7 @@ internal static class ProfileMatch
 
     // Sets the member from the value when it is of the member's kind; a list that is damaged or null is left
     // null for the validation to mend.
-    private static bool Take(ProfileMember member, object? value, PlayerData profile, List<string> problems)
+    private static bool Take(ProfileMember member, object? value, PlayerData profile, ref bool namesDamaged)
     {
         switch (value)
         {
@@ -129,10 +133,7 @@ internal static class ProfileMatch
                 return true;
             case StoredList list when member.List is not null:
                 member.List(profile) = list.ToList()!;
-                if (list.NamesDamaged)
-                {
-                    problems.Add($"names inside {member.Words} were damaged");
-                }
+                namesDamaged |= list.NamesDamaged;
                 return member.List(profile) is not null;
             case null when member.List is not null:
                 member.List(profile) = null!;

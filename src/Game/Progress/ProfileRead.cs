@@ -2,10 +2,10 @@ namespace DeadlineDrive.Game;
 
 /// <summary>A profile read from a file, with what was wrong in it in the player's words.</summary>
 /// <param name="Profile">The profile, corrected where the file held values out of range.</param>
-/// <param name="Problems">What was missing, unknown, damaged or corrected; empty for a clean file.</param>
-/// <param name="Salvaged">True when the file was read past damage in its structure or type names.</param>
-internal sealed record ProfileRead(PlayerData Profile, IReadOnlyList<string> Problems, bool Salvaged)
+/// <param name="Problems">What was missing, unknown, unreadable or corrected; empty when no value was lost or changed.</param>
+/// <param name="Damaged">True when the file was read past damage: in its structure, a type name or a member's name.</param>
+internal sealed record ProfileRead(PlayerData Profile, IReadOnlyList<string> Problems, bool Damaged)
 {
     /// <summary>True when the file was read as written and nothing in it needed mending.</summary>
-    public bool Clean => !Salvaged && Problems.Count == 0;
+    public bool Clean => !Damaged && Problems.Count == 0;
 }

@@ -36,9 +36,9 @@ internal static class ProfileReader
             }
         }
         var problems = new List<string>();
-        PlayerData profile = ProfileMatch.Apply(stored, problems);
+        PlayerData profile = ProfileMatch.Apply(stored, problems, out bool namesDamaged);
         ValidPlayerData(profile, problems);
-        return new ProfileRead(profile, problems, salvaged);
+        return new ProfileRead(profile, problems, salvaged || namesDamaged);
     }
 
     // The members as the decoder reads them, or null (and why) where it cannot.

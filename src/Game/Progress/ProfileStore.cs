@@ -121,7 +121,7 @@ internal sealed class ProfileStore : IDisposable
     private PlayerData Recovered(ProfileRead read, byte[] bytes)
     {
         string? kept = KeepDamaged(profilePath, bytes);
-        string keptText = kept is null ? "" : $"\nThe file as it was is kept as {kept}";
+        string keptText = kept is null ? "" : $"\nThe file as it was is kept as {Where(kept)}";
         tell(read.Problems.Count == 0
             ? $"Your saved progress was damaged, but all of it could be read.{keptText}"
             : $"Part of your saved progress could not be read: {Summary(read.Problems)}; everything else was loaded.{keptText}");
@@ -132,7 +132,7 @@ internal sealed class ProfileStore : IDisposable
     private PlayerData FallBack(string reason, string? keptAside)
     {
         PlayerData? previous = ReadPrevious();
-        string keptText = keptAside is null ? "" : $"\nThe old file was kept as {keptAside}";
+        string keptText = keptAside is null ? "" : $"\nThe old file was kept as {Where(keptAside)}";
         if (previous is null)
         {
             tell($"Your saved progress could not be read ({reason}), so a new game has started.{keptText}");
@@ -258,6 +258,9 @@ internal sealed class ProfileStore : IDisposable
 
     private static string Summary(IReadOnlyList<string> problems) =>
         problems.Count <= 3 ? string.Join(", ", problems) : $"{string.Join(", ", problems.Take(3))} and {problems.Count - 3} more";
+
+    // The name and the folder apart, so a notice can break the line between them.
+    private static string Where(string path) => $"{Path.GetFileName(path)} in {Path.GetDirectoryName(path)}";
 
     private static string OneLine(string message) => message.ReplaceLineEndings(" ");
 }

@@ -149,7 +149,8 @@ public sealed class DialogTests
         var m = game.Manager;
 
         Assert.True(m.noticeBackground.ActiveSelf);
-        Assert.Contains(Path.Combine(game.Directory, SaveSystem.FileName) + ".damaged-", m.noticeText.Value);
+        Assert.Contains($"{SaveSystem.FileName}.damaged-", m.noticeText.Value);
+        Assert.Contains($" in {game.Directory}", m.noticeText.Value);
         // Over the notice the road takes no touch: the run does not start.
         game.Host.Tap(new Vector2(20f, 20f));
         Assert.False(m.noticeBackground.ActiveSelf);

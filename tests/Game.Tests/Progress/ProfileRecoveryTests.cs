@@ -12,6 +12,9 @@ public sealed class ProfileRecoveryTests : IDisposable
 
     private string KeptCopy => Path.Combine(_sandbox.Directory, Assert.Single(_sandbox.Files, name => name.Contains(".damaged-")));
 
+    private void AssertNamesKeptCopy(string notice) =>
+        Assert.Contains($"{Path.GetFileName(KeptCopy)} in {_sandbox.Directory}", notice);
+
     private static void SaveAndLoad()
     {
         SaveSystem.Save();
@@ -86,7 +89,7 @@ public sealed class ProfileRecoveryTests : IDisposable
 
         AssertRichProfile(SaveSystem.PlayerData);
         Assert.Equal(damaged, File.ReadAllBytes(KeptCopy));
-        Assert.Contains(KeptCopy, Assert.Single(SaveSystem.TakeNotices()));
+        AssertNamesKeptCopy(Assert.Single(SaveSystem.TakeNotices()));
         // The mended profile has replaced the damaged one already.
         SaveSystem.Load();
         Assert.Empty(SaveSystem.TakeNotices());
@@ -107,7 +110,7 @@ public sealed class ProfileRecoveryTests : IDisposable
         Assert.Equal((0, 7), (SaveSystem.PlayerData.money, SaveSystem.PlayerData.diamond));
         string notice = Assert.Single(SaveSystem.TakeNotices());
         Assert.Contains("your money was -5 and is now 0", notice);
-        Assert.Contains(KeptCopy, notice);
+        AssertNamesKeptCopy(notice);
         Assert.Equal(stored, File.ReadAllBytes(KeptCopy));
     }
 
@@ -127,7 +130,7 @@ public sealed class ProfileRecoveryTests : IDisposable
         AssertRichProfile(SaveSystem.PlayerData);
         string notice = Assert.Single(SaveSystem.TakeNotices());
         Assert.Contains("previous version", notice);
-        Assert.Contains(KeptCopy, notice);
+        AssertNamesKeptCopy(notice);
         Assert.Equal(garbage, File.ReadAllBytes(KeptCopy));
         Assert.Equal(loaded, File.ReadAllBytes(_sandbox.ProfilePath));
     }
@@ -152,7 +155,7 @@ public sealed class ProfileRecoveryTests : IDisposable
         SaveSystem.Load();
 
         AssertRichProfile(SaveSystem.PlayerData);
-        Assert.Contains(KeptCopy, Assert.Single(SaveSystem.TakeNotices()));
+        AssertNamesKeptCopy(Assert.Single(SaveSystem.TakeNotices()));
         Assert.Equal(kind == "folder", Directory.Exists(KeptCopy));
         Assert.True(File.Exists(_sandbox.ProfilePath));
         SaveSystem.PlayerData.money = 3;

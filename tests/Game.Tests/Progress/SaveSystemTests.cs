@@ -174,9 +174,9 @@ public sealed class SaveSystemTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(kept));
         string line = Assert.Single(_sandbox.ErrorLines);
         Assert.StartsWith("DeadlineDrive: ", line);
-        Assert.Contains(kept, line);
+        Assert.Contains($"{Path.GetFileName(kept)} in {_sandbox.Directory}", line);
         // The player is told too, once.
-        Assert.Contains(kept, Assert.Single(SaveSystem.TakeNotices()));
+        Assert.Contains(Path.GetFileName(kept), Assert.Single(SaveSystem.TakeNotices()));
         Assert.Empty(SaveSystem.TakeNotices());
     }
 
