@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -84,6 +85,30 @@ public class UpgradeTests
         Assert.Equal("10", Price(m.diamondUpgradeButtonOfPower));
         Assert.Same(road, m.vehicle);
     }
+
+    [Fact]
+    public void APowerStepReachesTheNextGunFittedAndNotTheOneMounted()
+    {
+        using var game = OpenUpgrades(p => p.diamond = 5);
+        var m = game.Manager;
+        var mounted = m.gun;
+
+        game.TapButton(InterfacePaths.DiamondUpgradeOfPower);
+        Assert.Same(mounted, m.gun);
+        game.TapButton(InterfacePaths.UpgradeClose);
+        game.StartRunWithoutZombies();
+        Assert.NotSame(mounted, m.gun);
+        FightRig.Spawn(game, new Vector3(1f, 0f, -4f));
+
+        // The first gun's bullets hurt 20; a tenth more now.
+        Assert.True(game.Host.RunUntil(() => Bullets().Count > 0, 200, FightRig.Step));
+        var bullet = Bullets()[0];
+        game.Host.RunFrames(5, FightRig.Step);
+        Assert.Equal(22f, bullet.GetComponent<Damage>()!.damage, 1e-3f);
+    }
+
+    private static List<SceneObject> Bullets() =>
+        [.. World.Current.Roots.Select(t => t.SceneObject).Where(o => o.AssetPath == MissileContent.MachineBullet && !o.IsDestroyed)];
 
     [Theory]
     [InlineData(InterfacePaths.MoneyUpgradeOfDurability)]
