@@ -45,31 +45,25 @@ public sealed class AdManager : Component, IAdvertisingListener
     public void OnAdvertisingFinish(string placementId, ShowResult result)
     {
         var manager = GameplayManager.Instance;
-        if (placementId == rewardedAd)
+        bool unlock = placementId == unlockAd;
+        if (!unlock && placementId != rewardedAd)
+        {
+            return;
+        }
+        if (result != ShowResult.Finished)
+        {
+            manager.VideoNotWatched(result, unlock);
+        }
+        else if (unlock)
+        {
+            UnlockNextShooter(manager);
+        }
+        else
         {
             // The panel on screen stands to the right of the one waiting off screen.
             var win = manager.winVideoButton.Transform.Position;
             var lose = manager.loseVideoButton.Transform.Position;
-            var from = win.X > lose.X ? win : lose;
-            if (result == ShowResult.Finished)
-            {
-                manager.UpdateDiamond(VideoDiamonds, from);
-            }
-            else
-            {
-                manager.VideoNotWatched(result, unlock: false, from);
-            }
-        }
-        else if (placementId == unlockAd)
-        {
-            if (result == ShowResult.Finished)
-            {
-                UnlockNextShooter(manager);
-            }
-            else
-            {
-                manager.VideoNotWatched(result, unlock: true, manager.shooterVideoButton.Transform.Position);
-            }
+            manager.UpdateDiamond(VideoDiamonds, win.X > lose.X ? win : lose);
         }
     }
 

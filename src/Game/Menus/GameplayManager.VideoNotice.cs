@@ -11,29 +11,23 @@ namespace DeadlineDrive.Game;
 // The word to a player whose video ended short of its end and so gave nothing.
 public sealed partial class GameplayManager
 {
-    // The notice appears this far under its button and rises a little on real time, so it reads over a frozen
-    // result panel too.
-    private const float NoticeDrop = 140f;
-    private static readonly Vector3 noticeRise = new(0f, 30f, 0f);
-    private const float NoticeRiseSeconds = 0.6f;
+    // Low on the screen, under the result panels' cards and between the menu's slide hint and the shooter arrows,
+    // where it covers no button; on real time, so it goes over a frozen result panel too.
+    private static readonly Vector2 noticePlace = new(0f, 420f);
     private const float NoticeSeconds = 2.5f;
 
-    /// <summary>
-    /// Tells the player, over the video button at <paramref name="newPosition"/>, that the unlock or diamond video
-    /// ended with <paramref name="newResult"/> and gave nothing.
-    /// </summary>
-    public void VideoNotWatched(ShowResult newResult, bool unlock, Vector3 newPosition)
+    /// <summary>Tells the player that the unlock or the diamond video ended with <paramref name="newResult"/> and gave nothing.</summary>
+    public void VideoNotWatched(ShowResult newResult, bool unlock)
     {
         string message = newResult == ShowResult.Skipped
             ? unlock ? "Watch to the end to unlock" : "Skipped: no diamonds this time"
             : "The video could not play";
-        var notice = AssetRegistry.Instantiate(TextAssets.NoticeText);
-        // Across the middle of the screen under the button, where it reads whatever stands behind.
-        notice.Transform.Position = new Vector3(playerInterface.Position.X, newPosition.Y - NoticeDrop * playerInterface.LocalScale.Y, 0f);
-        notice.Transform.SetParent(playerInterface, keepWorld: true);
+        var notice = AssetRegistry.Instantiate(TextAssets.NoticeText, playerInterface);
+        var place = notice.GetComponent<RectTransform>()!;
+        place.SetAnchors(AnchorPreset.Bottom);
+        place.AnchoredPosition = noticePlace;
         notice.Transform.LocalScale = Vector3.One;
         notice.GetComponentInChildren<Text>()!.Value = message;
-        notice.GetComponent<LocalPauseMoveTo>()!.Begin(notice.Transform.LocalPosition + noticeRise, NoticeRiseSeconds);
         StartSequence(RemoveAfter(notice, NoticeSeconds));
     }
 

@@ -90,9 +90,9 @@ public class AdManagerTests
     }
 
     [Theory]
-    [InlineData(ShowResult.Skipped)]
-    [InlineData(ShowResult.Failed)]
-    public void AVideoNotWatchedToTheEndGivesNothingAndTheOfferIsGone(ShowResult result)
+    [InlineData(ShowResult.Skipped, "Skipped: no diamonds this time")]
+    [InlineData(ShowResult.Failed, "The video could not play")]
+    public void AVideoNotWatchedToTheEndGivesNothingAndSaysSoAndTheOfferIsGone(ShowResult result, string message)
     {
         using var game = LostRun();
         var m = game.Manager;
@@ -100,6 +100,8 @@ public class AdManagerTests
 
         m.VideoButton();
         game.Ads.Finish("Rewarded", result);
+        var notice = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.NoticeText);
+        Assert.Equal(message, notice.SceneObject.GetComponentInChildren<Text>()!.Value);
         game.Host.RunFrames(60);
 
         Assert.Equal(0, game.SavedProfile().diamond);

@@ -64,8 +64,7 @@ public static class TextAssets
         return text.SceneObject;
     }
 
-    // A short word to the player that rises on real time, so it reads over a frozen result panel too; the
-    // controller removes it.
+    // A short word to the player on a dark pill, which the controller places and removes.
     private static SceneObject BuildNoticeText()
     {
         var pill = new SceneObject("NoticeText");
@@ -74,7 +73,6 @@ public static class TextAssets
         back.Picture = Pictures.Load(Pictures.Bar);
         back.Color = InterfaceStyle.notice;
         back.RaycastTarget = false;
-        pill.AddComponent<LocalPauseMoveTo>();
         var text = Text("Text", 760f, 80f, 46, Color.White, 4f);
         text.Transform.SetParent(pill.Transform, keepWorld: false);
         return pill;
