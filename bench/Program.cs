@@ -10,12 +10,13 @@ return args.FirstOrDefault() switch
     "crowd" => CrowdBench.Run(),
     "boss" => BossBench.Run(),
     "frames" => FrameBench.Run(args.ElementAtOrDefault(1)),
+    "shapes" => FrameBench.RunShapes(args.ElementAtOrDefault(1)),
     "profile" => ProfileBench.Run(),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|frames [SHOTS-DIR]|profile");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|frames [SHOTS-DIR]|shapes [SHOTS-DIR]|profile");
     return 2;
 }

@@ -30,7 +30,15 @@ internal static class FrameBench
     /// Opens the window, measures every scene on a temporary profile and writes a table to standard output; with
     /// <paramref name="shots"/>, the last warm-up frame of each scene goes there as a PNG named after the scene.
     /// </summary>
-    public static int Run(string? shots)
+    public static int Run(string? shots) => InWindow(shots, Measure);
+
+    /// <summary>
+    /// The empty frame and a run of level 150 in low graphics in windows of four shapes: the first window's
+    /// portrait, a landscape, a square and fullscreen; with <paramref name="shots"/>, each scene's PNG goes there.
+    /// </summary>
+    public static int RunShapes(string? shots) => InWindow(shots, MeasureShapes);
+
+    private static int InWindow(string? shots, Action<DesktopHost, TextWriter, string, string?> measure)
     {
         string profile = Directory.CreateTempSubdirectory("DeadlineDrive-bench-").FullName;
         try
@@ -39,7 +47,7 @@ internal static class FrameBench
             try
             {
                 using var host = new DesktopHost(Console.Error);
-                Measure(host, Console.Out, profile, shots);
+                measure(host, Console.Out, profile, shots);
             }
             finally
             {
@@ -85,6 +93,35 @@ internal static class FrameBench
         Measure(host, output, "level150-high", h => StartLevelRun(h, 150, highGraphic: true));
         Measure(host, output, $"boss{BossPeak.Level}-low", h => BossPeak.Start(() => h.RunFrame(), highGraphic: false));
         Measure(host, output, $"boss{BossPeak.Level}-high", h => BossPeak.Start(() => h.RunFrame(), highGraphic: true));
+    }
+
+    private static void MeasureShapes(DesktopHost host, TextWriter output, string profile, string? shots)
+    {
+        output.WriteLine($"Frame times by window shape, {MeasuredFrames} frames each after {WarmUpFrames} to warm up (ms)");
+        output.WriteLine("scene               median    mean     p95   bytes/frame");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(540, 960), (1200, 700), (1000, 1000), (0, 0)])
+        {
+            bool fullscreen = width == 0;
+            if (fullscreen)
+            {
+                GameWindow.ToggleFullscreen();
+            }
+            else
+            {
+                GameWindow.Resize(width, height);
+            }
+            // The window system answers within a few frames.
+            for (int i = 0; i < 30; i++)
+            {
+                host.RunFrame();
+            }
+            string shape = $"{GameWindow.Width}x{GameWindow.Height}";
+            foreach (var (scene, build) in (ReadOnlySpan<(string, Action<DesktopHost>)>)[("empty", _ => BuildEmpty()), ("level150", h => StartLevelRun(h, 150, highGraphic: false))])
+            {
+                string name = $"{scene}-{shape}";
+                MeasureScene(host, output, profile, name, build, shots is null ? null : Path.Combine(shots, name + ".png"));
+            }
+        }
     }
 
     private static void MeasureScene(DesktopHost host, TextWriter output, string profile, string name, Action<DesktopHost> build, string? shot)

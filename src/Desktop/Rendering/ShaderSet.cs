@@ -30,6 +30,8 @@ internal sealed unsafe class ShaderSet : IDisposable
     private readonly SkinnedProgram _skinnedUnlit;
     private readonly SkinnedProgram _skinnedOutline;
     private readonly Matrix4x4[] _bones = new Matrix4x4[ShaderSources.MaxBones];
+    // Every program of the scene, for what they all share (the fog) and for unloading.
+    private readonly Material[] _scenePrograms;
     private int _boneCount;
     private int _posing;
 
@@ -46,6 +48,7 @@ internal sealed unsafe class ShaderSet : IDisposable
             float width = OutlineWidth;
             Raylib.SetShaderValue(outline.Shader, Raylib.GetShaderLocation(outline.Shader, "outlineWidth"), &width, ShaderUniformDataType.Float);
         }
+        _scenePrograms = [_toon, _unlit, _outline, _skinnedToon.Material, _skinnedUnlit.Material, _skinnedOutline.Material];
         SetFog(null);
     }
 
@@ -81,7 +84,7 @@ internal sealed unsafe class ShaderSet : IDisposable
     {
         var colour = sky is { } c ? new Vector3(c.R, c.G, c.B) : Vector3.Zero;
         var range = sky is null ? new Vector2(float.MaxValue * 0.5f, float.MaxValue) : new Vector2(FogStart, FogEnd);
-        foreach (var material in (Material[])[_toon, _unlit, _outline, _skinnedToon.Material, _skinnedUnlit.Material, _skinnedOutline.Material])
+        foreach (var material in _scenePrograms)
         {
             Raylib.SetShaderValue(material.Shader, Raylib.GetShaderLocation(material.Shader, "fogColor"), &colour, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(material.Shader, Raylib.GetShaderLocation(material.Shader, "fogRange"), &range, ShaderUniformDataType.Vec2);
@@ -130,7 +133,7 @@ internal sealed unsafe class ShaderSet : IDisposable
     public void Dispose()
     {
         // Not UnloadMaterial: it would also unload the textures last drawn, which the texture cache owns.
-        foreach (var material in (Material[])[_toon, _unlit, _outline, _skinnedToon.Material, _skinnedUnlit.Material, _skinnedOutline.Material])
+        foreach (var material in _scenePrograms)
         {
             Raylib.UnloadShader(material.Shader);
             Raylib.MemFree(material.Maps);
