@@ -199,4 +199,40 @@ public sealed class ProfileRecoveryTests : IDisposable
         SaveAndLoad();
         Assert.Equal(77, SaveSystem.PlayerData.money);
     }
+
+    [Fact]
+    public void AFolderThatCannotBeMovedIsToldAndTheNextNameTakesTheProfile()
+    {
+        string stuck = _sandbox.ProfilePath;
+        Directory.CreateDirectory(stuck);
+        // Root may move any folder but an immutable one; anyone else none they cannot write.
+        bool root = Environment.UserName == "root";
+        Run(root ? "chattr" : "chmod", root ? "+i" : "555", stuck);
+        try
+        {
+            SaveSystem.Load();
+            SaveSystem.PlayerData.money = 31;
+            SaveSystem.Save();
+            string notice = Assert.Single(SaveSystem.TakeNotices());
+
+            SaveSystem.Load();
+
+            Assert.Contains("cannot be moved aside", notice);
+            Assert.Contains(stuck + ".2", notice);
+            Assert.Equal(31, SaveSystem.PlayerData.money);
+            Assert.True(Directory.Exists(stuck));
+            Assert.True(File.Exists(stuck + ".2"));
+        }
+        finally
+        {
+            Run(root ? "chattr" : "chmod", root ? "-i" : "755", stuck);
+        }
+    }
+
+    private static void Run(string command, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(command, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
 }
