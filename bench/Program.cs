@@ -1,6 +1,7 @@
 using DeadlineDrive.Bench;
 using DeadlineDrive.Bench.Boss;
 using DeadlineDrive.Bench.Crowds;
+using DeadlineDrive.Bench.Fights;
 using DeadlineDrive.Bench.Frames;
 
 return args.FirstOrDefault() switch
@@ -9,6 +10,7 @@ return args.FirstOrDefault() switch
     "buildgame" => BuildGameBench.Run(),
     "crowd" => CrowdBench.Run(),
     "boss" => BossBench.Run(),
+    "fight" => FightBench.Run(),
     "frames" => FrameBench.Run(args.ElementAtOrDefault(1)),
     "shapes" => FrameBench.RunShapes(args.ElementAtOrDefault(1)),
     "profile" => ProfileBench.Run(),
@@ -17,6 +19,6 @@ return args.FirstOrDefault() switch
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|frames [SHOTS-DIR]|shapes [SHOTS-DIR]|profile");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames [SHOTS-DIR]|shapes [SHOTS-DIR]|profile");
     return 2;
 }

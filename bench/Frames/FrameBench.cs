@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Bench.Boss;
 using DeadlineDrive.Bench.Crowds;
+using DeadlineDrive.Bench.Fights;
 using DeadlineDrive.Desktop;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
@@ -16,8 +17,8 @@ namespace DeadlineDrive.Bench.Frames;
 /// <summary>
 /// Frame times of the game's window, unthrottled, in one window and one run: an empty frame, the showcase, a
 /// stress scene of 300 toon-shaded low-poly objects with 60 texts, without and with outlines, crowds of 0 to 200
-/// running zombies in view, the main menu alone and with each of its panels open, a run of the game's level 150 with
-/// its quota of zombies, and the heaviest boss level at its peak, in low and high graphics.
+/// running zombies in view, the main menu alone and with each of its panels open, the fight of a run of the game's
+/// level 150, and the heaviest boss level at its peak, in low and high graphics.
 /// </summary>
 internal static class FrameBench
 {
@@ -89,8 +90,8 @@ internal static class FrameBench
         {
             Measure(host, output, "menu-" + InterfacePaths.NameOf(panel).Replace("Button", "", StringComparison.Ordinal).ToLowerInvariant(), h => OpenMenuPanel(h, panel));
         }
-        Measure(host, output, "level150-low", h => StartLevelRun(h, 150, highGraphic: false));
-        Measure(host, output, "level150-high", h => StartLevelRun(h, 150, highGraphic: true));
+        Measure(host, output, "level150-low", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: false));
+        Measure(host, output, "level150-high", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: true));
         Measure(host, output, $"boss{BossPeak.Level}-low", h => BossPeak.Start(() => h.RunFrame(), highGraphic: false));
         Measure(host, output, $"boss{BossPeak.Level}-high", h => BossPeak.Start(() => h.RunFrame(), highGraphic: true));
     }
@@ -116,7 +117,7 @@ internal static class FrameBench
                 host.RunFrame();
             }
             string shape = $"{GameWindow.Width}x{GameWindow.Height}";
-            foreach (var (scene, build) in (ReadOnlySpan<(string, Action<DesktopHost>)>)[("empty", _ => BuildEmpty()), ("level150", h => StartLevelRun(h, 150, highGraphic: false))])
+            foreach (var (scene, build) in (ReadOnlySpan<(string, Action<DesktopHost>)>)[("empty", _ => BuildEmpty()), ("level150", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: false))])
             {
                 string name = $"{scene}-{shape}";
                 MeasureScene(host, output, profile, name, build, shots is null ? null : Path.Combine(shots, name + ".png"));
@@ -157,23 +158,6 @@ internal static class FrameBench
         double mean = times.Average();
         double p95 = times[(int)(MeasuredFrames * 0.95)];
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-18} {median,7:F2} {mean,7:F2} {p95,7:F2} {bytesPerFrame,9}"));
-    }
-
-    // The game as a player starts it, with the run begun and the level's quota of zombies standing.
-    private static void StartLevelRun(DesktopHost host, int level, bool highGraphic)
-    {
-        SaveSystem.Load();
-        SaveSystem.PlayerData.currentLevel = level;
-        SaveSystem.PlayerData.highGraphic = highGraphic;
-        SaveSystem.Save();
-        var game = GameScene.Create(World.Current, new GameSettings());
-        host.RunFrame();
-        Application.TargetFrameRate = 0;
-        game.StartGame();
-        while (game.zombies.Count < game.zombieQuantity)
-        {
-            host.RunFrame();
-        }
     }
 
     // The main menu of level 60 in high graphics, with a panel opened by its button as a click opens it: every

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Globalization;
+using DeadlineDrive.Engine.Hosting;
+
+namespace DeadlineDrive.Bench.Fights;
+
+/// <summary>
+/// The level-150 fight in the headless host: how many times faster than real time the whole run plays to its
+/// end gate in frames of 1/60 s, the bytes it allocates per frame once warm, and the time of its steps in frames
+/// of one step, at the median and at the peak, with the kills, contacts and objects of the fullest step.
+/// </summary>
+internal static class FightBench
+{
+    private const int Level = 150;
+    private const int WarmFrames = 600;
+
+    public static int Run()
+    {
+        // One run untimed first, so that every measured one runs compiled at full optimisation and finds its content built.
+        Play(timed: false);
+        Play(timed: true);
+        return 0;
+    }
+
+    private static void Play(bool timed)
+    {
+        string dataPath = Directory.CreateTempSubdirectory("fight-bench-").FullName;
+        try
+        {
+            var host = new HeadlessHost(seed: 1);
+            host.World.Application.PersistentDataPath = dataPath;
+            var game = LevelFight.Start(() => host.RunFrame(), Level, highGraphic: false);
+            var world = host.World;
+
+            // The whole run in frames of 1/60 s, as fast as it goes: game time against wall time.
+            double gameStart = world.Clock.GameTime;
+            long start = Stopwatch.GetTimestamp();
+            int frames = 0;
+            long warmBytes = 0;
+            int warmFrame = 0;
+            while (!game.ended && frames < 20_000)
+            {
+                if (frames == WarmFrames)
+                {
+                    warmBytes = GC.GetAllocatedBytesForCurrentThread();
+                    warmFrame = frames;
+                }
+                host.RunFrame(1.0 / 60.0);
+                frames++;
+            }
+            double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            double played = world.Clock.GameTime - gameStart;
+            double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - warmBytes) / (double)Math.Max(1, frames - warmFrame);
+            int score = game.score;
+
+            // A second run in frames of exactly one step: each frame's time is one step and its frame hooks.
+            var steps = StepTimes(dataPath, out var fullest);
+            if (!timed)
+            {
+                return;
+            }
+            Array.Sort(steps);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"level {Level} fight: {played:F1} s of game in {wall:F2} s of wall time ({played / wall:F0} × real time), {frames} frames, score {score}, won {!game.vehicle.dead && game.ended}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"bytes allocated per frame after the first {WarmFrames}: {bytesPerFrame:F0}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"µs per step (hooks, bodies and triggers): median {steps[steps.Length / 2]:F1}, p95 {steps[(int)(steps.Length * 0.95)]:F1}, peak {steps[^1]:F1}; fullest step: {fullest}"));
+        }
+        finally
+        {
+            Directory.Delete(dataPath, recursive: true);
+        }
+    }
+
+    private static double[] StepTimes(string dataPath, out string fullest)
+    {
+        string path = Path.Combine(dataPath, "steps");
+        Directory.CreateDirectory(path);
+        var host = new HeadlessHost(seed: 1);
+        host.World.Application.PersistentDataPath = path;
+        var game = LevelFight.Start(() => host.RunFrame(), Level, highGraphic: false);
+        var physics = host.World.Physics;
+        var times = new List<double>();
+        int mostContacts = -1;
+        fullest = "";
+        while (!game.ended && times.Count < 20_000)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrame(0.02);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+            if (physics.ContactCount > mostContacts)
+            {
+                mostContacts = physics.ContactCount;
+                fullest = $"{physics.ContactCount} contacts, {physics.ColliderCount} colliders, {game.zombies.Count} zombies";
+            }
+        }
+        return [.. times];
+    }
+}

@@ -1,0 +1,39 @@
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game;
+
+namespace DeadlineDrive.Bench.Fights;
+
+/// <summary>
+/// The game's own run of a level as a fight that lasts: started as a player starts it, on the world's profile,
+/// with a level-12 machine gun on the top power upgrade and a car that outlasts every blow. Zombies run up from
+/// behind and strike, the gun fires and kills, bodies fall, scores rise and the spawner refills the road, all
+/// the way to the end zone.
+/// </summary>
+internal static class LevelFight
+{
+    private const string FightGun = "MachineGun12";
+    private const int PowerLevel = 10;
+
+    public static GameplayManager Start(Action runFrame, int level, bool highGraphic)
+    {
+        SaveSystem.Load();
+        var data = SaveSystem.PlayerData;
+        data.currentLevel = level;
+        data.highGraphic = highGraphic;
+        data.powerLevel = PowerLevel;
+        SaveSystem.Save();
+        var game = GameScene.Create(World.Current, new GameSettings());
+        runFrame();
+        Application.TargetFrameRate = 0;
+        game.StartGame();
+        game.UpdateGun(FightGun);
+        game.vehicle.fullHealth = float.MaxValue;
+        game.vehicle.UpdateHealth(float.MaxValue);
+        while (game.zombies.Count < game.zombieQuantity)
+        {
+            runFrame();
+        }
+        return game;
+    }
+}
