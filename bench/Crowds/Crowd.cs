@@ -50,6 +50,8 @@ internal static class Crowd
         for (int i = 0; i < count; i++)
         {
             var zombie = AssetRegistry.Instantiate(_kinds[i % _kinds.Length]);
+            // The driver keeps each zombie's place; their own chase needs the game's controller, which is not here.
+            zombie.GetComponent<Zombie>()!.Enabled = false;
             driver.Add(zombie.Transform, Place(i, shape));
         }
         return car;

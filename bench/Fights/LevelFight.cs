@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game;
 
 namespace DeadlineDrive.Bench.Fights;
@@ -14,6 +15,7 @@ internal static class LevelFight
 {
     private const string FightGun = "MachineGun12";
     private const int PowerLevel = 10;
+    private const double FightUnderWay = 4;
 
     public static GameplayManager Start(Action runFrame, int level, bool highGraphic)
     {
@@ -30,7 +32,9 @@ internal static class LevelFight
         game.UpdateGun(FightGun);
         game.vehicle.fullHealth = float.MaxValue;
         game.vehicle.UpdateHealth(float.MaxValue);
-        while (game.zombies.Count < game.zombieQuantity)
+        // On until the camera has swung to the chase and the first zombies have caught up and strike.
+        double startedAt = Time.GameTime;
+        while (Time.GameTime - startedAt < FightUnderWay || !game.zombies.Exists(z => z.isAttacking))
         {
             runFrame();
         }
