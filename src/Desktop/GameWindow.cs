@@ -14,8 +14,6 @@ public static class GameWindow
     // Smaller than this the buttons' texts become hard to read.
     public const int MinimumWidth = 360;
     public const int MinimumHeight = 400;
-    // The first window leaves room for the desktop's panels.
-    private const float MostOfMonitor = 0.9f;
 
     private static WindowPlacement _windowed = new(0, 0, DefaultWidth, DefaultHeight, Fullscreen: false);
 
@@ -115,29 +113,13 @@ public static class GameWindow
         {
             return;
         }
-        int width, height;
-        if (placement is not null)
+        var place = WindowPlacement.OnMonitor(placement, (int)origin.X, (int)origin.Y, monitorWidth, monitorHeight);
+        if (place.Width != Width || place.Height != Height)
         {
-            width = Math.Clamp(placement.Width, MinimumWidth, monitorWidth);
-            height = Math.Clamp(placement.Height, MinimumHeight, monitorHeight);
+            Raylib.SetWindowSize(place.Width, place.Height);
         }
-        else
-        {
-            // 960 pixels do not fit a 768-pixel-high screen: keep the shape, lose the size.
-            height = Math.Min(DefaultHeight, (int)(monitorHeight * MostOfMonitor));
-            width = Math.Max(MinimumWidth, DefaultWidth * height / DefaultHeight);
-        }
-        int x = placement?.X ?? (int)origin.X + (monitorWidth - width) / 2;
-        int y = placement?.Y ?? (int)origin.Y + (monitorHeight - height) / 2;
-        // A window kept from a monitor that is gone comes back onto this one.
-        x = Math.Clamp(x, (int)origin.X, (int)origin.X + monitorWidth - width);
-        y = Math.Clamp(y, (int)origin.Y, (int)origin.Y + monitorHeight - height);
-        if (width != Width || height != Height)
-        {
-            Raylib.SetWindowSize(width, height);
-        }
-        Raylib.SetWindowPosition(x, y);
-        if (placement is { Fullscreen: true })
+        Raylib.SetWindowPosition(place.X, place.Y);
+        if (place.Fullscreen)
         {
             ToggleFullscreen();
         }

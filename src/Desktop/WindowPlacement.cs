@@ -11,6 +11,34 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>The file's name in the data directory.</summary>
     public const string FileName = "window.txt";
 
+    // The first window leaves room for the desktop's panels.
+    private const float MostOfMonitor = 0.9f;
+
+    /// <summary>
+    /// Where the window opens on a monitor at (<paramref name="left"/>, <paramref name="top"/>) of
+    /// <paramref name="width"/> × <paramref name="height"/>: as <paramref name="kept"/> left it, brought onto the
+    /// monitor, or the first time at the default size, made smaller in its shape until it fits, in the middle.
+    /// </summary>
+    public static WindowPlacement OnMonitor(WindowPlacement? kept, int left, int top, int width, int height)
+    {
+        int w, h;
+        if (kept is not null)
+        {
+            w = Math.Clamp(kept.Width, GameWindow.MinimumWidth, width);
+            h = Math.Clamp(kept.Height, GameWindow.MinimumHeight, height);
+        }
+        else
+        {
+            // 960 pixels do not fit a 768-pixel-high screen: keep the shape, lose the size.
+            h = Math.Min(GameWindow.DefaultHeight, (int)(height * MostOfMonitor));
+            w = Math.Max(GameWindow.MinimumWidth, GameWindow.DefaultWidth * h / GameWindow.DefaultHeight);
+        }
+        // A window kept from a monitor that is gone comes back onto this one.
+        int x = Math.Clamp(kept?.X ?? left + (width - w) / 2, left, left + width - w);
+        int y = Math.Clamp(kept?.Y ?? top + (height - h) / 2, top, top + height - h);
+        return new WindowPlacement(x, y, w, h, kept?.Fullscreen ?? false);
+    }
+
     /// <summary>The placement kept in <paramref name="directory"/>, or null when there is none to use.</summary>
     public static WindowPlacement? Load(string directory)
     {

@@ -56,9 +56,11 @@ public sealed class DesktopInputTests(WindowFixture window) : IDisposable
         RealInput.Key(window, "space");
         window.RunUntil(() => game.vehicle.Transform.Position.Z > 1f);
         var running = window.Capture(framesFirst: 0);
+        Assert.True(Raylib_cs.Raylib.IsCursorHidden(), "The cursor shows during the run.");
 
         RealInput.Key(window, "p");
         Assert.True(game.paused, "P did not pause the run.");
+        Assert.False(Raylib_cs.Raylib.IsCursorHidden(), "The cursor is hidden over the pause overlay.");
         float z = game.vehicle.Transform.Position.Z;
         var paused = window.Capture(framesFirst: 30);
         Assert.Equal(z, game.vehicle.Transform.Position.Z);
