@@ -65,7 +65,7 @@ public sealed partial class GameplayManager
         claimButton.SetActive(owned && !claimed);
         explorationStatusText.Value = owned
             ? claimed ? "Collected" : ""
-            : "Met at level " + Data.unlockLevelOfExploration[n].ToString(CultureInfo.InvariantCulture);
+            : "Appears at level " + Data.unlockLevelOfExploration[n].ToString(CultureInfo.InvariantCulture);
         explorationCountText.Value = string.Create(CultureInfo.InvariantCulture, $"{data.ownExplorations.Count} / {ExplorationCount}");
     }
 

@@ -20,6 +20,8 @@ public class ExplorationTests
 
     private static SceneObject Badge(GameplayManager m) => m.explorationButton.Find(InterfacePaths.NewBadge)!.SceneObject;
 
+    private static string Status(GameplayManager m) => m.playerInterface.Find(InterfacePaths.ExplorationStatus)!.SceneObject.GetComponent<Text>()!.Value;
+
     private static bool Shakes(GameplayManager m) => m.explorationButton.SceneObject.GetComponent<ShakeEffect>()!.Enabled;
 
     [Fact]
@@ -59,6 +61,7 @@ public class ExplorationTests
         Assert.Equal([1], saved.claimedExplorations);
         Assert.Equal(5, saved.diamond);
         Assert.False(m.claimButton.ActiveSelf);
+        Assert.Equal("Collected", Status(m));
         var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.DiamondText);
         Assert.Equal("+5", flying.SceneObject.GetComponent<Text>()!.Value);
         Assert.True(game.Host.RunUntil(() => !flying.Exists(), 200));
@@ -127,5 +130,6 @@ public class ExplorationTests
         Assert.False(m.claimButton.ActiveSelf);
         game.TapButton(InterfacePaths.ExplorationRight);
         Assert.Equal("Dwarf", m.explorationNameText.Value);
+        Assert.Equal("Appears at level 25", Status(m));
     }
 }
