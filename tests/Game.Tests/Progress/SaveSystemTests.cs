@@ -241,6 +241,18 @@ public sealed class SaveSystemTests : IDisposable
     }
 
     [Fact]
+    public void TemporaryFilesOfAGameKilledMidSaveAreClearedByTheNext()
+    {
+        File.WriteAllBytes(_sandbox.ProfilePath + ".4242-7.tmp", [1, 2]);
+        File.WriteAllBytes(_sandbox.ProfilePath + ".previous.4242-8.tmp", [3]);
+        File.WriteAllBytes(Path.Combine(_sandbox.Directory, "notes.tmp"), [4]);
+
+        SaveSystem.Load();
+
+        Assert.Equal(["notes.tmp"], _sandbox.Files);
+    }
+
+    [Fact]
     public void NoNoticesIsOneSharedEmptyList()
     {
         SaveSystem.Load();
