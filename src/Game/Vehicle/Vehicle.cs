@@ -27,7 +27,6 @@ public sealed class Vehicle : Character
     private Vector3 previousPosition;
     private Vector3 currentPosition;
     private float xTarget;
-    private float xFactor;
 
     protected override void OnFirstRun()
     {
@@ -42,7 +41,6 @@ public sealed class Vehicle : Character
         nitroEffect = Transform.Find("NitroEffect")!.SceneObject;
         rotateTo = GetComponent<RotateTo>()!;
         var manager = GameplayManager.Instance;
-        xFactor = manager.playerInterface.LocalScale.X * DragPerUnit;
         maxXValue = manager.maxXValue - 0.5f * GetComponent<BoxCollider>()!.Size.X;
     }
 
@@ -61,6 +59,8 @@ public sealed class Vehicle : Character
         {
             rotateTo.Begin(Quaternion.Identity, angle / 360f);
         }
+        // Pixels per unit follow the interface's scale, which changes with the window.
+        float xFactor = manager.playerInterface.LocalScale.X * DragPerUnit;
         xTarget = Math.Clamp(xTarget + (currentPosition.X - previousPosition.X) / xFactor, -maxXValue, maxXValue);
         float gap = xTarget - Transform.Position.X;
         float lateral = (gap > 0f ? 1f : -1f) * MathF.Min(MathF.Abs(gap * 60f), 20f);

@@ -4,6 +4,7 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Tests.Run;
 
@@ -180,6 +181,23 @@ public class VehicleTests
         Drag(game, from, from + new Vector2(unit, 0f));
         game.Host.RunFrames(25, Step);
         Assert.Equal(1f - reach, vehicle.Transform.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void AfterTheWindowChangesSizeMidRunADragStillSteersByTheInterfacesUnits()
+    {
+        using var game = GameWith(durability: 1);
+        var m = game.Manager;
+        game.StartRun();
+        Screen.SetSize(1200, 700);
+        game.Host.RunFrame(Step);
+        float unit = 81f * m.playerInterface.LocalScale.X;
+        var from = GameSandbox.GameAreaPoint();
+
+        Drag(game, from, from + new Vector2(unit, 0f));
+        game.Host.RunFrames(25, Step);
+
+        Assert.Equal(1f, m.vehicle.Transform.Position.X, 0.01f);
     }
 
     [Fact]
