@@ -9,33 +9,34 @@ namespace DeadlineDrive.Bench.Boss;
 /// </summary>
 internal static class BossBench
 {
-    private const int MeasuredFrames = 600;
+    // Short rounds: ten rounds in all keep the run within its chase, well before the escape gate.
+    private const int MeasuredFrames = 120;
     private const int Rounds = 5;
 
     public static int Run()
     {
-        string profile = Directory.CreateTempSubdirectory("DeadlineDrive-boss-bench-").FullName;
+        string profiles = Directory.CreateTempSubdirectory("DeadlineDrive-boss-bench-").FullName;
         try
         {
-            // A profile of its own, so measuring never touches the player's.
-            Application.PersistentDataPath = profile;
             Console.WriteLine("scene        µs/frame  µs/step  bytes/frame  zombies  missiles");
             // A first run untimed, so the measured one runs compiled at full optimisation.
-            Measure("warm-up", peak: true, print: false);
-            Measure("empty", peak: false, print: true);
-            Measure($"boss{BossPeak.Level}", peak: true, print: true);
+            Measure(profiles, "warm-up", peak: true, print: false);
+            Measure(profiles, "empty", peak: false, print: true);
+            Measure(profiles, $"boss{BossPeak.Level}", peak: true, print: true);
             Console.WriteLine($"(frames of 1/60 s, median of {Rounds} rounds of {MeasuredFrames}; steps timed in frames of one step; zombies and missiles as it ends)");
             return 0;
         }
         finally
         {
-            Directory.Delete(profile, recursive: true);
+            Directory.Delete(profiles, recursive: true);
         }
     }
 
-    private static void Measure(string name, bool peak, bool print)
+    private static void Measure(string profiles, string name, bool peak, bool print)
     {
         var host = new HeadlessHost(seed: 1);
+        // A profile of its own for each game, so measuring never touches the player's and no game waits on another's.
+        Application.PersistentDataPath = Directory.CreateDirectory(Path.Combine(profiles, name)).FullName;
         var marks = new StepMarks();
         var world = host.World;
         world.Add(new SceneObject("FirstMark")).AddComponent(new FirstMark { Marks = marks });
