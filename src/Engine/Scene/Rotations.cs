@@ -83,6 +83,23 @@ public static class Rotations
     /// <summary>Normalised linear interpolation from <paramref name="a"/> to <paramref name="b"/>, the fraction clamped to [0, 1].</summary>
     public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Lerp(a, b, Math.Clamp(t, 0f, 1f));
 
+    /// <summary>
+    /// A turn from <paramref name="from"/> towards <paramref name="to"/> of about <paramref name="degrees"/>: the
+    /// normalised linear interpolation by degrees ÷ the angle between them; equal rotations give <paramref name="to"/>.
+    /// </summary>
+    public static Quaternion TurnTowards(Quaternion from, Quaternion to, float degrees)
+    {
+        float angle = Angle(from, to);
+        return angle == 0f ? to : Lerp(from, to, degrees / angle);
+    }
+
+    /// <summary><paramref name="rotation"/> carried on by the shortest turn that brings its up axis onto world up.</summary>
+    public static Quaternion Upright(Quaternion rotation)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        return up == Vector3.UnitY ? rotation : FromTo(up, Vector3.UnitY) * rotation;
+    }
+
     /// <summary>The angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {

@@ -226,11 +226,7 @@ public sealed partial class GameplayManager
         gun.Transform.LocalRotation = TurnTowards(gun.Transform.LocalRotation, Quaternion.Identity, dt);
     }
 
-    private static Quaternion TurnTowards(Quaternion from, Quaternion to, float dt)
-    {
-        float angle = Rotations.Angle(from, to);
-        return Rotations.Lerp(from, to, angle == 0f ? 1f : TurnDegreesPerSecond * dt / angle);
-    }
+    private static Quaternion TurnTowards(Quaternion from, Quaternion to, float dt) => Rotations.TurnTowards(from, to, TurnDegreesPerSecond * dt);
 
     // The nearest live zombie within reach, measured from its ground point; of equals the later one.
     private Zombie? NearestZombie()

@@ -211,11 +211,7 @@ public class Zombie : Character
         var manager = GameplayManager.Instance;
         var vehicle = target!.Transform;
         var vehicleAt = vehicle.Position;
-        var up = Transform.Up;
-        if (up != Vector3.UnitY)
-        {
-            Transform.Rotation = Rotations.FromTo(up, Vector3.UnitY) * Transform.Rotation;
-        }
+        Transform.Rotation = Rotations.Upright(Transform.Rotation);
         float strikePace = StrikePace;
         if (currentPrepareTime > 0f)
         {
@@ -237,10 +233,8 @@ public class Zombie : Character
         var heading = new Vector3(xTarget - start.X, vehicleAt.Y, vehicleAt.Z - start.Z);
         if (heading != Vector3.Zero)
         {
-            var rotation = Transform.Rotation;
             var desired = Rotations.LookRotation(Vector3.Normalize(heading), Transform.Up);
-            float angle = Rotations.Angle(rotation, desired);
-            Transform.Rotation = angle == 0f ? desired : Rotations.Lerp(rotation, desired, TurnDegreesPerSecond / angle * dt * pace);
+            Transform.Rotation = Rotations.TurnTowards(Transform.Rotation, desired, TurnDegreesPerSecond * dt * pace);
         }
 
         float distance = Vector3.Distance(new Vector3(start.X, 0f, start.Z), vehicleAt);

@@ -45,7 +45,7 @@ public sealed class ZombieReward : Component
             return;
         }
         float dt = Time.DeltaTime;
-        Transform.Rotation = Steering.Upright(Transform.Rotation);
+        Transform.Rotation = Rotations.Upright(Transform.Rotation);
         Walk(dt);
         Wander(dt);
     }
@@ -90,7 +90,7 @@ public sealed class ZombieReward : Component
         animator.SetInteger("Status", 1);
         var look = Rotations.LookRotation(way / distance, Transform.Up);
         Transform.Position = position + way * Math.Clamp(speed * dt / distance, 0f, 1f);
-        Transform.Rotation = Steering.TurnTowards(Transform.Rotation, look, TurnSpeed * dt);
+        Transform.Rotation = Rotations.TurnTowards(Transform.Rotation, look, TurnSpeed * dt);
     }
 
     // Rests, then walks in a random direction for a while, never ending more than HomeRange from home.

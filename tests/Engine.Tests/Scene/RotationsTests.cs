@@ -76,4 +76,33 @@ public class RotationsTests
         Assert.Equal(expectedDegrees, Rotations.Angle(from, between), 2);
         Assert.Equal(1f, between.Length(), 4);
     }
+
+    [Theory]
+    [InlineData(90f, 10f, 10f)]
+    [InlineData(90f, 90f, 90f)]
+    [InlineData(90f, 200f, 90f)]
+    [InlineData(0f, 30f, 0f)]
+    public void TurnTowardsTurnsByTheDegreesGivenAndStopsOnTheTarget(float gap, float degrees, float turned)
+    {
+        var to = Rotations.FromEuler(0f, gap, 0f);
+
+        var after = Rotations.TurnTowards(Quaternion.Identity, to, degrees);
+
+        // The interpolation is linear in the quaternion, so a part turn falls a little short of the degrees given.
+        Assert.InRange(Rotations.Angle(Quaternion.Identity, after), turned * 0.9f - 1e-3f, turned + 1e-2f);
+        Assert.Equal(1f, after.Length(), 4);
+    }
+
+    [Fact]
+    public void UprightStandsATiltedRotationUpKeepingItsHeading()
+    {
+        var heading = Rotations.FromEuler(0f, 40f, 0f);
+        var tilted = Rotations.FromEuler(30f, 40f, 20f);
+
+        var upright = Rotations.Upright(tilted);
+
+        Approx.Equal(Vector3.UnitY, Vector3.Transform(Vector3.UnitY, upright), 1e-4f);
+        Assert.Equal(heading, Rotations.Upright(heading));
+        Assert.InRange(Rotations.Angle(heading, upright), 0f, 25f);
+    }
 }

@@ -13,9 +13,8 @@ namespace DeadlineDrive.Game;
 /// </summary>
 internal static class ZombieMissiles
 {
-    public const string Prefix = "Missiles/";
-    public const string Spit = Prefix + "VenomSpit";
-    public const string Rocket = Prefix + "GeniusRocket";
+    public const string Spit = MissileContent.Prefix + "VenomSpit";
+    public const string Rocket = MissileContent.Prefix + "GeniusRocket";
     public const string BombBlast = "Effects/Explosion3";
 
     // Missile pace of each launching kind at its green first variant (the pace of its zombie scales it alike).
@@ -35,7 +34,7 @@ internal static class ZombieMissiles
     private static readonly Lazy<Mesh> rocketMesh = new(BuildRocket);
 
     /// <summary>The thrown missile <paramref name="index"/> (0 to 14) of a ranged tank.</summary>
-    public static string Thrown(int index) => Prefix + "Thrown" + (index + 1);
+    public static string Thrown(int index) => MissileContent.Prefix + "Thrown" + (index + 1);
 
     public static void Register()
     {
