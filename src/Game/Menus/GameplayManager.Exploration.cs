@@ -85,8 +85,8 @@ public sealed partial class GameplayManager
     public void ClaimButton()
     {
         claimButton.SetActive(false);
+        // Claimed before the diamonds come, so the one save of the payment holds both.
         SaveSystem.PlayerData.claimedExplorations.Add(currentExploration);
-        SaveSystem.Save();
         explorationStatusText.Value = "Collected";
         var icon = claimButton.Transform.Find(InterfacePaths.ButtonIcon)!.Position;
         UpdateDiamond(ExplorationDiamonds, icon - new Vector3(ClaimCaptionOffset * playerInterface.LocalScale.X, 0f, 0f));

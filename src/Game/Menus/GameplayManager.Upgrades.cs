@@ -87,12 +87,13 @@ public sealed partial class GameplayManager
     private void BuyDurability(bool withMoney, SceneObject button)
     {
         var data = SaveSystem.PlayerData;
-        if (!PayForUpgradeStep(data.durabilityLevel, withMoney, button))
+        int level = data.durabilityLevel;
+        if (!CanBuyStep(level, withMoney))
         {
             return;
         }
         data.durabilityLevel++;
-        SaveSystem.Save();
+        PayForStep(level, withMoney, button);
         LoadDurabilityUpgrade();
         // The balance both rows are priced in has changed.
         LoadPowerUpgrade();
@@ -102,35 +103,37 @@ public sealed partial class GameplayManager
     private void BuyPower(bool withMoney, SceneObject button)
     {
         var data = SaveSystem.PlayerData;
-        if (!PayForUpgradeStep(data.powerLevel, withMoney, button))
+        int level = data.powerLevel;
+        if (!CanBuyStep(level, withMoney))
         {
             return;
         }
         data.powerLevel++;
-        SaveSystem.Save();
+        PayForStep(level, withMoney, button);
         LoadPowerUpgrade();
         LoadDurabilityUpgrade();
     }
 
-    // Spends the price of the step after `level` when the balance covers it. The last step has no next one:
-    // a level past it would not survive the profile's next load.
-    private bool PayForUpgradeStep(int level, bool withMoney, SceneObject button)
+    // The balance covers the step after `level`. The last step has no next one: a level past it would not
+    // survive the profile's next load.
+    private static bool CanBuyStep(int level, bool withMoney)
     {
         var data = SaveSystem.PlayerData;
-        int price = withMoney ? MoneyPriceOfStep(level) : DiamondPriceOfStep(level);
-        if (level >= LastUpgradeStep || (withMoney ? data.money : data.diamond) < price)
-        {
-            return false;
-        }
+        return level < LastUpgradeStep
+            && (withMoney ? data.money >= MoneyPriceOfStep(level) : data.diamond >= DiamondPriceOfStep(level));
+    }
+
+    // Spends the price of the step after `level`; the payment's save holds the step already taken.
+    private void PayForStep(int level, bool withMoney, SceneObject button)
+    {
         if (withMoney)
         {
-            UpdateMoney(-price, button.Transform.Position);
+            UpdateMoney(-MoneyPriceOfStep(level), button.Transform.Position);
         }
         else
         {
-            UpdateDiamond(-price, button.Transform.Position);
+            UpdateDiamond(-DiamondPriceOfStep(level), button.Transform.Position);
         }
-        return true;
     }
 
     private static int MoneyPriceOfStep(int level) => (level + 1) * MoneyPerUpgradeStep;

@@ -162,9 +162,9 @@ public sealed partial class GameplayManager
         }
         commonBuyButton.SetActive(false);
         commonEquipButton.SetActive(true);
-        UpdateMoney(-price, commonBuyButton.Transform.Position);
+        // Owned before the money goes, so the one save of the payment holds both.
         data.ownVehicles.Add(n);
-        SaveSystem.Save();
+        UpdateMoney(-price, commonBuyButton.Transform.Position);
         CommonEquipButton();
     }
 
@@ -180,9 +180,8 @@ public sealed partial class GameplayManager
         }
         specialBuyButton.SetActive(false);
         specialEquipButton.SetActive(true);
-        UpdateDiamond(-price, specialBuyButton.Transform.Position);
         data.ownVehicles.Add(n);
-        SaveSystem.Save();
+        UpdateDiamond(-price, specialBuyButton.Transform.Position);
         SpecialEquipButton();
     }
 
