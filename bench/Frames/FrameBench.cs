@@ -78,6 +78,8 @@ internal static class FrameBench
         Measure(host, output, "showcase", _ => Showcase.Build());
         Measure(host, output, "stress", _ => BuildStress(Shader.ToonLitName));
         Measure(host, output, "stress-outline", _ => BuildStress(Shader.ToonLitOutlineName));
+        Measure(host, output, "labels", _ => BuildLabels(outlined: false));
+        Measure(host, output, "labels-outlined", _ => BuildLabels(outlined: true));
         foreach (bool high in new[] { false, true })
         {
             foreach (int count in _crowds)
@@ -222,6 +224,19 @@ internal static class FrameBench
             world.Add(o);
         }
 
+        AddTexts(world, outlined: false);
+    }
+
+    // Score labels over the empty frame, as the game's flying texts draw them: gold, outlined or not.
+    private static void BuildLabels(bool outlined)
+    {
+        BuildEmpty();
+        AddTexts(World.Current, outlined);
+    }
+
+    // 60 texts in three columns over the screen.
+    private static void AddTexts(World world, bool outlined)
+    {
         var root = new SceneObject("PlayerInterface");
         root.AddComponent<Canvas>();
         world.Add(root);
@@ -234,6 +249,11 @@ internal static class FrameBench
             text.AnchoredPosition = new Vector2((i % 3 - 1) * 350f, 800f - i / 3 * 80f);
             text.FontSize = 40;
             text.Value = $"Score {i * 1234}";
+            if (outlined)
+            {
+                text.Color = Color.FromBytes(255, 214, 64);
+                o.AddComponent<Outline>().Width = 4f;
+            }
         }
     }
 }

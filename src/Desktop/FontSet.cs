@@ -1,5 +1,4 @@
 using System.Reflection;
-using Raylib_cs;
 
 namespace DeadlineDrive.Desktop;
 
@@ -12,9 +11,9 @@ public sealed class FontSet : IDisposable
     private const string ResourceName = "DeadlineDrive.Fonts.DejaVuSans-Bold.ttf";
     private static readonly int[] _sizes = [16, 24, 36, 54, 80, 120, 180];
 
-    private readonly Font[] _fonts;
+    private readonly FontAtlas[] _fonts;
 
-    private FontSet(Font[] fonts) => _fonts = fonts;
+    private FontSet(FontAtlas[] fonts) => _fonts = fonts;
 
     /// <summary>Loads the embedded font at every size; needs the window open.</summary>
     public static FontSet LoadEmbedded()
@@ -24,22 +23,16 @@ public sealed class FontSet : IDisposable
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         int[] codepoints = Codepoints();
-        var fonts = new Font[_sizes.Length];
+        var fonts = new FontAtlas[_sizes.Length];
         for (int i = 0; i < _sizes.Length; i++)
         {
-            // The dot in ".ttf" matters: without it raylib quietly hands back its built-in font.
-            fonts[i] = Raylib.LoadFontFromMemory(".ttf", bytes, _sizes[i], codepoints, codepoints.Length);
-            if (fonts[i].GlyphCount != codepoints.Length)
-            {
-                throw new InvalidOperationException($"The embedded font did not load at {_sizes[i]} px.");
-            }
-            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+            fonts[i] = FontAtlas.Load(bytes, _sizes[i], codepoints);
         }
         return new FontSet(fonts);
     }
 
     /// <summary>The atlas to draw text of <paramref name="pixelSize"/> pixels from.</summary>
-    public Font Pick(float pixelSize)
+    public FontAtlas Pick(float pixelSize)
     {
         for (int i = 0; i < _fonts.Length; i++)
         {
@@ -52,14 +45,14 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>The largest atlas, which measures most precisely.</summary>
-    public Font Largest => _fonts[^1];
+    public FontAtlas Largest => _fonts[^1];
 
     /// <inheritdoc/>
     public void Dispose()
     {
         foreach (var font in _fonts)
         {
-            Raylib.UnloadFont(font);
+            font.Dispose();
         }
     }
 

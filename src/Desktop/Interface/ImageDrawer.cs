@@ -7,48 +7,77 @@ namespace DeadlineDrive.Desktop.Interface;
 
 /// <summary>
 /// Draws an image as textured quads through its transform: plain or nine-sliced, cut to its fill fraction
-/// (a strip from the left or bottom, or a clockwise sector from the top).
+/// (a strip from the left or bottom, or a clockwise sector from the top). Its outline is the same quads grown
+/// by the outline's width, drawn once from the picture's distance field.
 /// </summary>
 internal static class ImageDrawer
 {
-    /// <summary>Queues the image's quads in raylib's batch; <paramref name="offset"/> shifts it in local units (outline copies).</summary>
-    public static void Draw(Image image, Texture2D texture, Color color, Matrix4x4 toScreen, int screenHeight, Vector2 offset)
+    /// <summary>
+    /// Queues the image's quads in raylib's batch; with an <paramref name="outline"/> width in local units, the
+    /// quads of its outline instead, <paramref name="texture"/> then being the picture's distance field.
+    /// </summary>
+    public static void Draw(Image image, Texture2D texture, Color color, Matrix4x4 toScreen, int screenHeight, float outline = 0f)
     {
         if (image.FillAmount <= 0f)
         {
             return;
         }
-        var place = new Placement(toScreen, screenHeight, offset);
+        var place = new Placement(toScreen, screenHeight);
         bool radial = image.FillMethod == FillMethod.Radial && image.FillAmount < 1f;
+        var r = image.DrawRect;
+        var clip = Grown(image.FilledRect, outline);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(radial ? DrawMode.Triangles : DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        if (radial)
+        if (image.Picture is { IsSliced: true } picture && !radial)
         {
-            Radial(image.DrawRect, image.FillAmount, place);
-        }
-        else if (image.Picture is { IsSliced: true } picture)
-        {
-            Sliced(image.DrawRect, image.FilledRect, picture.Border, picture.Texture.Width, picture.Texture.Height, place);
+            Sliced(r, clip, picture.Border, picture.Texture.Width, picture.Texture.Height, outline, place);
         }
         else
         {
-            var r = image.DrawRect;
-            Quad(r.X, r.X + r.Width, r.Y, r.Y + r.Height, 0f, 1f, 1f, 0f, image.FilledRect, place);
+            // Across the picture, one local unit is this much of the texture.
+            var reach = new Vector2(outline / MathF.Max(r.Width, 1e-6f), outline / MathF.Max(r.Height, 1e-6f));
+            Shade(outline, reach * new Vector2(texture.Width, texture.Height));
+            if (radial)
+            {
+                Radial(r, Grown(r, outline), image.FillAmount, place);
+            }
+            else
+            {
+                Quad(r.X - outline, r.X + r.Width + outline, r.Y - outline, r.Y + r.Height + outline, -reach.X, 1f + reach.X, 1f + reach.Y, -reach.Y, clip, place);
+            }
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Sliced(Rect r, Rect clip, Vector4 border, int textureWidth, int textureHeight, Placement place)
+    // The outline reaches this many texels of the distance field across and up.
+    private static void Shade(float outline, Vector2 texels)
+    {
+        if (outline > 0f)
+        {
+            InterfaceShading.Outline(Vector2.Min(Vector2.One, texels / InterfaceShading.PictureReach));
+        }
+        else
+        {
+            InterfaceShading.Fill();
+        }
+    }
+
+    private static Rect Grown(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2f * by, r.Height + 2f * by);
+
+    private static void Sliced(Rect r, Rect clip, Vector4 border, int textureWidth, int textureHeight, float outline, Placement place)
     {
         // Borders keep their size in local units, shrunk together only when the rect is smaller than both.
         float sx = MathF.Min(1f, r.Width / MathF.Max(border.X + border.Z, 1e-6f));
         float sy = MathF.Min(1f, r.Height / MathF.Max(border.Y + border.W, 1e-6f));
-        Span<float> xs = [r.X, r.X + border.X * sx, r.X + r.Width - border.Z * sx, r.X + r.Width];
-        Span<float> us = [0f, border.X / textureWidth, 1f - border.Z / textureWidth, 1f];
-        Span<float> ys = [r.Y, r.Y + border.Y * sy, r.Y + r.Height - border.W * sy, r.Y + r.Height];
-        Span<float> vs = [1f, 1f - border.Y / textureHeight, border.W / textureHeight, 0f];
+        // Across the borders, where the outline runs, one local unit is this much of the texture.
+        var reach = new Vector2(outline / (textureWidth * sx), outline / (textureHeight * sy));
+        Shade(outline, new Vector2(outline / sx, outline / sy));
+        Span<float> xs = [r.X - outline, r.X + border.X * sx, r.X + r.Width - border.Z * sx, r.X + r.Width + outline];
+        Span<float> us = [-reach.X, border.X / textureWidth, 1f - border.Z / textureWidth, 1f + reach.X];
+        Span<float> ys = [r.Y - outline, r.Y + border.Y * sy, r.Y + r.Height - border.W * sy, r.Y + r.Height + outline];
+        Span<float> vs = [1f + reach.Y, 1f - border.Y / textureHeight, border.W / textureHeight, -reach.Y];
         for (int j = 0; j < 3; j++)
         {
             for (int i = 0; i < 3; i++)
@@ -79,11 +108,14 @@ internal static class ImageDrawer
         place.Vertex(cx1, cy1, cu1, cv1);
     }
 
-    /// <summary>A clockwise sector from twelve o'clock covering <paramref name="fill"/> of a turn, as a fan of triangles.</summary>
-    private static void Radial(Rect r, float fill, Placement place)
+    /// <summary>
+    /// A clockwise sector from twelve o'clock covering <paramref name="fill"/> of a turn of <paramref name="shape"/>,
+    /// as a fan of triangles textured as the picture stretched over <paramref name="r"/>.
+    /// </summary>
+    private static void Radial(Rect r, Rect shape, float fill, Placement place)
     {
-        var center = r.Center;
-        var half = new Vector2(r.Width * 0.5f, r.Height * 0.5f);
+        var center = shape.Center;
+        var half = new Vector2(shape.Width * 0.5f, shape.Height * 0.5f);
         float end = fill * MathF.Tau;
         // The fan's rim runs along the rect's edges: through the corners, then up to the end angle.
         Span<float> rim = [0f, CornerAngle(half.X, half.Y), MathF.PI - CornerAngle(half.X, half.Y), MathF.PI + CornerAngle(half.X, half.Y), MathF.Tau - CornerAngle(half.X, half.Y), MathF.Tau];
@@ -117,11 +149,11 @@ internal static class ImageDrawer
         to == from ? a : a + (b - a) * ((at - from) / (to - from));
 
     /// <summary>Carries local points (y up) to raylib's window pixels (y down).</summary>
-    private readonly struct Placement(Matrix4x4 toScreen, int screenHeight, Vector2 offset)
+    private readonly struct Placement(Matrix4x4 toScreen, int screenHeight)
     {
         public void Vertex(float x, float y, float u, float v)
         {
-            var p = Vector3.Transform(new Vector3(x + offset.X, y + offset.Y, 0f), toScreen);
+            var p = Vector3.Transform(new Vector3(x, y, 0f), toScreen);
             Rlgl.TexCoord2f(u, v);
             Rlgl.Vertex2f(p.X, screenHeight - p.Y);
         }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using DeadlineDrive.Desktop.Rendering;
 using DeadlineDrive.Engine.Interface;
 using Raylib_cs;
@@ -10,22 +9,17 @@ namespace DeadlineDrive.Desktop.Interface;
 /// <summary>
 /// Draws a world's interface over the 3D view, in the interface model's order: images (picture, tint, fill) and
 /// texts, each with its outline effect beneath it; a held button's graphics are drawn a little darker. Nothing is
-/// drawn beside the interface's portrait column, where panels wait to slide in.
+/// drawn beside the interface's portrait column, where panels wait to slide in. One program draws it all, so
+/// fills and outlines share raylib's batch: an element's outline is one more draw of its quads, grown, read
+/// from a distance field of its shape.
 /// </summary>
 internal sealed class InterfaceRenderer : IDisposable
 {
-    // Copies of the shape around the element that make its outline: eight directions.
-    private static readonly Vector2[] _outlineDirections =
-    [
-        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
-
     private const float PressedShade = 0.8f;
 
     private readonly TextureCache _textures;
     private readonly TextDrawer _texts;
-    private readonly Shader _silhouette;
+    private readonly Shader _shading;
     private readonly List<Graphic> _graphics = [];
     private Rect _area;
 
@@ -33,7 +27,7 @@ internal sealed class InterfaceRenderer : IDisposable
     {
         _textures = textures;
         _texts = new TextDrawer(fonts);
-        _silhouette = ShaderSet.Compile(null, ShaderSources.SilhouetteFragment, "interface outline");
+        _shading = ShaderSet.Compile(ShaderSources.InterfaceVertex, ShaderSources.InterfaceFragment, "interface");
     }
 
     /// <summary>Draws every graphic of <paramref name="interfaceWorld"/>, bottom first.</summary>
@@ -46,18 +40,19 @@ internal sealed class InterfaceRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         _area = Canvas.ScreenArea;
         Clip();
+        Raylib.BeginShaderMode(_shading);
         for (int i = 0; i < _graphics.Count; i++)
         {
             DrawGraphic(_graphics[i], screenHeight);
         }
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableScissorTest();
         _graphics.Clear();
     }
 
     /// <inheritdoc/>
-    public void Dispose() => Raylib.UnloadShader(_silhouette);
+    public void Dispose() => Raylib.UnloadShader(_shading);
 
     // A plain shade over the column's whole height dims the scene beside it too, on the sides it reaches.
     private void ShadeSides(Image shade, Color color, int screenHeight)
@@ -69,7 +64,8 @@ internal sealed class InterfaceRenderer : IDisposable
         {
             return;
         }
-        Rlgl.DrawRenderBatchActive();
+        // raylib's own shapes draw with raylib's shader: the interface's reads their normal as an outline.
+        Raylib.EndShaderMode();
         Rlgl.DisableScissorTest();
         int side = (int)MathF.Round(_area.X);
         if (left)
@@ -80,7 +76,7 @@ internal sealed class InterfaceRenderer : IDisposable
         {
             Raylib.DrawRectangle((int)MathF.Round(_area.Max.X), 0, side + 1, screenHeight, color);
         }
-        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginShaderMode(_shading);
         Clip();
     }
 
@@ -107,21 +103,18 @@ internal sealed class InterfaceRenderer : IDisposable
         switch (graphic)
         {
             case Image image:
-                var texture = image.Picture is { } picture ? _textures.Get(picture.Texture) : TextureCache.White;
-                // Rendering a portrait just now turned culling back on and the clip off.
+                var texture = image.Picture is { } picture ? _textures.GetPicture(picture.Texture) : TextureCache.White;
+                var field = outline is null ? default : _textures.GetOutlineField(image.Picture?.Texture);
+                // Rendering a portrait just now turned culling back on and the clip off, and may have left
+                // another program in use.
                 Rlgl.DisableBackfaceCulling();
                 Clip();
+                Raylib.BeginShaderMode(_shading);
                 if (outline is not null)
                 {
-                    var outlineColor = ShaderSet.ToRaylib(outline.Color with { A = outline.Color.A * color.A });
-                    Raylib.BeginShaderMode(_silhouette);
-                    foreach (var direction in _outlineDirections)
-                    {
-                        ImageDrawer.Draw(image, texture, outlineColor, toScreen, screenHeight, direction * outline.Width);
-                    }
-                    Raylib.EndShaderMode();
+                    ImageDrawer.Draw(image, field, OutlineColor(outline, color), toScreen, screenHeight, outline.Width);
                 }
-                ImageDrawer.Draw(image, texture, ShaderSet.ToRaylib(color), toScreen, screenHeight, Vector2.Zero);
+                ImageDrawer.Draw(image, texture, ShaderSet.ToRaylib(color), toScreen, screenHeight);
                 if (image.Picture is null)
                 {
                     ShadeSides(image, ShaderSet.ToRaylib(color), screenHeight);
@@ -130,14 +123,14 @@ internal sealed class InterfaceRenderer : IDisposable
             case Text text:
                 if (outline is not null)
                 {
-                    var outlineColor = ShaderSet.ToRaylib(outline.Color with { A = outline.Color.A * color.A });
-                    foreach (var direction in _outlineDirections)
-                    {
-                        _texts.Draw(text, outlineColor, toScreen, screenHeight, direction * outline.Width);
-                    }
+                    _texts.Draw(text, OutlineColor(outline, color), toScreen, screenHeight, outline.Width);
                 }
-                _texts.Draw(text, ShaderSet.ToRaylib(color), toScreen, screenHeight, Vector2.Zero);
+                _texts.Draw(text, ShaderSet.ToRaylib(color), toScreen, screenHeight);
                 break;
         }
     }
+
+    // The outline fades with its element.
+    private static Raylib_cs.Color OutlineColor(Outline outline, EngineColor color) =>
+        ShaderSet.ToRaylib(outline.Color with { A = outline.Color.A * color.A });
 }

@@ -10,17 +10,17 @@ namespace DeadlineDrive.Desktop.Interface;
 /// </summary>
 internal sealed unsafe class TextLayout
 {
-    private readonly List<byte[]> _lines = [];
+    private readonly List<int[]> _codepoints = [];
     private readonly List<float> _widths = [];
     private string? _value;
     private int _fontSize;
     private float _wrapWidth = float.NaN;
 
     /// <summary>The number of lines.</summary>
-    public int LineCount => _lines.Count;
+    public int LineCount => _codepoints.Count;
 
-    /// <summary>Line <paramref name="i"/> as null-terminated UTF-8.</summary>
-    public byte[] Line(int i) => _lines[i];
+    /// <summary>The characters of line <paramref name="i"/>.</summary>
+    public ReadOnlySpan<int> Codepoints(int i) => _codepoints[i];
 
     /// <summary>The width of line <paramref name="i"/> in interface units.</summary>
     public float Width(int i) => _widths[i];
@@ -36,7 +36,7 @@ internal sealed unsafe class TextLayout
         _value = text.Value;
         _fontSize = text.FontSize;
         _wrapWidth = wrapWidth;
-        _lines.Clear();
+        _codepoints.Clear();
         _widths.Clear();
         foreach (var paragraph in text.Value.Split('\n'))
         {
@@ -69,7 +69,12 @@ internal sealed unsafe class TextLayout
     private void Add(string line, Font font)
     {
         var bytes = Terminated(line);
-        _lines.Add(bytes);
+        var codepoints = new List<int>(line.Length);
+        foreach (var rune in line.EnumerateRunes())
+        {
+            codepoints.Add(rune.Value);
+        }
+        _codepoints.Add([.. codepoints]);
         _widths.Add(Measure(bytes, font));
     }
 

@@ -129,7 +129,7 @@ internal sealed class SceneRenderer : IDisposable
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageResize(ref image, width, height);
-        var texture = TextureCache.FromImage(image);
+        var texture = TextureCache.FromImage(image, mipmaps: false);
         Raylib.UnloadImage(image);
         Raylib.UnloadRenderTexture(target);
         return texture;

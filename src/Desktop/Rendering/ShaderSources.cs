@@ -182,17 +182,65 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>An interface outline: the picture's shape in the vertex colour, its own colours ignored.</summary>
-    public const string SilhouetteFragment =
+    /// <summary>
+    /// The interface's program: raylib's batch vertices, with the normal slot saying how to draw (see
+    /// <see cref="InterfaceFragment"/>).
+    /// </summary>
+    public const string InterfaceVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragShape;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragShape = vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// How the normal says to draw: z above 0, an outline in the vertex colour reaching x / z and y / z of the
+    /// distance field's span across and up (the field is the red channel, 0 to 1 over its span; past a picture's
+    /// edge the distance beyond it counts too); y below 0, the texture's alpha in the vertex colour; otherwise
+    /// the texture tinted by the vertex colour.
+    /// </summary>
+    public const string InterfaceFragment =
         """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in vec3 fragShape;
         uniform sampler2D texture0;
         out vec4 finalColor;
+        const float pictureReach = 48.0;
         void main()
         {
-            finalColor = vec4(fragColor.rgb, fragColor.a * texture(texture0, fragTexCoord).a);
+            if (fragShape.z > 0.0)
+            {
+                vec2 reach = fragShape.xy / fragShape.z;
+                vec2 inside = clamp(fragTexCoord, 0.0, 1.0);
+                vec2 past = (fragTexCoord - inside) * vec2(textureSize(texture0, 0)) / pictureReach / reach;
+                // How far out this fragment lies, 1 being the outline's outer edge.
+                float along = texture(texture0, inside).r / min(reach.x, reach.y) + length(past);
+                float edge = max(fwidth(along), 1e-4);
+                finalColor = vec4(fragColor.rgb, fragColor.a * clamp((1.0 - along) / edge + 0.5, 0.0, 1.0));
+            }
+            else if (fragShape.y < -0.5)
+            {
+                finalColor = vec4(fragColor.rgb, fragColor.a * texture(texture0, fragTexCoord).a);
+            }
+            else
+            {
+                finalColor = texture(texture0, fragTexCoord) * fragColor;
+            }
         }
         """;
 }

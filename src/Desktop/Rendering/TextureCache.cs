@@ -1,15 +1,20 @@
+using DeadlineDrive.Desktop.Interface;
 using Raylib_cs;
 using EngineTexture = DeadlineDrive.Engine.Rendering.Texture;
 
 namespace DeadlineDrive.Desktop.Rendering;
 
 /// <summary>
-/// Engine textures on the GPU, with mipmaps so pictures stay smooth when drawn small. Pixels drawn by code are
-/// uploaded again when their version moves on; a portrait is rendered by the scene renderer once.
+/// Engine textures on the GPU: those of materials with mipmaps, since the scene draws them at every distance;
+/// interface pictures without, since the interface draws them about at their size and building mipmaps is much
+/// of start-up where OpenGL runs in software. Pixels drawn by code are uploaded again when their version moves
+/// on; a portrait is rendered by the scene renderer once.
 /// </summary>
 internal sealed unsafe class TextureCache(SceneRenderer portraits) : IDisposable
 {
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, Entry> _fields = new(ReferenceEqualityComparer.Instance);
+    private Texture2D? _solidField;
 
     /// <summary>raylib's 1 × 1 white texture: what untextured things are drawn with.</summary>
     public static Texture2D White => new()
@@ -21,8 +26,54 @@ internal sealed unsafe class TextureCache(SceneRenderer portraits) : IDisposable
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
-    /// <summary>The GPU texture of <paramref name="texture"/>, uploading or rendering it when needed.</summary>
-    public Texture2D Get(EngineTexture texture)
+    /// <summary>The GPU texture of <paramref name="texture"/> on a material, uploading it when needed.</summary>
+    public Texture2D Get(EngineTexture texture) => Get(texture, mipmaps: true);
+
+    /// <summary>The GPU texture of an interface picture, uploading or rendering it when needed.</summary>
+    public Texture2D GetPicture(EngineTexture texture) => Get(texture, mipmaps: false);
+
+    /// <summary>
+    /// How far each texel of a picture lies outside its shape, for drawing its outline: a grey texture of the same
+    /// size, 0 to 255 over <see cref="InterfaceShading.PictureReach"/> texels. Without a picture the shape
+    /// is the whole rectangle.
+    /// </summary>
+    public Texture2D GetOutlineField(EngineTexture? picture)
+    {
+        if (picture is null)
+        {
+            return _solidField ??= Grey(new byte[1], 1, 1);
+        }
+        var uploaded = GetPicture(picture);
+        if (_fields.TryGetValue(picture, out var entry))
+        {
+            if (entry.Version == picture.Version || picture.Portrait is not null)
+            {
+                return entry.Texture;
+            }
+            Raylib.UnloadTexture(entry.Texture);
+            _fields.Remove(picture);
+        }
+        // Read back from the GPU, so portraits, which only exist there, get fields too.
+        var image = Raylib.LoadImageFromTexture(uploaded);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var distances = new byte[image.Width * image.Height];
+        OutlineField.Write(new ReadOnlySpan<byte>(image.Data, distances.Length * 4), image.Width, image.Height, 4, 3, distances, 1, 0, InterfaceShading.PictureReach);
+        var field = Grey(distances, image.Width, image.Height);
+        Raylib.UnloadImage(image);
+        _fields.Add(picture, new Entry(field, picture.Version));
+        return field;
+    }
+
+    private static Texture2D Grey(byte[] pixels, int width, int height)
+    {
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            return FromImage(image, mipmaps: false);
+        }
+    }
+
+    private Texture2D Get(EngineTexture texture, bool mipmaps)
     {
         if (_entries.TryGetValue(texture, out var entry))
         {
@@ -35,7 +86,7 @@ internal sealed unsafe class TextureCache(SceneRenderer portraits) : IDisposable
         }
         var uploaded = texture.Portrait is { } portrait
             ? portraits.RenderPortrait(portrait, texture.Width, texture.Height)
-            : Upload(texture);
+            : Upload(texture, mipmaps);
         _entries.Add(texture, new Entry(uploaded, texture.Version));
         return uploaded;
     }
@@ -43,24 +94,32 @@ internal sealed unsafe class TextureCache(SceneRenderer portraits) : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        foreach (var entry in _entries.Values)
+        foreach (var entry in _entries.Values.Concat(_fields.Values))
         {
             Raylib.UnloadTexture(entry.Texture);
         }
+        if (_solidField is { } solid)
+        {
+            Raylib.UnloadTexture(solid);
+        }
         _entries.Clear();
+        _fields.Clear();
     }
 
-    /// <summary>Turns an image into a mipmapped, trilinear-filtered texture.</summary>
-    public static Texture2D FromImage(Image image)
+    /// <summary>Turns an image into a texture, filtered smoothly and clamped at its edges, with mipmaps or without.</summary>
+    public static Texture2D FromImage(Image image, bool mipmaps)
     {
         var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        if (mipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+        }
+        Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
-    private static Texture2D Upload(EngineTexture texture)
+    private static Texture2D Upload(EngineTexture texture, bool mipmaps)
     {
         fixed (byte* pixels = texture.Pixels)
         {
@@ -72,7 +131,7 @@ internal sealed unsafe class TextureCache(SceneRenderer portraits) : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            return FromImage(image);
+            return FromImage(image, mipmaps);
         }
     }
 

@@ -157,4 +157,65 @@ public sealed class InterfaceRendererTests(WindowFixture window)
         int down = Pixels.Count(shot, c => Pixels.Near(c, blue), x0: (int)sphere.X, x1: (int)sphere.X + 1);
         return (float)across / down;
     }
+
+    /// <summary>An outline rings its text or image as wide as asked (in interface units), under the element's own colour.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOutlineRingsItsElementAsWideAsAsked(bool text)
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        var canvas = TestScenes.Canvas();
+        Graphic element;
+        if (text)
+        {
+            var label = TestScenes.Element<Text>(canvas, AnchorPreset.Center, Vector2.Zero, new Vector2(600f, 300f));
+            label.Value = "HI";
+            label.FontSize = 200;
+            element = label;
+        }
+        else
+        {
+            element = TestScenes.Element<Image>(canvas, AnchorPreset.Center, Vector2.Zero, new Vector2(400f, 200f));
+        }
+        element.Color = Color.White;
+        var outline = element.SceneObject.AddComponent<Outline>();
+        outline.Color = Color.FromBytes(230, 40, 40);
+        outline.Width = 16f;
+
+        var shot = window.Capture();
+
+        float width = outline.Width * Canvas.Scale;
+        var fill = Bounds(shot, c => c.R > 235 && c.G > 235 && c.B > 235);
+        var ring = Bounds(shot, c => Pixels.Near(c, new RaylibColor(230, 40, 40, 255), 30));
+        Assert.InRange(fill.Left - ring.Left, width - 2f, width + 2f);
+        Assert.InRange(ring.Right - fill.Right, width - 2f, width + 2f);
+        Assert.InRange(ring.Top - fill.Top, width - 2f, width + 2f);
+        Assert.InRange(fill.Bottom - ring.Bottom, width - 2f, width + 2f);
+        if (!text)
+        {
+            // The outline lies under the image, which keeps its whole rectangle.
+            var r = element.ScreenRect;
+            Assert.InRange(fill.Right - fill.Left + 1, r.Width - 1f, r.Width + 1f);
+        }
+    }
+
+    // The least and greatest x and y of the matching pixels.
+    private static (int Left, int Right, int Bottom, int Top) Bounds(Screenshot shot, Func<RaylibColor, bool> match)
+    {
+        int left = int.MaxValue, right = int.MinValue, bottom = int.MaxValue, top = int.MinValue;
+        for (int y = 0; y < shot.Height; y++)
+        {
+            for (int x = 0; x < shot.Width; x++)
+            {
+                if (match(shot.Pixel(x, y)))
+                {
+                    (left, right, bottom, top) = (Math.Min(left, x), Math.Max(right, x), Math.Min(bottom, y), Math.Max(top, y));
+                }
+            }
+        }
+        Assert.True(left <= right, "Nothing of that colour was drawn.");
+        return (left, right, bottom, top);
+    }
 }
