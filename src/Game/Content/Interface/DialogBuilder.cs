@@ -22,6 +22,8 @@ internal static class DialogBuilder
         notice.Parent!.SceneObject.AddComponent<Button>();
         var message = InterfaceKit.AddText(notice, InterfacePaths.NameOf(InterfacePaths.NoticeMessage), Layout.Center(0f, 30f, 760f, 300f), "", InterfaceStyle.LabelSize, InterfaceStyle.ink);
         message.WrapWords = true;
+        // A long file name has no space to break at.
+        message.ShrinkToFit = true;
         InterfaceKit.AddTextButton(notice, InterfacePaths.NameOf(InterfacePaths.NoticeOk), Layout.Center(0f, -210f, 340f, 130f), ButtonPictures.Equip, "OK");
     }
 
