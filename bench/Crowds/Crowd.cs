@@ -50,11 +50,24 @@ internal static class Crowd
         for (int i = 0; i < count; i++)
         {
             var zombie = AssetRegistry.Instantiate(_kinds[i % _kinds.Length]);
-            // The driver keeps each zombie's place; their own chase needs the game's controller, which is not here.
-            zombie.GetComponent<Zombie>()!.Enabled = false;
+            // The driver keeps each zombie's place; their own chase and strikes need the game's controller, which is not here.
+            HoldBehaviour(zombie);
             driver.Add(zombie.Transform, Place(i, shape));
         }
         return car;
+    }
+
+    private static void HoldBehaviour(SceneObject zombie)
+    {
+        var components = new List<Component>();
+        zombie.GetComponentsInChildren(components, includeInactive: true);
+        foreach (var component in components)
+        {
+            if (component is Zombie or ZombieTrigger or GiantZombieTrigger)
+            {
+                component.Enabled = false;
+            }
+        }
     }
 
     private static Vector3 Place(int i, CrowdShape shape) => shape switch
