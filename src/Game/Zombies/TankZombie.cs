@@ -1,6 +1,6 @@
 namespace DeadlineDrive.Game;
 
-/// <summary>A heavy zombie: it strikes with all its weapons like any zombie, then rests for a long recovery.</summary>
+/// <summary>A heavy zombie: it strikes with all its weapons like any zombie, then slumps to rest for a long recovery.</summary>
 public sealed class TankZombie : Zombie
 {
     // After the blow: a pause as long as the blow, then a second wind-up's time of rest.
@@ -14,6 +14,7 @@ public sealed class TankZombie : Zombie
                 return 2;
             case 2:
                 SetWeapons(false);
+                animator.Play("Rest", 1, 0f);
                 Strike(attackTime);
                 return 3;
             case 3:

@@ -7,7 +7,8 @@ namespace DeadlineDrive.Game;
 
 /// <summary>
 /// Poses a zombie's rig every frame from what its animator plays: the run, walk, idle, leap, fall and hit of
-/// layer 0, the strike of layer 1 and the giant's smash of layer 2 over it. A held animator holds the pose.
+/// layer 0, the strike (or the tank's rest) of layer 1 and the giant's smash of layer 2 over it. A held animator holds
+/// the pose.
 /// </summary>
 public sealed class ZombiePose : Component
 {
@@ -33,6 +34,7 @@ public sealed class ZombiePose : Component
     private AnimatorState? death;
     private AnimatorState? hit;
     private AnimatorState? attack;
+    private AnimatorState? rest;
     private AnimatorState? smash;
 
     // The pose being built this frame: pitches (negative swings a limb forward) and rolls in degrees.
@@ -69,6 +71,7 @@ public sealed class ZombiePose : Component
         death = layers[0].FindState("Death");
         hit = layers[0].FindState("Hit");
         attack = layers.Count > 1 ? layers[1].FindState("Attack") : null;
+        rest = layers.Count > 1 ? layers[1].FindState("Rest") : null;
         smash = layers.Count > 2 ? layers[2].FindState("Destroy") : null;
     }
 
@@ -108,6 +111,10 @@ public sealed class ZombiePose : Component
             if (layer.State == attack)
             {
                 Strike(layer.NormalizedTime, strikeAt);
+            }
+            else if (layer.State == rest)
+            {
+                Rest(layer.NormalizedTime);
             }
         }
         if (smash is not null)
@@ -196,6 +203,19 @@ public sealed class ZombiePose : Component
         leftArmPitch = Lerp(leftArmPitch, arms, weight);
         rightArmPitch = Lerp(rightArmPitch, arms, weight);
         spinePitch = Lerp(spinePitch, lunge, weight);
+    }
+
+    // Spent after a heavy blow: bent over, arms hanging, head down, heaving for breath; eases in and out.
+    private void Rest(float time)
+    {
+        float t = Math.Clamp(time, 0f, 1f);
+        float weight = Smooth(Math.Clamp(t / 0.15f, 0f, 1f)) * (1f - Smooth(Math.Clamp((t - 0.8f) / 0.2f, 0f, 1f)));
+        float breath = MathF.Sin(t * 6f * MathF.PI);
+        leftArmPitch = Lerp(leftArmPitch, -8f + 4f * breath, weight);
+        rightArmPitch = Lerp(rightArmPitch, -8f - 4f * breath, weight);
+        spinePitch = Lerp(spinePitch, 32f + 4f * breath, weight);
+        headPitch = Lerp(headPitch, 18f, weight);
+        hipsHeight = Lerp(hipsHeight, hipsRest.Y * 0.93f, weight);
     }
 
     private void Apply()

@@ -78,6 +78,21 @@ public sealed class ZombiePoseTests
     }
 
     [Fact]
+    public void ATankSlumpsOverItsRestAndStraightensAgain()
+    {
+        var (animator, bones) = Spawn("GreenTankZombie1", ZombieAnimators.ZombiePath);
+        host.RunFrames(2);
+        float standing = bones[ZombieRig.Head].Position.Y;
+        animator.Play("Rest", 1);
+        host.RunSeconds(0.5 * ZombieAnimators.RestLength);
+        Assert.True(bones[ZombieRig.Spine].Up.Z > 0.4f, "bent over");
+        Assert.True(bones[ZombieRig.Head].Position.Y < standing - 0.1f, "head down");
+        host.RunSeconds(0.6 * ZombieAnimators.RestLength);
+        Assert.True(animator.GetCurrentStateInfo(1).IsName("Empty"));
+        Assert.True(bones[ZombieRig.Spine].Up.Z < 0.4f);
+    }
+
+    [Fact]
     public void ABonusZombieIdlesWalksAndIsFlungByItsStatus()
     {
         var (animator, bones) = Spawn("GreenZombie2", ZombieAnimators.RewardPath);

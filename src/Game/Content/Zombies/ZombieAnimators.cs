@@ -18,6 +18,9 @@ internal static class ZombieAnimators
 
     // The giant's throw and its smash (wind-up, blow, rest, wind-up again).
     public const float ThrowLength = 1.5f;
+
+    // The tank's slump after its blow, about as long as its pause and recovery.
+    public const float RestLength = 1.2f;
     public const float SmashLength = 3f;
 
     public static void Register()
@@ -27,7 +30,8 @@ internal static class ZombieAnimators
         AssetRegistry.RegisterResource(RewardPath, BuildReward);
     }
 
-    // Layer 0 idles, runs (or leaps) and falls for good once "Status" is set; layer 1 strikes when played.
+    // Layer 0 idles, runs (or leaps) and falls for good once "Status" is set; layer 1 strikes when played (or, for a
+    // tank, slumps to rest after its blow).
     private static AnimatorController BuildChaser(string name, bool giant)
     {
         var controller = new AnimatorController(name);
@@ -56,21 +60,27 @@ internal static class ZombieAnimators
             body.AddTransition(run, jump).When("Is Jumping", AnimatorConditionMode.If);
             body.AddTransition(jump, run).When("Is Jumping", AnimatorConditionMode.IfNot);
         }
-        AddOneShot(controller, "Attack", "Attack", giant ? ThrowLength : AttackLength, speed);
+        var strikes = AddOneShot(controller, "Attack", "Attack", giant ? ThrowLength : AttackLength, speed);
         if (giant)
         {
             AddOneShot(controller, "Smash", "Destroy", SmashLength, speed);
+        }
+        else
+        {
+            var rest = strikes.AddState("Rest", RestLength, loop: false);
+            strikes.AddTransition(rest, strikes.DefaultState!, exitTime: 1f);
         }
         return controller;
     }
 
     // A layer that rests in "Empty" and, when its state is played, runs it once and returns.
-    private static void AddOneShot(AnimatorController controller, string layerName, string stateName, float length, string? speed)
+    private static AnimatorLayer AddOneShot(AnimatorController controller, string layerName, string stateName, float length, string? speed)
     {
         var layer = controller.AddLayer(layerName);
         var empty = layer.AddState("Empty", 1f, loop: true);
         var shot = layer.AddState(stateName, length, loop: false, speedParameter: speed);
         layer.AddTransition(shot, empty, exitTime: 1f);
+        return layer;
     }
 
     // "Status": 0 idle, 1 walking, 2 hit.
