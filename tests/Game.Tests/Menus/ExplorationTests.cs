@@ -64,6 +64,9 @@ public class ExplorationTests
         Assert.Equal("Collected", Status(m));
         var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.DiamondText);
         Assert.Equal("+5", flying.SceneObject.GetComponent<Text>()!.Value);
+        // From the button's caption, 128 interface units left of its diamond.
+        var icon = m.claimButton.Transform.Find(InterfacePaths.ButtonIcon)!.Position;
+        Assert.Equal(icon.X - 128f * m.playerInterface.LocalScale.X, flying.Position.X, 1e-3f);
         Assert.True(game.Host.RunUntil(() => !flying.Exists(), 200));
         Assert.Equal("5", m.diamondText.Value);
 
