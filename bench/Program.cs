@@ -11,7 +11,7 @@ return args.FirstOrDefault() switch
     "crowd" => CrowdBench.Run(),
     "boss" => BossBench.Run(),
     "fight" => FightBench.Run(),
-    "frames" => FrameBench.Run(args.ElementAtOrDefault(1)),
+    "frames" => FrameBench.Run(args.ElementAtOrDefault(1), args.ElementAtOrDefault(2)),
     "shapes" => FrameBench.RunShapes(args.ElementAtOrDefault(1)),
     "profile" => ProfileBench.Run(),
     _ => Usage(),
@@ -19,6 +19,6 @@ return args.FirstOrDefault() switch
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames [SHOTS-DIR]|shapes [SHOTS-DIR]|profile");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames [SHOTS-DIR [SCENE-PREFIX]]|shapes [SHOTS-DIR]|profile");
     return 2;
 }

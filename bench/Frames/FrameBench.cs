@@ -29,9 +29,11 @@ internal static class FrameBench
 
     /// <summary>
     /// Opens the window, measures every scene on a temporary profile and writes a table to standard output; with
-    /// <paramref name="shots"/>, the last warm-up frame of each scene goes there as a PNG named after the scene.
+    /// <paramref name="shots"/>, the frame after the measured ones of each scene goes there as a PNG named after the scene.
+    /// With <paramref name="only"/>, just the empty frame and the scenes whose names start with it.
     /// </summary>
-    public static int Run(string? shots) => InWindow(shots, Measure);
+    public static int Run(string? shots, string? only) =>
+        InWindow(shots, (host, output, profile, shotDirectory) => Measure(host, output, profile, shotDirectory, only));
 
     /// <summary>
     /// The empty frame and a run of level 150 in low graphics in windows of four shapes: the first window's
@@ -67,10 +69,16 @@ internal static class FrameBench
         }
     }
 
-    private static void Measure(DesktopHost host, TextWriter output, string profile, string? shots)
+    private static void Measure(DesktopHost host, TextWriter output, string profile, string? shots, string? only)
     {
-        void Measure(DesktopHost host, TextWriter output, string name, Action<DesktopHost> build) =>
-            MeasureScene(host, output, profile, name, build, shots is null ? null : Path.Combine(shots, name + ".png"));
+        void Measure(DesktopHost host, TextWriter output, string name, Action<DesktopHost> build)
+        {
+            // The empty frame always: the other scenes count in empty frames.
+            if (only is null || name == "empty" || name.StartsWith(only, StringComparison.Ordinal))
+            {
+                MeasureScene(host, output, profile, name, build, shots is null ? null : Path.Combine(shots, name + ".png"));
+            }
+        }
 
         output.WriteLine($"Frame times at {GameWindow.Width} x {GameWindow.Height}, {MeasuredFrames} frames each after {WarmUpFrames} to warm up (ms)");
         output.WriteLine("scene               median    mean     p95   bytes/frame");
@@ -94,6 +102,8 @@ internal static class FrameBench
         }
         Measure(host, output, "level150-low", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: false));
         Measure(host, output, "level150-high", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: true));
+        Measure(host, output, "endzone150-low", h => EndZoneRun.Start(() => h.RunFrame(), highGraphic: false));
+        Measure(host, output, "endzone150-high", h => EndZoneRun.Start(() => h.RunFrame(), highGraphic: true));
         Measure(host, output, $"boss{BossPeak.Level}-low", h => BossPeak.Start(() => h.RunFrame(), highGraphic: false));
         Measure(host, output, $"boss{BossPeak.Level}-high", h => BossPeak.Start(() => h.RunFrame(), highGraphic: true));
     }
@@ -136,14 +146,9 @@ internal static class FrameBench
         world.Application.PersistentDataPath = Path.Combine(profile, name);
         world.Random.Seed(1);
         build(host);
-        for (int i = 1; i < WarmUpFrames; i++)
+        for (int i = 0; i < WarmUpFrames; i++)
         {
             host.RunFrame();
-        }
-        var last = host.RunFrame(capture: shot is not null);
-        if (shot is not null)
-        {
-            last!.SavePng(shot);
         }
         var times = new double[MeasuredFrames];
         var watch = new Stopwatch();
@@ -155,6 +160,11 @@ internal static class FrameBench
             times[i] = watch.Elapsed.TotalMilliseconds;
         }
         long bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames;
+        // One more, as the scene stands after the measured frames.
+        if (shot is not null)
+        {
+            host.RunFrame(capture: true)!.SavePng(shot);
+        }
         Array.Sort(times);
         double median = times[MeasuredFrames / 2];
         double mean = times.Average();
