@@ -48,6 +48,12 @@ public sealed class DesktopHost : IDisposable
     /// <summary>True when mouse buttons are read from the window system's events, false when polled.</summary>
     public bool ReadsButtonEvents => _pointers.ReadsButtonEvents;
 
+    /// <summary>
+    /// When set, every frame counts this long instead of the real time since the last one, so the window tests
+    /// play the same game however busy the machine is.
+    /// </summary>
+    public double? FixedFrameSeconds { get; init; }
+
     /// <summary>The number of frames run.</summary>
     public int FrameCount { get; private set; }
 
@@ -80,7 +86,7 @@ public sealed class DesktopHost : IDisposable
         FollowFrameRate();
         var world = World.Current;
         double now = _clock.Elapsed.TotalSeconds;
-        double seconds = Math.Min(now - _lastFrame, LongestFrame);
+        double seconds = FixedFrameSeconds ?? Math.Min(now - _lastFrame, LongestFrame);
         _lastFrame = now;
         _pointers.Feed(world.Input);
         _keys.Feed(world.Input, seconds);

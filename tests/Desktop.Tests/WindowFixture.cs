@@ -9,7 +9,7 @@ public sealed class WindowFixture : IDisposable
     {
         TestDisplay.Ensure();
         GameWindow.Open();
-        Host = new DesktopHost(TextWriter.Null);
+        Host = new DesktopHost(TextWriter.Null) { FixedFrameSeconds = 1.0 / 60.0 };
     }
 
     public DesktopHost Host { get; }

@@ -51,19 +51,36 @@ internal sealed unsafe class TextLayout
         {
             if (line.Length > 0)
             {
-                string candidate = $"{line} {word}";
-                if (Measure(candidate, font) > _wrapWidth)
+                if (Measure($"{line} {word}", font) <= _wrapWidth)
                 {
-                    Add(line.ToString(), font);
-                    line.Clear();
-                    line.Append(word);
+                    line.Append(' ').Append(word);
                     continue;
                 }
-                line.Append(' ');
+                Add(line.ToString(), font);
+                line.Clear();
             }
-            line.Append(word);
+            StartLine(line, word, font);
         }
         Add(line.ToString(), font);
+    }
+
+    // A word wider than the whole line (a file's name in a notice) is cut where it must, so it never runs off its box.
+    private void StartLine(StringBuilder line, string word, Font font)
+    {
+        if (Measure(word, font) <= _wrapWidth)
+        {
+            line.Append(word);
+            return;
+        }
+        foreach (var rune in word.EnumerateRunes())
+        {
+            if (line.Length > 0 && Measure($"{line}{rune}", font) > _wrapWidth)
+            {
+                Add(line.ToString(), font);
+                line.Clear();
+            }
+            line.Append(rune.ToString());
+        }
     }
 
     private void Add(string line, Font font)

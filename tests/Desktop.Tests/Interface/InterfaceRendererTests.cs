@@ -66,6 +66,25 @@ public sealed class InterfaceRendererTests(WindowFixture window)
         Assert.Equal(shrink, inside == inked);
     }
 
+    [Fact]
+    public void AWrappedWordWiderThanItsLineBreaksInsideItsRectangle()
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        var text = TestScenes.Element<Text>(TestScenes.Canvas(), AnchorPreset.Center, Vector2.Zero, new Vector2(300f, 400f));
+        text.Value = "Kept as PlayerData.game.damaged-20261224-183000 in its folder";
+        text.FontSize = 40;
+        text.WrapWords = true;
+
+        var shot = window.Capture();
+
+        var r = text.ScreenRect;
+        int inked = Pixels.Count(shot, c => !Pixels.Near(c, _background, 4));
+        int inside = Pixels.Count(shot, c => !Pixels.Near(c, _background, 4), (int)r.X - 1, 0, (int)(r.X + r.Width) + 1, shot.Height - 1);
+        Assert.True(inked > 100, $"Only {inked} pixels of text.");
+        Assert.Equal(inked, inside);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, 0.25f, 0.1f, 0.5f, true)]
     [InlineData(FillMethod.Horizontal, 0.25f, 0.4f, 0.5f, false)]
