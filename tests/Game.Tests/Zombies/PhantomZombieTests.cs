@@ -79,4 +79,42 @@ public sealed class PhantomZombieTests
         arena.RunUntil(() => phantom.SceneObject.IsDestroyed, 2);
         Assert.True(arena.Vehicle.Transform.Position.Z - at.Z >= 7.5f - 0.25f);
     }
+
+    [Fact]
+    public void APhantomPinnedAtTheRoadsEdgeLevelWithTheVehicleIsNeverLeftHangingByALeapOfNoLength()
+    {
+        int pinned = 0;
+        for (int seed = 1; seed <= 24; seed++)
+        {
+            using var arena = new ZombieArena(seed: seed);
+            var phantom = arena.Place<PhantomZombie>("Zombies/GreenPhantomZombie1", new Vector3(0f, 0f, -3f));
+            arena.RunSteps(1);
+            // Aimed at, at the road's edge and level with the car, heading along the road, its leap clock ready:
+            // a dodge ahead and outwards is clamped to where it stands.
+            float edge = (float)Field(phantom, typeof(Character), "maxXValue");
+            Set(phantom, typeof(Zombie), "xTarget", edge);
+            Set(phantom, typeof(Zombie), "changeXTargetTime", 10f);
+            ((RechargeClock)Field(phantom, typeof(PhantomZombie), "jumpClock")).currentTime = 0f;
+            phantom.Transform.Position = new Vector3(edge, 0f, arena.Vehicle.Transform.Position.Z + 1f);
+            phantom.Transform.Rotation = System.Numerics.Quaternion.Identity;
+            arena.Manager.target = phantom;
+
+            arena.RunSteps(1);
+
+            if (!phantom.GetComponent<Animator>()!.GetBool("Is Jumping") && ((RechargeClock)Field(phantom, typeof(PhantomZombie), "jumpClock")).currentTime > 0f)
+            {
+                pinned++;
+            }
+            arena.RunSteps(60);
+            Assert.True(phantom.GetComponent<Engine.Physics.RigidBody>()!.UseGravity);
+            Assert.False(phantom.GetComponent<Animator>()!.GetBool("Is Jumping"));
+        }
+        Assert.True(pinned > 0, "no draw pinned the leap");
+    }
+
+    private static object Field(object owner, Type type, string name) =>
+        type.GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(owner)!;
+
+    private static void Set(object owner, Type type, string name, float value) =>
+        type.GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(owner, value);
 }
