@@ -3,7 +3,8 @@ using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Game;
 
-// Removes its object once its game-time life is used up; it counts only while enabled.
+// Removes its object once its game-time life is used up, or puts it away for reuse when it is a recycled copy;
+// it counts only while enabled.
 public sealed class DestroyWithTime : Component
 {
     public float time;
@@ -12,7 +13,8 @@ public sealed class DestroyWithTime : Component
     {
         if (time <= 0f)
         {
-            SceneObject.Destroy();
+            Recycler.Current.Spend(SceneObject);
+            return;
         }
         time -= Time.DeltaTime;
     }

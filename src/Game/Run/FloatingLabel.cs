@@ -15,7 +15,7 @@ internal static class FloatingLabel
     public static Text Show(Vector3 worldPoint, string text)
     {
         var onScreen = Camera.Main!.WorldToScreenPoint(worldPoint);
-        var label = AssetRegistry.Instantiate(TextAssets.SmallText);
+        var label = Recycler.Current.Take(AssetRegistry.Load(TextAssets.SmallText));
         var place = label.Transform;
         place.Position = new Vector3(onScreen.X, onScreen.Y, 0f);
         place.Rotation = Quaternion.Identity;

@@ -4,8 +4,8 @@ namespace DeadlineDrive.Game;
 
 /// <summary>
 /// What the game keeps per world: its controller, its advertising listener, its profile with the store that keeps
-/// its files, and the notices for the player. Each world has its own, so two games in one process (each on its
-/// own thread) never share them; two on one data directory are two games to its lock.
+/// its files, the notices for the player, and the spent copies kept for reuse. Each world has its own, so two games
+/// in one process (each on its own thread) never share them; two on one data directory are two games to its lock.
 /// </summary>
 internal sealed class GameSession
 {
@@ -14,6 +14,7 @@ internal sealed class GameSession
     public AdManager? adManager;
     public PlayerData? playerData;
     public ProfileStore? store;
+    public readonly Recycler recycler = new();
 
     /// <summary>Where the time stamp of a damaged profile's kept copy comes from.</summary>
     public TimeProvider clock = TimeProvider.System;

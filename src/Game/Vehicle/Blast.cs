@@ -1,5 +1,4 @@
 using System.Numerics;
-using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Scene;
 
@@ -10,7 +9,7 @@ internal static class Blast
 {
     public static SceneObject At(SceneObject explosion, Vector3 position, float radius, float volume)
     {
-        var blast = AssetRegistry.Instantiate(explosion);
+        var blast = Recycler.Current.Take(explosion);
         blast.Transform.Position = position;
         blast.Transform.Rotation = Quaternion.Identity;
         blast.Transform.LocalScale = Vector3.One * radius;

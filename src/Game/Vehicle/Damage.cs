@@ -21,7 +21,7 @@ public sealed class Damage : Component
         victim.UpdateHealth(-damage);
         if (isOnce)
         {
-            SceneObject.Destroy();
+            Recycler.Current.Spend(SceneObject);
             return;
         }
         GetComponent<AudioSource>()?.Play();

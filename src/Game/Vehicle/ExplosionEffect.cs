@@ -7,7 +7,10 @@ namespace DeadlineDrive.Game;
 /// <summary>Scatters an explosion's pieces (its direct children) in random directions and swells each to twice a random size.</summary>
 public sealed class ExplosionEffect : Component
 {
-    protected override void OnFirstRun()
+    protected override void OnFirstRun() => Scatter();
+
+    /// <summary>Sends the pieces out from the centre and swells them, as when the explosion is made.</summary>
+    public void Scatter()
     {
         var pieces = Transform.Children;
         for (int i = 0; i < pieces.Count; i++)

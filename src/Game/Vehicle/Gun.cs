@@ -1,5 +1,4 @@
 using System.Numerics;
-using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 
@@ -74,7 +73,7 @@ public class Gun : Component
     /// </summary>
     protected Transform FireBullet(Vector3 start, Quaternion rotation, float damageScale, float reach, Vector3 scale)
     {
-        var bullet = AssetRegistry.Instantiate(missiles[0]);
+        var bullet = Recycler.Current.Take(missiles[0]);
         var flight = bullet.Transform;
         flight.Position = start;
         flight.Rotation = rotation;

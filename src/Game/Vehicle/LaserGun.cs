@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
@@ -44,7 +43,7 @@ public sealed class LaserGun : Gun
         if (currentLaserEffectTime <= 0f)
         {
             currentLaserEffectTime += laserEffectTime;
-            var spark = AssetRegistry.Instantiate(laserEffect!, Transform).Transform;
+            var spark = Recycler.Current.Take(laserEffect!, Transform).Transform;
             spark.LocalPosition = Directions.Random(sparkMin, sparkMax) * 0.5f + muzzle;
             spark.LocalRotation = Rotations.LookRotation(muzzle - spark.LocalPosition, Vector3.UnitZ);
             spark.SceneObject.GetComponent<LocalMoveTo>()!.Begin(muzzle, 0.25f);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game;
@@ -18,8 +17,7 @@ public sealed class MachineGun : Gun
         float band = level < 4 ? 1f : level < 8 ? 1.5f : 2f;
         var start = Transform.TransformPoint(Directions.Random(jitterMin, jitterMax) * 0.1f) + Transform.Forward * MuzzleReach;
         FireBullet(start, LookAtTarget(start, target), band * powerMultiplier, 10f * band, Vector3.One);
-        var flash = AssetRegistry.Instantiate(shootEffect!).Transform;
-        flash.SetParent(Transform, keepWorld: true);
+        var flash = Recycler.Current.Take(shootEffect!, Transform).Transform;
         flash.Position = start + Transform.Forward * 0.05f;
         flash.LocalRotation = Directions.RandomRoll();
     }

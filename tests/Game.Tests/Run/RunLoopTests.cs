@@ -128,12 +128,7 @@ public class RunLoopTests
         m.gun.Enabled = false;
         m.vehicle.fullHealth = 1e9f;
         m.vehicle.UpdateHealth(1e9f);
-        var items = new List<Component>();
-        m.gameObjects.SceneObject.GetComponentsInChildren(items);
-        foreach (var item in items.Where(c => c is Reward or Barrier))
-        {
-            item.SceneObject.Destroy();
-        }
+        ClearTheRoad(m);
         Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
         // Warm: the zombies have caught up and crowd the car, and the physics' contact lists have grown to hold them.
         game.Host.RunFrames(900);
@@ -143,6 +138,33 @@ public class RunLoopTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Contains(m.zombies, z => z.isAttacking);
+    }
+
+    [Fact]
+    public void TheTurretFiringAtTheChaseAllocatesNothingOnceItsBulletsAndFlashesAreRecycled()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        game.StartRun();
+        m.vehicle.fullHealth = 1e9f;
+        m.vehicle.UpdateHealth(1e9f);
+        ClearTheRoad(m);
+        Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
+        game.Host.RunFrame();
+        // Zombies that cannot die: no kill, text or new zombie, only shots.
+        foreach (var zombie in m.zombies)
+        {
+            zombie.fullHealth = 1e5f;
+            zombie.UpdateHealth(1e5f);
+        }
+        game.Host.RunFrames(600);
+        float health = m.zombies.Sum(z => z.Health);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.RunFrames(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(m.zombies.Sum(z => z.Health) < health, "No bullet hit in the frames measured.");
     }
 
     [Theory]
@@ -396,5 +418,16 @@ public class RunLoopTests
         game.Host.RunFrame();
         Assert.False(m.winVideoBackground.ActiveSelf);
         Assert.False(m.loseVideoBackground.ActiveSelf);
+    }
+
+    // The road's pickups and barriers go, so that what a test measures is the fight.
+    private static void ClearTheRoad(GameplayManager m)
+    {
+        var items = new List<Component>();
+        m.gameObjects.SceneObject.GetComponentsInChildren(items);
+        foreach (var item in items.Where(c => c is Reward or Barrier))
+        {
+            item.SceneObject.Destroy();
+        }
     }
 }

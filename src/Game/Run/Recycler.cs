@@ -1,0 +1,135 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>
+/// The spent copies of the assets a fight makes many times a second (bullets, flashes, sparks, labels, blasts),
+/// kept switched off under one hidden object of the world and handed out again, so a fight makes no garbage once
+/// enough copies exist. A copy handed out again first takes back its asset's transforms, hits, lives, sounds and
+/// texts, as a fresh copy would have them; its user starts its tweens anew, as on a fresh copy.
+/// </summary>
+internal sealed class Recycler
+{
+    private readonly Dictionary<string, Stack<SceneObject>> spent = [];
+    private readonly HashSet<SceneObject> made = [];
+    private SceneObject? store;
+
+    /// <summary>The current world's recycler.</summary>
+    public static Recycler Current => GameSession.Current.recycler;
+
+    /// <summary>A copy of the asset <paramref name="prototype"/> was loaded from, under <paramref name="parent"/> or as a root.</summary>
+    public SceneObject Take(SceneObject prototype, Transform? parent = null)
+    {
+        if (spent.TryGetValue(prototype.AssetPath!, out var copies))
+        {
+            while (copies.Count > 0)
+            {
+                var copy = copies.Pop();
+                if (copy.IsDestroyed)
+                {
+                    made.Remove(copy);
+                    continue;
+                }
+                Reset(copy.Transform, prototype.Transform);
+                copy.Transform.SetParent(parent, keepWorld: false);
+                copy.SetActive(true);
+                Wake(copy);
+                return copy;
+            }
+        }
+        // Copies destroyed in use (with their gun, or by a level build) are forgotten whenever a new one is made.
+        made.RemoveWhere(static o => o.IsDestroyed);
+        var fresh = AssetRegistry.Instantiate(prototype, parent);
+        made.Add(fresh);
+        return fresh;
+    }
+
+    /// <summary>Puts a copy made here away for its next use; anything else is destroyed.</summary>
+    public void Spend(SceneObject copy)
+    {
+        if (!made.Contains(copy))
+        {
+            copy.Destroy();
+            return;
+        }
+        if (copy.IsDestroyed || !copy.ActiveSelf)
+        {
+            return;
+        }
+        if (!store.Exists())
+        {
+            store = new SceneObject("Recycled");
+            store.SetActive(false);
+            World.Current.Add(store);
+        }
+        copy.SetActive(false);
+        copy.Transform.SetParent(store!.Transform, keepWorld: false);
+        if (!spent.TryGetValue(copy.AssetPath!, out var copies))
+        {
+            copies = new Stack<SceneObject>();
+            spent[copy.AssetPath!] = copies;
+        }
+        copies.Push(copy);
+    }
+
+    // Copy and asset come from one builder, so their children and components stand in the same order.
+    private static void Reset(Transform copy, Transform asset)
+    {
+        copy.LocalPosition = asset.LocalPosition;
+        copy.LocalRotation = asset.LocalRotation;
+        copy.LocalScale = asset.LocalScale;
+        var components = copy.SceneObject.Components;
+        var original = asset.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Damage hit:
+                    hit.damage = ((Damage)original[i]).damage;
+                    break;
+                case DestroyWithTime life:
+                    life.time = ((DestroyWithTime)original[i]).time;
+                    break;
+                case AudioSource sound:
+                    var was = (AudioSource)original[i];
+                    sound.Stop();
+                    sound.Clip = was.Clip;
+                    sound.Volume = was.Volume;
+                    sound.Time = 0f;
+                    break;
+                case Text text:
+                    var shown = (Text)original[i];
+                    text.Value = shown.Value;
+                    text.Color = shown.Color;
+                    break;
+            }
+        }
+        for (int i = 0; i < copy.ChildCount; i++)
+        {
+            var child = copy.GetChild(i);
+            Reset(child, asset.GetChild(i));
+            child.SceneObject.SetActive(asset.GetChild(i).SceneObject.ActiveSelf);
+        }
+    }
+
+    // What a fresh copy does when it first runs: its sound starts and an explosion scatters its pieces.
+    private static void Wake(SceneObject copy)
+    {
+        var components = copy.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case AudioSource { PlayOnAwake: true } sound:
+                    sound.Play();
+                    break;
+                case ExplosionEffect blast:
+                    blast.Scatter();
+                    break;
+            }
+        }
+    }
+}
