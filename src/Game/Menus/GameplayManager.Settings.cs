@@ -71,7 +71,10 @@ public sealed partial class GameplayManager
         bool high = SaveSystem.PlayerData.highGraphic;
         graphicText.Value = high ? "HIGH" : "LOW";
         graphicButton.Picture = SettingPicture(high);
-        colorMaterial.Shader = Shader.Find(high ? Shader.ToonLitOutlineName : Shader.ToonLitName);
+        var shader = Shader.Find(high ? Shader.ToonLitOutlineName : Shader.ToonLitName);
+        colorMaterial.Shader = shader;
+        // A frozen zombie keeps the outline the setting gives every other model.
+        AssetRegistry.LoadResource<Material>(Materials.IcePath).Shader = shader;
     }
 
     private static Picture SettingPicture(bool on) =>

@@ -1,9 +1,10 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game;
 
-// Random directions and turns for scattered pieces, jittered muzzles, flashes and charge-up sparks.
+// Random directions and turns for scattered pieces, jittered muzzles, flashes, charge-up sparks and flames.
 internal static class Directions
 {
     /// <summary>The normalised vector of three draws between <paramref name="min"/> and <paramref name="max"/>, x first; a zero draw stays zero.</summary>
@@ -15,4 +16,7 @@ internal static class Directions
 
     /// <summary>A turn by a random angle of 0 to 360 degrees about the local z axis: flashes never look the same twice.</summary>
     public static Quaternion RandomRoll() => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, GameRandom.Range(0f, 360f) * (MathF.PI / 180f));
+
+    /// <summary>A turn by three random angles of 0 to 360 degrees, applied z, then x, then y.</summary>
+    public static Quaternion RandomTurn() => Rotations.FromEuler(GameRandom.Range(0f, 360f), GameRandom.Range(0f, 360f), GameRandom.Range(0f, 360f));
 }

@@ -119,6 +119,7 @@ internal static class GunEffects
     public static void Electric(SceneObject gun, GunLook look)
     {
         var sparks = gun.AddChild("ElectricEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
+        sparks.AddComponent<ElectricEffect>();
         for (int i = 0; i < SparkCount; i++)
         {
             var spark = sparks.AddChild("Spark" + (i + 1));

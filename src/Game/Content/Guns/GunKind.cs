@@ -31,20 +31,19 @@ internal sealed class GunKind(
         model: GunModel.Spread, effects: GunEffects.Spread, pickup: PickupModels.SpreadGun, shooter: ShooterModel.Spread);
 
     // The sniper takes its time but hits hard; the laser's damage is per second of its quarter-second beam.
-    // The fire, ice and electric guns fire nothing of their own yet.
     public static readonly GunKind sniper = new("Sniper", firstPrepareTime: 1.6f, damage: 40f, behaviour: static () => new SniperGun(),
         missiles: [MissileContent.SniperBullet], sounds: [(Sounds.SniperShot, 0.8f), (Sounds.Aim, 0.5f)],
         model: GunModel.Sniper, effects: GunEffects.Sniper, pickup: PickupModels.SniperGun, shooter: ShooterModel.Sniper);
 
-    public static readonly GunKind fire = new("Fire", firstPrepareTime: 0.5f, damage: 12f, behaviour: static () => new Gun(),
+    public static readonly GunKind fire = new("Fire", firstPrepareTime: 0.5f, damage: 12f, behaviour: static () => new FireGun(),
         missiles: [MissileContent.FireStack(1), MissileContent.FireStack(2)], sounds: [(Sounds.Flame, 0.6f)],
         model: GunModel.Fire, effects: null, pickup: PickupModels.FireGun, shooter: ShooterModel.Fire);
 
-    public static readonly GunKind ice = new("Ice", firstPrepareTime: 0.6f, damage: 10f, behaviour: static () => new Gun(),
+    public static readonly GunKind ice = new("Ice", firstPrepareTime: 0.6f, damage: 10f, behaviour: static () => new IceGun(),
         missiles: [MissileContent.IceStack(1), MissileContent.IceStack(2)], sounds: [(Sounds.Frost, 0.6f)],
         model: GunModel.Ice, effects: null, pickup: PickupModels.IceGun, shooter: ShooterModel.Ice);
 
-    public static readonly GunKind electric = new("Electric", firstPrepareTime: 1f, damage: 30f, behaviour: static () => new Gun(),
+    public static readonly GunKind electric = new("Electric", firstPrepareTime: 1f, damage: 30f, behaviour: static () => new ElectricGun(),
         missiles: [MissileContent.ElectricBolt], sounds: [(Sounds.Zap, 0.7f)],
         model: GunModel.Electric, effects: GunEffects.Electric, pickup: PickupModels.ElectricGun, shooter: ShooterModel.Electric);
 

@@ -28,6 +28,14 @@ internal static class MissileContent
     private static readonly Lazy<Mesh>[] fireMeshes = [new(() => FireMesh(1)), new(() => FireMesh(2))];
     private static readonly Lazy<Mesh>[] iceMeshes = [new(() => IceMesh(1)), new(() => IceMesh(2))];
 
+    // The fire gun's two blobs: the share of the kind's damage a hit deals, the largest flame it lights on its victim
+    // (in blobs of its own size, before its gun grows it) and its trigger's reach. Light hits that stack up on a
+    // crowd over time, spread across the road, burning brighter the more often a zombie is touched.
+    private static readonly (float share, float flame, float reach)[] fireBlobs = [(1f, 0.8f, 0.3f), (1.25f, 0.95f, 0.35f)];
+
+    // The ice gun's two blobs: damage share and reach. Lighter than fire's; they are for holding the crowd back.
+    private static readonly (float share, float reach)[] iceBlobs = [(1f, 0.3f), (1.2f, 0.35f)];
+
     // The fire and ice blobs come in two sizes, 1 and 2.
     public static string FireStack(int variant) => Prefix + "FireStack" + variant;
 
@@ -43,8 +51,21 @@ internal static class MissileContent
             int n = i + 1;
             var fire = fireMeshes[i];
             var ice = iceMeshes[i];
-            AssetRegistry.Register(FireStack(n), () => Projectile("FireStack" + n, fire.Value, 0.3f, BlobLife));
-            AssetRegistry.Register(IceStack(n), () => Projectile("IceStack" + n, ice.Value, 0.3f, BlobLife));
+            var (fireShare, flame, fireReach) = fireBlobs[i];
+            var (iceShare, iceReach) = iceBlobs[i];
+            AssetRegistry.Register(FireStack(n), () =>
+            {
+                var blob = Projectile("FireStack" + n, fire.Value, fireReach, BlobLife);
+                var stack = Blob<FireStack>(blob, GunKind.fire, fireShare);
+                stack.size = flame;
+                return blob;
+            });
+            AssetRegistry.Register(IceStack(n), () =>
+            {
+                var blob = Projectile("IceStack" + n, ice.Value, iceReach, BlobLife);
+                Blob<IceStack>(blob, GunKind.ice, iceShare);
+                return blob;
+            });
         }
         AssetRegistry.Register(ElectricBolt, Bolt);
     }
@@ -58,6 +79,15 @@ internal static class MissileContent
         hit.layer = Layers.Zombie;
         hit.isOnce = true;
         return root;
+    }
+
+    // A blob hurts the first living zombie it touches through the status it fixes on it.
+    private static T Blob<T>(SceneObject blob, GunKind kind, float share) where T : Stack, new()
+    {
+        var stack = blob.AddComponent<T>();
+        stack.damage = kind.damage * share;
+        stack.layer = Layers.Zombie;
+        return stack;
     }
 
     // A glowing projectile flying along +Z with a trigger ball to hit by, and the tweens its gun starts.
@@ -77,7 +107,8 @@ internal static class MissileContent
         return root;
     }
 
-    // The bolt is a jagged line in world space that its chain draws from zombie to zombie; it needs no volume.
+    // The bolt is a jagged line in world space that its chain draws from zombie to zombie; it needs no volume. It
+    // hurts each zombie of its chain by the kind's whole damage: the electric gun is the one for chains.
     private static SceneObject Bolt()
     {
         var root = new SceneObject("ElectricBolt");
@@ -86,6 +117,7 @@ internal static class MissileContent
         line.PositionCount = BoltPoints;
         line.Width = 0.05f;
         line.Color = Color.Lerp(Palette.sky, Color.White, 0.5f);
+        root.AddComponent<ElectricDamage>().damage = GunKind.electric.damage;
         return root;
     }
 
