@@ -14,11 +14,12 @@ return args.FirstOrDefault() switch
     "frames" => FrameBench.Run(args.ElementAtOrDefault(1), args.ElementAtOrDefault(2)),
     "shapes" => FrameBench.RunShapes(args.ElementAtOrDefault(1)),
     "profile" => ProfileBench.Run(),
+    "startup" => StartupBench.Run(),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames [SHOTS-DIR [SCENE-PREFIX]]|shapes [SHOTS-DIR]|profile");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames [SHOTS-DIR [SCENE-PREFIX]]|shapes [SHOTS-DIR]|profile|startup");
     return 2;
 }

@@ -106,6 +106,9 @@ internal static class FrameBench
         Measure(host, output, "endzone150-high", h => EndZoneRun.Start(() => h.RunFrame(), highGraphic: true));
         Measure(host, output, $"boss{BossPeak.Level}-low", h => BossPeak.Start(() => h.RunFrame(), highGraphic: false));
         Measure(host, output, $"boss{BossPeak.Level}-high", h => BossPeak.Start(() => h.RunFrame(), highGraphic: true));
+        // Software OpenGL keeps textures and buffers in the process, so this is the drawing's memory too.
+        using var self = Process.GetCurrentProcess();
+        output.WriteLine($"resident memory after the last scene: {self.WorkingSet64 >> 20} MB (peak {self.PeakWorkingSet64 >> 20} MB)");
     }
 
     private static void MeasureShapes(DesktopHost host, TextWriter output, string profile, string? shots)

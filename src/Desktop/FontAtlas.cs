@@ -34,8 +34,36 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>Atlas pixels of free room around each glyph's rectangle.</summary>
     public int Padding => Font.GlyphPadding;
 
-    /// <summary>Rasterises <paramref name="ttf"/> at <paramref name="size"/> pixels; throws when a glyph is missing.</summary>
-    public static FontAtlas Load(byte[] ttf, int size, int[] codepoints)
+    /// <summary>
+    /// Rasterises <paramref name="ttf"/> at every one of <paramref name="sizes"/>, in parallel, and uploads the atlases
+    /// in order on the calling thread, which holds the window's OpenGL context; throws when a size does not load.
+    /// </summary>
+    public static FontAtlas[] LoadAll(byte[] ttf, int[] sizes, int[] codepoints)
+    {
+        var painted = new Painted[sizes.Length];
+        Parallel.For(0, sizes.Length, i => painted[i] = Paint(ttf, sizes[i], codepoints));
+        var atlases = new FontAtlas[sizes.Length];
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            var p = painted[i];
+            var font = new Font
+            {
+                BaseSize = sizes[i],
+                GlyphCount = codepoints.Length,
+                GlyphPadding = p.Padding,
+                Texture = Raylib.LoadTextureFromImage(p.Image),
+                Recs = p.Recs,
+                Glyphs = p.Glyphs,
+            };
+            Raylib.UnloadImage(p.Image);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            atlases[i] = new FontAtlas(font);
+        }
+        return atlases;
+    }
+
+    // The glyphs and their atlas with its distance field, all in memory; no OpenGL, so any thread may paint.
+    private static Painted Paint(byte[] ttf, int size, int[] codepoints)
     {
         int padding = Math.Max(4, (int)MathF.Ceiling(size * OutlineRoom));
         GlyphInfo* glyphs;
@@ -54,20 +82,20 @@ public sealed unsafe class FontAtlas : IDisposable
         {
             throw new InvalidOperationException($"raylib gave the {size} px font atlas as {image.Format}, not grey and alpha.");
         }
-        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 2);
-        OutlineField.Write(pixels, image.Width, image.Height, 2, 1, pixels, 2, 0, padding);
-        var font = new Font
+        // Each glyph's cell, its rectangle and the room around it, is a field of its own; the grey beyond stays far.
+        byte* atlas = (byte*)image.Data;
+        int width = image.Width, height = image.Height, length = width * height * 2;
+        var cells = new Rectangle[codepoints.Length];
+        new ReadOnlySpan<Rectangle>(recs, cells.Length).CopyTo(cells);
+        Parallel.For(0, cells.Length, g =>
         {
-            BaseSize = size,
-            GlyphCount = codepoints.Length,
-            GlyphPadding = padding,
-            Texture = Raylib.LoadTextureFromImage(image),
-            Recs = recs,
-            Glyphs = glyphs,
-        };
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontAtlas(font);
+            var r = cells[g];
+            int left = Math.Max(0, (int)r.X - padding), top = Math.Max(0, (int)r.Y - padding);
+            int right = Math.Min(width, (int)(r.X + r.Width) + padding), bottom = Math.Min(height, (int)(r.Y + r.Height) + padding);
+            var pixels = new Span<byte>(atlas, length);
+            OutlineField.Write(pixels, width, (left, top, right - left, bottom - top), 2, 1, pixels, 2, 0, padding);
+        });
+        return new Painted(glyphs, recs, image, padding);
     }
 
     /// <summary>The glyph of <paramref name="codepoint"/>, or of '?' for one the atlas lacks.</summary>
@@ -76,4 +104,15 @@ public sealed unsafe class FontAtlas : IDisposable
 
     /// <inheritdoc/>
     public void Dispose() => Raylib.UnloadFont(Font);
+
+    private readonly struct Painted(GlyphInfo* glyphs, Rectangle* recs, Image image, int padding)
+    {
+        public GlyphInfo* Glyphs { get; } = glyphs;
+
+        public Rectangle* Recs { get; } = recs;
+
+        public Image Image { get; } = image;
+
+        public int Padding { get; } = padding;
+    }
 }

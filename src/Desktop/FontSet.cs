@@ -22,13 +22,7 @@ public sealed class FontSet : IDisposable
             ?? throw new InvalidOperationException($"The font resource {ResourceName} is missing from the build.");
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
-        int[] codepoints = Codepoints();
-        var fonts = new FontAtlas[_sizes.Length];
-        for (int i = 0; i < _sizes.Length; i++)
-        {
-            fonts[i] = FontAtlas.Load(bytes, _sizes[i], codepoints);
-        }
-        return new FontSet(fonts);
+        return new FontSet(FontAtlas.LoadAll(bytes, _sizes, Codepoints()));
     }
 
     /// <summary>The atlas to draw text of <paramref name="pixelSize"/> pixels from.</summary>

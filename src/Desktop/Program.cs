@@ -1,3 +1,4 @@
+using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game;
 
@@ -56,6 +57,13 @@ public static class Program
 
     private static int Play(LaunchOptions options, GameSettings settings, DataDirectory dataDirectory)
     {
+        // Pictures and sounds are drawn and synthesised on the other cores while the window opens and the fonts load.
+        _ = Task.Run(static () =>
+        {
+            _ = new World();
+            GameContent.Register();
+            AssetLibrary.BuildShared();
+        });
         try
         {
             GameWindow.Open(dataDirectory.IsTemporary ? null : WindowPlacement.Load(dataDirectory.Path));

@@ -12,16 +12,23 @@ internal static class OutlineField
 
     /// <summary>
     /// Reads the alpha of each pixel at <paramref name="alphaOffset"/> in <paramref name="pixels"/> (each
-    /// <paramref name="stride"/> bytes) and writes the distance as 0 to 255 for 0 to <paramref name="reach"/> pixels
-    /// (farther ones read 255) into byte <paramref name="targetOffset"/> of each <paramref name="targetStride"/> bytes.
+    /// <paramref name="stride"/> bytes, <paramref name="imageWidth"/> to a row) within <paramref name="region"/>
+    /// (left, top, width, height) and writes the distance as 0 to 255 for 0 to <paramref name="reach"/> pixels
+    /// (farther ones read 255) into byte <paramref name="targetOffset"/> of each <paramref name="targetStride"/>
+    /// bytes of <paramref name="target"/>, laid out as the pixels. Only the region is read and written.
     /// </summary>
-    public static void Write(ReadOnlySpan<byte> pixels, int width, int height, int stride, int alphaOffset, Span<byte> target, int targetStride, int targetOffset, float reach)
+    public static void Write(ReadOnlySpan<byte> pixels, int imageWidth, (int Left, int Top, int Width, int Height) region, int stride, int alphaOffset, Span<byte> target, int targetStride, int targetOffset, float reach)
     {
+        int width = region.Width, height = region.Height;
         var distance = new int[width * height];
         int far = (int)MathF.Ceiling(reach + 2f) * Straight;
-        for (int i = 0; i < distance.Length; i++)
+        for (int y = 0; y < height; y++)
         {
-            distance[i] = pixels[i * stride + alphaOffset] >= 128 ? 0 : far;
+            for (int x = 0; x < width; x++)
+            {
+                int pixel = (region.Top + y) * imageWidth + region.Left + x;
+                distance[y * width + x] = pixels[pixel * stride + alphaOffset] >= 128 ? 0 : far;
+            }
         }
         for (int y = 0; y < height; y++)
         {
@@ -63,10 +70,14 @@ internal static class OutlineField
         }
         // Distances run between pixel centres; the shape's edge lies about half a pixel before the first one inside.
         float scale = 255f / reach;
-        for (int i = 0; i < distance.Length; i++)
+        for (int y = 0; y < height; y++)
         {
-            float away = MathF.Max(0f, distance[i] / (float)Straight - 0.5f);
-            target[i * targetStride + targetOffset] = (byte)Math.Min(255f, MathF.Round(away * scale));
+            for (int x = 0; x < width; x++)
+            {
+                float away = MathF.Max(0f, distance[y * width + x] / (float)Straight - 0.5f);
+                int pixel = (region.Top + y) * imageWidth + region.Left + x;
+                target[pixel * targetStride + targetOffset] = (byte)Math.Min(255f, MathF.Round(away * scale));
+            }
         }
     }
 }

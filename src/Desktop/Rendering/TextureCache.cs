@@ -57,7 +57,7 @@ internal sealed unsafe class TextureCache(SceneRenderer portraits) : IDisposable
         var image = Raylib.LoadImageFromTexture(uploaded);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var distances = new byte[image.Width * image.Height];
-        OutlineField.Write(new ReadOnlySpan<byte>(image.Data, distances.Length * 4), image.Width, image.Height, 4, 3, distances, 1, 0, InterfaceShading.PictureReach);
+        OutlineField.Write(new ReadOnlySpan<byte>(image.Data, distances.Length * 4), image.Width, (0, 0, image.Width, image.Height), 4, 3, distances, 1, 0, InterfaceShading.PictureReach);
         var field = Grey(distances, image.Width, image.Height);
         Raylib.UnloadImage(image);
         _fields.Add(picture, new Entry(field, picture.Version));

@@ -13,6 +13,9 @@ public sealed class AssetLibrary
     // Resources that never change once built, made once per process and handed to every world.
     private static readonly ConcurrentDictionary<string, Lazy<object>> _shared = new(StringComparer.Ordinal);
 
+    // Their builders, so that they can be built ahead of their first use.
+    private static readonly ConcurrentDictionary<string, Func<object>> _sharedBuilders = new(StringComparer.Ordinal);
+
     private readonly World _world;
     private readonly Dictionary<string, Func<SceneObject>> _builders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SceneObject> _prototypes = new(StringComparer.Ordinal);
@@ -41,8 +44,20 @@ public sealed class AssetLibrary
     /// built once per process, by whichever world first loads it, and shared by every world. Its path must name
     /// the same thing in every world.
     /// </summary>
-    public void RegisterShared<T>(string path, Func<T> builder) where T : class =>
-        RegisterResource(path, () => (T)_shared.GetOrAdd(path, static (_, build) => new Lazy<object>(build, LazyThreadSafetyMode.PublicationOnly), builder).Value);
+    public void RegisterShared<T>(string path, Func<T> builder) where T : class
+    {
+        _sharedBuilders.TryAdd(path, builder);
+        RegisterResource(path, () => (T)Shared(path, builder));
+    }
+
+    /// <summary>
+    /// Builds every shared resource registered so far on all cores, so that loading them later finds them made; a
+    /// load of one still being built waits for it. Their builders must not use the current world.
+    /// </summary>
+    public static void BuildShared() => Parallel.ForEach(_sharedBuilders, static pair => Shared(pair.Key, pair.Value));
+
+    private static object Shared(string path, Func<object> builder) =>
+        _shared.GetOrAdd(path, static (_, build) => new Lazy<object>(build, LazyThreadSafetyMode.ExecutionAndPublication), builder).Value;
 
     /// <summary>
     /// Runs <paramref name="register"/> unless the set named <paramref name="name"/> is registered already;

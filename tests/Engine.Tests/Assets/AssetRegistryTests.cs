@@ -84,4 +84,21 @@ public class AssetRegistryTests
         var error = Assert.Throws<InvalidCastException>(() => AssetRegistry.LoadResource<string>("Tests/Dark"));
         Assert.Contains("Tests/Dark", error.Message);
     }
+
+    [Fact]
+    public void SharedResourcesBuiltAheadAreBuiltOnceAndHandedToEveryWorld()
+    {
+        int built = 0;
+        // A path of this test's own: shared resources live as long as the process.
+        string path = "Tests/Shared/" + Guid.NewGuid();
+        AssetRegistry.RegisterShared(path, () => new List<int> { Interlocked.Increment(ref built) });
+
+        AssetLibrary.BuildShared();
+        var first = AssetRegistry.LoadResource<List<int>>(path);
+        _ = new HeadlessHost();
+        AssetRegistry.RegisterShared(path, () => new List<int> { Interlocked.Increment(ref built) });
+
+        Assert.Same(first, AssetRegistry.LoadResource<List<int>>(path));
+        Assert.Equal(1, built);
+    }
 }
