@@ -6,10 +6,10 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game;
 
 /// <summary>
-/// The spent copies of the assets a fight makes many times a second (bullets, flashes, sparks, labels, blasts),
-/// kept switched off under one hidden object of the world and handed out again, so a fight makes no garbage once
-/// enough copies exist. A copy handed out again first takes back its asset's transforms, hits, lives, sounds and
-/// texts, as a fresh copy would have them; its user starts its tweens anew, as on a fresh copy.
+/// The spent copies of the assets a fight makes many times a second (bullets, flashes, sparks, labels, blasts and
+/// the zombies' missiles), kept switched off under one hidden object of the world and handed out again, so a fight
+/// makes no garbage once enough copies exist. A copy handed out again first takes back its asset's transforms, hits,
+/// fuses, lives, sounds and texts, as a fresh copy would have them; its user starts its tweens anew, as on a fresh copy.
 /// </summary>
 internal sealed class Recycler
 {
@@ -92,6 +92,11 @@ internal sealed class Recycler
                     break;
                 case DestroyWithTime life:
                     life.time = ((DestroyWithTime)original[i]).time;
+                    break;
+                case Missile missile:
+                    var fresh = (Missile)original[i];
+                    missile.damage = fresh.damage;
+                    missile.time = fresh.time;
                     break;
                 case AudioSource sound:
                     var was = (AudioSource)original[i];

@@ -39,6 +39,6 @@ public sealed class Missile : Component
             return;
         }
         Blast.At(explosionEffect!, Transform.Position, explosionRadius, damage / 100f);
-        SceneObject.Destroy();
+        Recycler.Current.Spend(SceneObject);
     }
 }

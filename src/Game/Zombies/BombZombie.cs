@@ -1,5 +1,4 @@
 using System.Numerics;
-using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game;
@@ -18,7 +17,7 @@ public sealed class BombZombie : Zombie
             return;
         }
         base.Death();
-        var blast = AssetRegistry.Instantiate(explosion);
+        var blast = Recycler.Current.Take(explosion);
         blast.Transform.Position = Transform.Position + Vector3.UnitY * BlastHeight;
         blast.Transform.Rotation = Quaternion.Identity;
         blast.Transform.LocalScale = Vector3.One * BlastHeight;

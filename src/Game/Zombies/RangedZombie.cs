@@ -1,5 +1,4 @@
 using System.Numerics;
-using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 
@@ -81,12 +80,17 @@ public abstract class RangedZombie : Zombie
         return (aim, time);
     }
 
-    /// <summary>A copy of <paramref name="asset"/> at the zombie's local point <paramref name="local"/>, turned as the zombie is.</summary>
+    /// <summary>A copy of <paramref name="asset"/> at the zombie's local point <paramref name="local"/>, turned as the zombie is, at rest.</summary>
     protected SceneObject Spawn(SceneObject asset, Vector3 local)
     {
-        var missile = AssetRegistry.Instantiate(asset);
-        missile.Transform.Position = Transform.TransformPoint(local);
-        missile.Transform.Rotation = Transform.Rotation;
+        var missile = Recycler.Current.Take(asset);
+        var place = missile.Transform;
+        place.Position = Transform.TransformPoint(local);
+        place.Rotation = Transform.Rotation;
+        // A recycled copy may have gone off before its flight was over: nothing of that flight goes on.
+        missile.GetComponent<MoveTo>()!.Begin(place.Position, 0f);
+        missile.GetComponent<RotateTo>()!.Begin(place.Rotation, 0f);
+        missile.GetComponent<LocalResizeTo>()!.Begin(place.LocalScale, 0f);
         return missile;
     }
 }

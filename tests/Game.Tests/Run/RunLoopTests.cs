@@ -112,12 +112,13 @@ public class RunLoopTests
         Assert.Empty(m.zombies);
     }
 
-    // Levels of striking zombies: plain ones, tanks, evil and flash zombies, and phantoms that leap. Missiles are objects
-    // made at each launch, as the turret's shots are, so the levels of ranged zombies are left to the boss benchmark.
+    // Plain zombies; tanks, flash zombies and leaping phantoms; evil zombies; ranged tanks and the genius boss, whose
+    // missiles and blasts are recycled.
     [Theory]
     [InlineData(1)]
     [InlineData(134)]
     [InlineData(138)]
+    [InlineData(150)]
     public void ARunningLevelWithItsZombiesChasingAndStrikingAllocatesNothingPerFrame(int level)
     {
         using var game = new GameSandbox(p => p.currentLevel = level);

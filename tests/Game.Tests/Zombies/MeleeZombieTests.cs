@@ -95,7 +95,7 @@ public sealed class MeleeZombieTests
         arena.Manager.zombies.Remove(far);
         far.SceneObject.Destroy();
         arena.RunSteps(30);
-        Assert.False(blast.Exists());
+        Assert.False(blast.ActiveInHierarchy);
         Assert.Equal(health - hurt.Single(h => h.layer == Layers.Vehicle).damage, arena.Vehicle.Health, 3);
     }
 

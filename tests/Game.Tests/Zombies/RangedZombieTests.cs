@@ -9,19 +9,21 @@ public sealed class RangedZombieTests
     // Behind the vehicle, well inside the long zone of a ranged zombie.
     private static readonly Vector3 behind = new(0f, 0f, -4f);
 
-    /// <summary>The seconds at which missiles whose names start with <paramref name="name"/> appeared, over <paramref name="seconds"/>.</summary>
+    /// <summary>
+    /// The seconds at which missiles whose names start with <paramref name="name"/> came into play, over
+    /// <paramref name="seconds"/>; a recycled copy counts again each time it is handed out.
+    /// </summary>
     private static List<float> Appearances(ZombieArena arena, Zombie zombie, string name, double seconds)
     {
-        var seen = new HashSet<SceneObject>();
+        var flying = new HashSet<SceneObject>();
         var times = new List<float>();
         for (int step = 1; step <= seconds / ZombieArena.Step; step++)
         {
             arena.RunSteps(1);
-            var here = arena.Host.World.Roots.Concat(zombie.Transform.Children).Select(static t => t.SceneObject);
-            foreach (var missile in here.Where(o => o.Name.StartsWith(name, StringComparison.Ordinal) && seen.Add(o)).ToList())
-            {
-                times.Add(step * (float)ZombieArena.Step);
-            }
+            var here = arena.Host.World.Roots.Concat(zombie.Transform.Children).Select(static t => t.SceneObject)
+                .Where(o => o.ActiveInHierarchy && o.Name.StartsWith(name, StringComparison.Ordinal)).ToList();
+            times.AddRange(here.Where(o => !flying.Contains(o)).Select(_ => step * (float)ZombieArena.Step));
+            flying = [.. here];
         }
         return times;
     }
@@ -85,12 +87,32 @@ public sealed class RangedZombieTests
         var spit = arena.Host.World.Find("VenomSpit")!.GetComponent<Missile>()!;
         float damage = spit.damage;
 
-        arena.RunUntil(() => !spit.Exists(), 2);
+        arena.RunUntil(() => !spit.SceneObject.ActiveInHierarchy, 2);
 
         // Aimed where the vehicle will be, it meets it and is gone in the blast.
         Assert.Equal(health - damage, arena.Vehicle.Health, 2);
         Assert.NotNull(arena.Host.World.Find("Explosion1"));
         Assert.False(venom.isAttacking);
+    }
+
+    [Fact]
+    public void ASpentMissileIsLaunchedAgainWithItsAssetsDamageNotTheLastScaledOne()
+    {
+        using var arena = new ZombieArena();
+        arena.Place<VenomZombie>("Zombies/GreenVenomZombie1", behind);
+        SceneObject Spit() => arena.Host.World.Roots.Select(static r => r.SceneObject).SingleOrDefault(static o => o.Name == "VenomSpit" && o.ActiveSelf)!;
+        arena.RunUntil(() => Spit() is not null, 5);
+        var first = Spit();
+        float damage = first.GetComponent<Missile>()!.damage;
+        arena.RunUntil(() => Spit() is null, 3);
+        float health = arena.Vehicle.Health;
+
+        arena.RunUntil(() => Spit() is not null, 5);
+
+        Assert.Same(first, Spit());
+        Assert.Equal(damage, first.GetComponent<Missile>()!.damage);
+        arena.RunUntil(() => Spit() is null, 3);
+        Assert.Equal(health - damage, arena.Vehicle.Health, 2);
     }
 
     [Fact]
@@ -109,7 +131,7 @@ public sealed class RangedZombieTests
         Assert.True(genius.Transform.FindChild("ExplosionEffect")!.SceneObject.ActiveInHierarchy);
         Assert.Equal(genius.score, arena.Manager.score);
         Assert.Same(genius.Transform, held.Transform.Parent);
-        // Its fuse was set to outlast the wind-up twice over: it goes off beside the body.
-        arena.RunUntil(() => !held.Exists(), 3);
+        // Its fuse was set to outlast the wind-up twice over: it goes off beside the body, or goes with it.
+        arena.RunUntil(() => !held.Exists() || !held.ActiveInHierarchy, 3);
     }
 }
