@@ -1,4 +1,5 @@
 using DeadlineDrive.Bench;
+using DeadlineDrive.Bench.Balance;
 using DeadlineDrive.Bench.Boss;
 using DeadlineDrive.Bench.Crowds;
 using DeadlineDrive.Bench.Fights;
@@ -15,11 +16,12 @@ return args.FirstOrDefault() switch
     "shapes" => FrameBench.RunShapes(args.ElementAtOrDefault(1)),
     "profile" => ProfileBench.Run(),
     "startup" => StartupBench.Run(),
+    "balance" => BalanceReport.Run(args[1..]),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames [SHOTS-DIR [SCENE-PREFIX]]|shapes [SHOTS-DIR]|profile|startup");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames [SHOTS-DIR [SCENE-PREFIX]]|shapes [SHOTS-DIR]|profile|startup|balance [--levels A-B] [--runs N] [--threads N] [--out DIR]");
     return 2;
 }

@@ -18,6 +18,9 @@ public sealed class InputState
     private GameKeys _keysPending;
     private GameKeys _keys;
 
+    /// <summary>Hears every report as it is made, or none.</summary>
+    public IInputListener? Listener { get; set; }
+
     /// <summary>The touches of this frame, in the order their pointers first went down.</summary>
     public IReadOnlyList<Touch> Touches => _touches;
 
@@ -42,6 +45,7 @@ public sealed class InputState
     /// <summary>Reports a pointer going down at a screen position.</summary>
     public void Press(int id, Vector2 position)
     {
+        Listener?.Pressed(id, position);
         var p = FindOrAdd(id);
         p.Position = position;
         if (!p.Down)
@@ -54,6 +58,7 @@ public sealed class InputState
     /// <summary>Reports a pointer that is down moving to a screen position.</summary>
     public void Move(int id, Vector2 position)
     {
+        Listener?.Moved(id, position);
         var p = Find(id);
         if (p is not null && p.Down)
         {
@@ -64,6 +69,7 @@ public sealed class InputState
     /// <summary>Reports a pointer going up.</summary>
     public void Release(int id)
     {
+        Listener?.Released(id);
         var p = Find(id);
         if (p is not null && p.Down)
         {
@@ -76,7 +82,11 @@ public sealed class InputState
     public void PressBack() => Press(GameKeys.Back);
 
     /// <summary>Reports one of the game's keys.</summary>
-    public void Press(GameKeys key) => _keysPending |= key;
+    public void Press(GameKeys key)
+    {
+        Listener?.KeyPressed(key);
+        _keysPending |= key;
+    }
 
     /// <summary>Turns what was reported since the last sample into this frame's touches.</summary>
     public void Sample()

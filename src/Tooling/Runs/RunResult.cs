@@ -1,0 +1,12 @@
+namespace DeadlineDrive.Tooling.Runs;
+
+/// <summary>How one run ended.</summary>
+/// <param name="Level">The level played.</param>
+/// <param name="Won">True when the end gate was reached.</param>
+/// <param name="HealthLeft">The car's health at the end as a fraction of its full health, 0 when it died.</param>
+/// <param name="Kills">Zombies of the chase killed (the end zone's bonus zombies are not among them).</param>
+/// <param name="Score">The run's score before the multiplier.</param>
+/// <param name="Multiplier">The multiplier the end zone raised, 1 when none was run down.</param>
+/// <param name="Money">The final score, paid out as money.</param>
+/// <param name="Seconds">Game time from the start of the run to the end gate or the car's death.</param>
+public sealed record RunResult(int Level, bool Won, float HealthLeft, int Kills, int Score, float Multiplier, int Money, float Seconds);
