@@ -24,6 +24,9 @@ public sealed class Autopilot : DrivingPolicy
     // A new lane must be this much cheaper than the one held, so the car does not dither between two.
     private const float Hysteresis = 8f;
     private const int FramesPerDecision = 3;
+    // A harmful barrier outweighs anything else on the road: zombies chase the car into any lane anyway.
+    private const float BarrierCost = 10000f;
+    private const float MostZombieCost = 2000f;
     // Drag, in interface units, per world unit of steering: the car's own rule.
     private const float DragPerUnit = 81f;
 
@@ -60,8 +63,8 @@ public sealed class Autopilot : DrivingPolicy
         float halfWidth = 0.5f * vehicle.GetComponent<BoxCollider>()!.Size.X;
         float limit = MathF.Max(game.maxXValue - halfWidth, 0f);
         Array.Clear(_costs);
-        ReadRoad(game, vehicle, place, halfWidth, limit);
         ReadZombies(game, place, limit);
+        ReadRoad(game, vehicle, place, halfWidth, limit);
         float best = _lane;
         float bestCost = CostAt(_lane, limit) - Hysteresis;
         for (int i = 0; i < Lanes; i++)
@@ -113,7 +116,7 @@ public sealed class Autopilot : DrivingPolicy
             float nearness = 2f - ahead / LookAhead;
             if (thing.GetComponent<Barrier>() is { } barrier)
             {
-                float cost = (barrier.damage > 0f ? 1000f + barrier.damage : 60f) * nearness;
+                float cost = (barrier.damage > 0f ? BarrierCost + barrier.damage : 60f) * nearness;
                 AddOverFootprint(thing.GetComponent<BoxCollider>()!, halfWidth + Margin, limit, cost);
             }
             else if (thing.GetComponent<Reward>() is { } reward)
@@ -131,7 +134,7 @@ public sealed class Autopilot : DrivingPolicy
     private static float Worth(Reward reward, GameplayManager game, float healthLeft) => reward switch
     {
         RepairReward => healthLeft < 0.95f ? 400f * (1f - healthLeft) : 0f,
-        UpgradeReward => game.gun.level < GunContent.MaxLevel ? 150f : 0f,
+        UpgradeReward => game.gun.level < GunContent.MaxLevel ? 400f : 0f,
         MoneyReward => 80f,
         NitroReward => 50f,
         _ => 0f,
@@ -159,7 +162,7 @@ public sealed class Autopilot : DrivingPolicy
             for (int lane = 0; lane < Lanes; lane++)
             {
                 float apart = MathF.Abs(LaneX(lane, limit) - at.X);
-                _costs[lane] += threat * MathF.Max(0f, 1f - apart / 3f);
+                _costs[lane] = MathF.Min(_costs[lane] + threat * MathF.Max(0f, 1f - apart / 3f), MostZombieCost);
             }
         }
     }
