@@ -1,9 +1,9 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
-using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Tests.Menus;
+using DeadlineDrive.Tooling.Policies;
 
 namespace DeadlineDrive.Game.Tests.Run;
 
@@ -65,18 +65,7 @@ public sealed class GameSandbox : IDisposable
     public static Vector2 PointOf(Transform element) => element.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center;
 
     /// <summary>A point of the screen over no interface element: the game area.</summary>
-    public static Vector2 GameAreaPoint()
-    {
-        for (float y = Screen.Height * 0.5f; y > 0f; y -= 20f)
-        {
-            var point = new Vector2(Screen.Width * 0.5f, y);
-            if (!InterfaceRaycast.IsOverElement(point))
-            {
-                return point;
-            }
-        }
-        throw new InvalidOperationException("The interface covers the whole middle of the screen.");
-    }
+    public static Vector2 GameAreaPoint() => DrivingPolicy.GameAreaPoint();
 
     /// <summary>Taps the interface button at a path under "PlayerInterface".</summary>
     public void TapButton(string path) => Host.Tap(PointOf(InterfacePaths.ButtonAt(Interface, path).Transform));
