@@ -1,7 +1,7 @@
 namespace DeadlineDrive.Desktop;
 
 /// <summary>
-/// Where the profile lives: the directory given, the user's data directory, or for --level a fresh temporary
+/// Where the profile lives: the directory given, the user's data directory, or for --level and --replay a fresh temporary
 /// directory that is removed afterwards, so trying a level never touches the player's own profile.
 /// </summary>
 public sealed class DataDirectory : IDisposable
@@ -28,7 +28,7 @@ public sealed class DataDirectory : IDisposable
     /// <summary>Makes the directory the options ask for; throws <see cref="IOException"/> with the path when it cannot.</summary>
     public static DataDirectory Prepare(LaunchOptions options)
     {
-        if (options.Level is not null)
+        if (options.Level is not null || options.ReplayPath is not null)
         {
             return new DataDirectory(Directory.CreateTempSubdirectory("DeadlineDrive-level-").FullName, temporary: true, madeNow: true);
         }

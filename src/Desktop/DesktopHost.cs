@@ -3,8 +3,10 @@ using System.Numerics;
 using DeadlineDrive.Desktop.Interface;
 using DeadlineDrive.Desktop.Rendering;
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Tooling.Replays;
 using Raylib_cs;
 
 namespace DeadlineDrive.Desktop;
@@ -13,6 +15,8 @@ namespace DeadlineDrive.Desktop;
 /// Runs the current world in the window: each frame it follows the window's size, feeds the input, runs the
 /// world's frame with the real time since the last one, tops up the sound and draws the scene and the interface.
 /// F11 and Alt+Enter toggle fullscreen; the cursor hides while the game asks until the mouse moves.
+/// It can record the session, play a recorded one back instead of the player's input, or let the autopilot play.
+/// While recording or replaying it runs silent: the sound card's own clock would make a replay drift.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -26,6 +30,9 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer _scene;
     private readonly InterfaceRenderer _interface;
     private readonly AudioOutput _audio;
+    private ReplayRecorder? _recorder;
+    private ReplayPlayer? _player;
+    private AttractMode? _attract;
     private int _frameRate = -1;
     private double _lastFrame;
     private bool _cursorAsked;
@@ -45,6 +52,19 @@ public sealed class DesktopHost : IDisposable
         FollowWindowSize();
     }
 
+    /// <summary>
+    /// Sets how the current world is driven from the next frame on: <paramref name="recorder"/> records every frame,
+    /// <paramref name="player"/> plays its frames instead of the player's input and the real time, and
+    /// <paramref name="attract"/> lets the autopilot play until the player presses anything.
+    /// </summary>
+    public void Drive(ReplayRecorder? recorder = null, ReplayPlayer? player = null, AttractMode? attract = null)
+    {
+        _recorder = recorder;
+        _player = player;
+        _attract = attract;
+        World.Current.Input.Listener = (IInputListener?)attract ?? recorder;
+    }
+
     /// <summary>True when mouse buttons are read from the window system's events, false when polled.</summary>
     public bool ReadsButtonEvents => _pointers.ReadsButtonEvents;
 
@@ -57,8 +77,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The number of frames run.</summary>
     public int FrameCount { get; private set; }
 
-    /// <summary>True when the window was closed or the game asked to quit.</summary>
-    public bool ShouldStop => GameWindow.CloseRequested || Application.QuitRequested;
+    /// <summary>True when the window was closed, the game asked to quit or the replay played is over.</summary>
+    public bool ShouldStop => GameWindow.CloseRequested || Application.QuitRequested || _player?.Finished == true;
+
+    /// <summary>Called after each frame has run, before it is drawn.</summary>
+    public Action? FrameRan { get; set; }
 
     /// <summary>
     /// Runs frames until the window closes, the game quits or <paramref name="frames"/> have run; with
@@ -82,21 +105,35 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs and draws one frame; with <paramref name="capture"/> returns what it drew.</summary>
     public Screenshot? RunFrame(bool capture = false)
     {
-        FollowWindowSize();
-        FollowFrameRate();
         var world = World.Current;
         double now = _clock.Elapsed.TotalSeconds;
-        double seconds = FixedFrameSeconds ?? Math.Min(now - _lastFrame, LongestFrame);
+        double seconds = Math.Min(now - _lastFrame, LongestFrame);
         _lastFrame = now;
-        _pointers.Feed(world.Input);
-        _keys.Feed(world.Input, seconds);
-        if (_keys.FullscreenToggled)
+        if (_player is not null)
         {
-            GameWindow.ToggleFullscreen();
+            _player.NextFrame(world.Input, out seconds);
+            FollowReplayScreen();
         }
+        else
+        {
+            FollowWindowSize();
+            _pointers.Feed(world.Input);
+            _keys.Feed(world.Input, seconds);
+            if (_keys.FullscreenToggled)
+            {
+                GameWindow.ToggleFullscreen();
+            }
+            _attract?.Act(world.Input);
+        }
+        FollowFrameRate();
+        _recorder?.Frame(seconds, Screen.Width, Screen.Height);
         world.RunFrame(seconds);
+        FrameRan?.Invoke();
         FollowCursor();
-        _audio.Pump(world.Audio);
+        if (_recorder is null && _player is null)
+        {
+            _audio.Pump(world.Audio);
+        }
         Raylib.BeginDrawing();
         _scene.Draw(world.Rendering);
         _interface.Draw(world.Interface, Screen.Height);
@@ -124,6 +161,15 @@ public sealed class DesktopHost : IDisposable
         if (width > 0 && height > 0)
         {
             Screen.SetSize(width, height);
+        }
+    }
+
+    // A replay keeps the screen it was recorded on: the window takes its size.
+    private static void FollowReplayScreen()
+    {
+        if (GameWindow.Width != Screen.Width || GameWindow.Height != Screen.Height)
+        {
+            GameWindow.Resize(Screen.Width, Screen.Height);
         }
     }
 

@@ -15,6 +15,10 @@ public sealed record LaunchOptions
           --level N            try level N on a fresh profile in a temporary directory
           --game-id ID         the game's 7-digit id at the advertising service
                                (default: $DEADLINE_DRIVE_GAME_ID, else the game's own)
+          --autopilot          let the game play itself; any click or key hands it back
+          --record FILE        record the session (seed, profile and input) as a replay
+          --replay FILE        play a recorded replay back, on a temporary profile
+          --headless           with --replay: play it without a window and print each result
           --help               show this help
         """;
 
@@ -35,6 +39,18 @@ public sealed record LaunchOptions
 
     /// <summary>The advertising game id given with --game-id, or null; checked when the game's settings are made.</summary>
     public string? GameId { get; init; }
+
+    /// <summary>True when --autopilot was given: the game plays itself until the player takes over.</summary>
+    public bool Autopilot { get; init; }
+
+    /// <summary>Where to write the session's replay, or null.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The replay to play back, or null.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>True when --headless was given: the replay plays without a window.</summary>
+    public bool Headless { get; init; }
 
     /// <summary>True when --help was given.</summary>
     public bool ShowHelp { get; init; }
@@ -68,12 +84,28 @@ public sealed record LaunchOptions
                 "--screenshot" => options with { ScreenshotPath = PngPath(flag, value ?? Next(args, ref i, flag)) },
                 "--level" => options with { Level = Integer(flag, value ?? Next(args, ref i, flag), 1) },
                 "--game-id" => options with { GameId = Text(flag, value ?? Next(args, ref i, flag)) },
+                "--autopilot" => NoValue(flag, value, options with { Autopilot = true }),
+                "--record" => options with { RecordPath = Text(flag, value ?? Next(args, ref i, flag)) },
+                "--replay" => options with { ReplayPath = Text(flag, value ?? Next(args, ref i, flag)) },
+                "--headless" => NoValue(flag, value, options with { Headless = true }),
                 _ => throw new UsageException($"unknown option {arg}"),
             };
         }
         if (options.Level is not null && options.DataDirectory is not null)
         {
             throw new UsageException("--level plays on a fresh temporary profile and cannot be combined with --data-dir");
+        }
+        if (options.ReplayPath is not null && (options.DataDirectory is not null || options.Level is not null || options.Seed is not null || options.RecordPath is not null))
+        {
+            throw new UsageException("--replay plays the recorded seed and profile on a temporary profile and cannot be combined with --data-dir, --level, --seed or --record");
+        }
+        if (options.Autopilot && (options.ReplayPath ?? options.RecordPath) is not null)
+        {
+            throw new UsageException("--autopilot cannot be combined with --record or --replay");
+        }
+        if (options.Headless && options.ReplayPath is null)
+        {
+            throw new UsageException("--headless only goes with --replay");
         }
         return options;
     }

@@ -1,6 +1,8 @@
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game;
+using DeadlineDrive.Tooling.Replays;
+using DeadlineDrive.Tooling.Runs;
 
 namespace DeadlineDrive.Desktop;
 
@@ -26,6 +28,28 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
         }
+        Replay? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            try
+            {
+                replay = ReplayFile.Read(replayPath);
+            }
+            catch (ReplayException e)
+            {
+                Console.Error.WriteLine($"DeadlineDrive: {e.Message}");
+                return 1;
+            }
+            if (options.Headless)
+            {
+                using var game = HeadlessGame.For(replay);
+                foreach (var result in game.Play(replay))
+                {
+                    Console.WriteLine(Describe(result));
+                }
+                return 0;
+            }
+        }
         DataDirectory dataDirectory;
         try
         {
@@ -38,7 +62,7 @@ public static class Program
         }
         using (dataDirectory)
         {
-            return Play(options, settings, dataDirectory);
+            return Play(options, settings, dataDirectory, replay);
         }
     }
 
@@ -55,7 +79,11 @@ public static class Program
         }
     }
 
-    private static int Play(LaunchOptions options, GameSettings settings, DataDirectory dataDirectory)
+    /// <summary>One line for a run a replay played: "level 12: won, score 2488, health left 72%".</summary>
+    private static string Describe(RunResult r) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"level {r.Level}: {(r.Won ? "won" : "lost")}, score {r.Money}, health left {r.HealthLeft * 100:F0}%");
+
+    private static int Play(LaunchOptions options, GameSettings settings, DataDirectory dataDirectory, Replay? replay)
     {
         // Pictures and sounds are drawn and synthesised on the other cores while the window opens and the fonts load.
         _ = Task.Run(static () =>
@@ -79,15 +107,41 @@ public static class Program
             using var host = new DesktopHost(Console.Error);
             var world = new World();
             world.Application.PersistentDataPath = dataDirectory.Path;
-            world.Random.Seed(options.Seed ?? Environment.TickCount);
+            int seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
+            world.Random.Seed(seed);
+            if (replay is not null)
+            {
+                world.Application.SystemMemorySize = replay.SystemMemory;
+                world.Screen.SetSize(replay.Width, replay.Height);
+                replay.RestoreProfile(dataDirectory.Path);
+            }
             if (options.Level is { } level)
             {
                 StartAtLevel(level);
             }
-            GameScene.Create(world, settings);
+            var recorder = options.RecordPath is null ? null : new ReplayRecorder(seed, world.Application.SystemMemorySize,
+                world.Screen.Width, world.Screen.Height, Replay.ProfileIn(dataDirectory.Path));
+            var game = GameScene.Create(world, settings);
+            host.Drive(recorder, replay is null ? null : new ReplayPlayer(replay), options.Autopilot ? new AttractMode(game) : null);
+            if (replay is not null)
+            {
+                var watch = new RunWatch();
+                host.FrameRan = () =>
+                {
+                    if (watch.Observe(game) is { } result)
+                    {
+                        Console.WriteLine(Describe(result));
+                    }
+                };
+            }
             var icon = Pictures.Load(Pictures.Skull).Texture;
             GameWindow.SetIcon(icon.Width, icon.Height, icon.Pixels);
             host.Run(options.Frames, options.ScreenshotPath);
+            if (recorder is not null)
+            {
+                ReplayFile.Write(recorder.Replay, options.RecordPath!);
+                Console.WriteLine($"The session is recorded in {options.RecordPath}.");
+            }
             if (!dataDirectory.IsTemporary)
             {
                 GameWindow.Placement.Save(dataDirectory.Path);

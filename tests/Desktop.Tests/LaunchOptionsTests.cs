@@ -10,6 +10,9 @@ public sealed class LaunchOptionsTests
         Assert.Equal(new LaunchOptions { DataDirectory = "/tmp/x", Seed = -5, Frames = 10, ScreenshotPath = "a.png" }, options);
         Assert.Equal(new LaunchOptions { Level = 12 }, LaunchOptions.Parse(["--level", "12"]));
         Assert.True(LaunchOptions.Parse(["--help"]).ShowHelp);
+        Assert.Equal(new LaunchOptions { ReplayPath = "r.replay", Headless = true }, LaunchOptions.Parse(["--replay", "r.replay", "--headless"]));
+        Assert.Equal(new LaunchOptions { RecordPath = "r.replay", Seed = 3 }, LaunchOptions.Parse(["--record=r.replay", "--seed", "3"]));
+        Assert.True(LaunchOptions.Parse(["--autopilot"]).Autopilot);
         Assert.Equal(new LaunchOptions(), LaunchOptions.Parse([]));
     }
 
@@ -27,6 +30,9 @@ public sealed class LaunchOptionsTests
     [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
     [InlineData("--help takes no value", "--help=yes")]
     [InlineData("--level plays on a fresh temporary profile and cannot be combined with --data-dir", "--level", "2", "--data-dir", "d")]
+    [InlineData("--replay plays the recorded seed and profile on a temporary profile and cannot be combined with --data-dir, --level, --seed or --record", "--replay", "r", "--seed", "4")]
+    [InlineData("--autopilot cannot be combined with --record or --replay", "--autopilot", "--record", "r")]
+    [InlineData("--headless only goes with --replay", "--headless")]
     public void BadCommandLineNamesWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => LaunchOptions.Parse(args));

@@ -29,6 +29,22 @@ public sealed class Replay
     /// <summary>The input reports and frames, in order.</summary>
     public List<ReplayEntry> Entries { get; } = [];
 
+    /// <summary>The profile file's bytes in <paramref name="dataDirectory"/>, or null when there is none: what a recording starts from.</summary>
+    public static byte[]? ProfileIn(string dataDirectory)
+    {
+        string path = Path.Combine(dataDirectory, Game.SaveSystem.FileName);
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+
+    /// <summary>Puts the profile the replay started from into <paramref name="dataDirectory"/>, a fresh one.</summary>
+    public void RestoreProfile(string dataDirectory)
+    {
+        if (ProfileFile is { } bytes)
+        {
+            File.WriteAllBytes(Path.Combine(dataDirectory, Game.SaveSystem.FileName), bytes);
+        }
+    }
+
     /// <summary>The number of frames it holds.</summary>
     public int FrameCount => Entries.Where(static e => e.Kind == ReplayEntryKind.Frames).Sum(static e => e.Count);
 }

@@ -22,7 +22,7 @@ public sealed class HeadlessGame : IDisposable
 
     private readonly RunWatch _watch = new();
 
-    private HeadlessGame(int seed, int systemMemory, (int Width, int Height)? screen, Action<string> writeProfile, bool record)
+    private HeadlessGame(int seed, int systemMemory, (int Width, int Height)? screen, Action<string> prepareProfile, bool record)
     {
         DataDirectory = Directory.CreateTempSubdirectory("deadline-drive-").FullName;
         Host = new HeadlessHost(seed);
@@ -34,12 +34,10 @@ public sealed class HeadlessGame : IDisposable
         {
             world.Screen.SetSize(size.Width, size.Height);
         }
-        string profilePath = Path.Combine(DataDirectory, SaveSystem.FileName);
-        writeProfile(profilePath);
+        prepareProfile(DataDirectory);
         if (record)
         {
-            byte[]? profile = File.Exists(profilePath) ? File.ReadAllBytes(profilePath) : null;
-            Recorder = new ReplayRecorder(seed, systemMemory, world.Screen.Width, world.Screen.Height, profile);
+            Recorder = new ReplayRecorder(seed, systemMemory, world.Screen.Width, world.Screen.Height, Replay.ProfileIn(DataDirectory));
             world.Input.Listener = Recorder;
         }
         Game = GameScene.Create(world, new GameSettings());
@@ -75,13 +73,8 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>A game set up as <paramref name="replay"/> began, no frame run yet.</summary>
-    public static HeadlessGame For(Replay replay) => new(replay.Seed, replay.SystemMemory, (replay.Width, replay.Height), path =>
-    {
-        if (replay.ProfileFile is { } bytes)
-        {
-            File.WriteAllBytes(path, bytes);
-        }
-    }, record: false);
+    public static HeadlessGame For(Replay replay) =>
+        new(replay.Seed, replay.SystemMemory, (replay.Width, replay.Height), replay.RestoreProfile, record: false);
 
     /// <summary>Runs one frame, <paramref name="policy"/> acting first; the result of a run whose final score has just shown, else null.</summary>
     public RunResult? RunFrame(DrivingPolicy? policy, double seconds = FrameSeconds)
