@@ -11,11 +11,7 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => _size;
-        set
-        {
-            _size = value;
-            Reshape();
-        }
+        set => Reshape(ref _size, value);
     }
 
     internal override WorldShape ComputeShape()

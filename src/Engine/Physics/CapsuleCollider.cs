@@ -16,33 +16,21 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            _radius = value;
-            Reshape();
-        }
+        set => Reshape(ref _radius, value);
     }
 
     /// <summary>The full height, end to end, in the object's local units; never less than twice the radius in effect.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            _height = value;
-            Reshape();
-        }
+        set => Reshape(ref _height, value);
     }
 
     /// <summary>The local axis the capsule stands along.</summary>
     public CapsuleDirection Direction
     {
         get => _direction;
-        set
-        {
-            _direction = value;
-            Reshape();
-        }
+        set => Reshape(ref _direction, value);
     }
 
     internal override WorldShape ComputeShape()

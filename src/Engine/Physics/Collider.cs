@@ -21,11 +21,7 @@ public abstract class Collider : Component
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            _center = value;
-            Reshape();
-        }
+        set => Reshape(ref _center, value);
     }
 
     /// <summary>Names this collider in contact keys and orders its calls; renewed when it drops out, so a return is a new contact.</summary>
@@ -57,8 +53,12 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Makes the next step compute the world shape again: called when a size changes.</summary>
-    private protected void Reshape() => _shapedAt = 0;
+    /// <summary>Sets a size or place of the shape and makes the next step compute the world shape again.</summary>
+    private protected void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        _shapedAt = 0;
+    }
 
     /// <summary>The shape in world space as the transform now places it.</summary>
     internal abstract WorldShape ComputeShape();

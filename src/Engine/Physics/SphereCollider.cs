@@ -9,11 +9,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            _radius = value;
-            Reshape();
-        }
+        set => Reshape(ref _radius, value);
     }
 
     internal override WorldShape ComputeShape()
