@@ -7,7 +7,9 @@ namespace DeadlineDrive.Bench.Fights;
 /// <summary>
 /// The level-150 fight in the headless host: how many times faster than real time the whole run plays to its
 /// end gate in frames of 1/60 s, the bytes it allocates per frame once warm, and the time of its steps in frames
-/// of one step, at the median and at the peak, with the kills, contacts and objects of the fullest step.
+/// of one step, at the median and at the peak, with the kills, contacts and objects of the fullest step. The first,
+/// untimed run of the process finds no zombie or gun built yet: its largest allocation and slowest time of a single
+/// frame show what building content in the middle of a fight would cost.
 /// </summary>
 internal static class FightBench
 {
@@ -17,12 +19,19 @@ internal static class FightBench
     public static int Run()
     {
         // One run untimed first, so that every measured one runs compiled at full optimisation and finds its content built.
-        Play(timed: false);
-        Play(timed: true);
+        var cold = Play(timed: false);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"first run of the process: largest frame allocation {cold.Bytes / 1024.0:F0} KiB (frame {cold.BytesFrame}), slowest frame {cold.Milliseconds:F2} ms (frame {cold.MillisecondsFrame})"));
+        var warm = Play(timed: true);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"timed run: largest frame allocation {warm.Bytes / 1024.0:F0} KiB (frame {warm.BytesFrame}), slowest frame {warm.Milliseconds:F2} ms (frame {warm.MillisecondsFrame})"));
         return 0;
     }
 
-    private static void Play(bool timed)
+    // The largest allocation and the longest time of one frame of 1/60 s in a run, with the frames they came in.
+    private readonly record struct Worst(long Bytes, int BytesFrame, double Milliseconds, int MillisecondsFrame);
+
+    private static Worst Play(bool timed)
     {
         string dataPath = Directory.CreateTempSubdirectory("fight-bench-").FullName;
         try
@@ -38,6 +47,7 @@ internal static class FightBench
             int frames = 0;
             long warmBytes = 0;
             int warmFrame = 0;
+            var worst = new Worst();
             while (!game.ended && frames < 20_000)
             {
                 if (frames == WarmFrames)
@@ -45,7 +55,19 @@ internal static class FightBench
                     warmBytes = GC.GetAllocatedBytesForCurrentThread();
                     warmFrame = frames;
                 }
+                long frameBytes = GC.GetAllocatedBytesForCurrentThread();
+                long frameStart = Stopwatch.GetTimestamp();
                 host.RunFrame(1.0 / 60.0);
+                double frameTime = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+                frameBytes = GC.GetAllocatedBytesForCurrentThread() - frameBytes;
+                if (frameBytes > worst.Bytes)
+                {
+                    worst = worst with { Bytes = frameBytes, BytesFrame = frames };
+                }
+                if (frameTime > worst.Milliseconds)
+                {
+                    worst = worst with { Milliseconds = frameTime, MillisecondsFrame = frames };
+                }
                 frames++;
             }
             double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -57,7 +79,7 @@ internal static class FightBench
             var steps = StepTimes(dataPath, out var fullest);
             if (!timed)
             {
-                return;
+                return worst;
             }
             Array.Sort(steps);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -66,6 +88,7 @@ internal static class FightBench
                 $"bytes allocated per frame after the first {WarmFrames}: {bytesPerFrame:F0}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"µs per step (hooks, bodies and triggers): median {steps[steps.Length / 2]:F1}, p95 {steps[(int)(steps.Length * 0.95)]:F1}, peak {steps[^1]:F1}; fullest step: {fullest}"));
+            return worst;
         }
         finally
         {
