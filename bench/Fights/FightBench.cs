@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game;
 
 namespace DeadlineDrive.Bench.Fights;
 
@@ -18,27 +21,38 @@ internal static class FightBench
 
     public static int Run()
     {
+        // The sounds and pictures are made at start-up, as the game's window does while it opens.
+        _ = new World();
+        GameContent.Register();
+        AssetLibrary.BuildShared();
         // One run untimed first, so that every measured one runs compiled at full optimisation and finds its content built.
-        var cold = Play(timed: false);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"first run of the process: largest frame allocation {cold.Bytes / 1024.0:F0} KiB (frame {cold.BytesFrame}), slowest frame {cold.Milliseconds:F2} ms (frame {cold.MillisecondsFrame})"));
-        var warm = Play(timed: true);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"timed run: largest frame allocation {warm.Bytes / 1024.0:F0} KiB (frame {warm.BytesFrame}), slowest frame {warm.Milliseconds:F2} ms (frame {warm.MillisecondsFrame})"));
+        Console.WriteLine($"first run of the process, from the start of the run: {Play(timed: false)}");
+        Console.WriteLine($"timed run, from the start of the run: {Play(timed: true)}");
         return 0;
     }
 
-    // The largest allocation and the longest time of one frame of 1/60 s in a run, with the frames they came in.
-    private readonly record struct Worst(long Bytes, int BytesFrame, double Milliseconds, int MillisecondsFrame);
-
-    private static Worst Play(bool timed)
+    private static FrameWatch Play(bool timed)
     {
         string dataPath = Directory.CreateTempSubdirectory("fight-bench-").FullName;
         try
         {
             var host = new HeadlessHost(seed: 1);
             host.World.Application.PersistentDataPath = dataPath;
-            var game = LevelFight.Start(() => host.RunFrame(), Level, highGraphic: false);
+            // Watched from the run's start (frame 0): the frame before it is the game's start-up, with the level build behind the menu.
+            var watch = new FrameWatch(host);
+            bool startedUp = false;
+            var game = LevelFight.Start(() =>
+            {
+                if (startedUp)
+                {
+                    watch.RunFrame();
+                }
+                else
+                {
+                    host.RunFrame();
+                    startedUp = true;
+                }
+            }, Level, highGraphic: false, watch.Watch);
             var world = host.World;
 
             // The whole run in frames of 1/60 s, as fast as it goes: game time against wall time.
@@ -47,7 +61,6 @@ internal static class FightBench
             int frames = 0;
             long warmBytes = 0;
             int warmFrame = 0;
-            var worst = new Worst();
             while (!game.ended && frames < 20_000)
             {
                 if (frames == WarmFrames)
@@ -55,19 +68,7 @@ internal static class FightBench
                     warmBytes = GC.GetAllocatedBytesForCurrentThread();
                     warmFrame = frames;
                 }
-                long frameBytes = GC.GetAllocatedBytesForCurrentThread();
-                long frameStart = Stopwatch.GetTimestamp();
-                host.RunFrame(1.0 / 60.0);
-                double frameTime = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
-                frameBytes = GC.GetAllocatedBytesForCurrentThread() - frameBytes;
-                if (frameBytes > worst.Bytes)
-                {
-                    worst = worst with { Bytes = frameBytes, BytesFrame = frames };
-                }
-                if (frameTime > worst.Milliseconds)
-                {
-                    worst = worst with { Milliseconds = frameTime, MillisecondsFrame = frames };
-                }
+                watch.RunFrame();
                 frames++;
             }
             double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -79,7 +80,7 @@ internal static class FightBench
             var steps = StepTimes(dataPath, out var fullest);
             if (!timed)
             {
-                return worst;
+                return watch;
             }
             Array.Sort(steps);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -88,7 +89,7 @@ internal static class FightBench
                 $"bytes allocated per frame after the first {WarmFrames}: {bytesPerFrame:F0}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"µs per step (hooks, bodies and triggers): median {steps[steps.Length / 2]:F1}, p95 {steps[(int)(steps.Length * 0.95)]:F1}, peak {steps[^1]:F1}; fullest step: {fullest}"));
-            return worst;
+            return watch;
         }
         finally
         {

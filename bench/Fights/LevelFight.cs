@@ -17,7 +17,11 @@ internal static class LevelFight
     private const int PowerLevel = 10;
     private const double FightUnderWay = 4;
 
-    public static GameplayManager Start(Action runFrame, int level, bool highGraphic)
+    /// <param name="runFrame">Runs one frame of the game's host.</param>
+    /// <param name="level">The level played.</param>
+    /// <param name="highGraphic">Whether the high graphic setting is on.</param>
+    /// <param name="startRun">Runs the start of the run it is given (the player's touch on the road), to watch it; run directly when none.</param>
+    public static GameplayManager Start(Action runFrame, int level, bool highGraphic, Action<Action>? startRun = null)
     {
         SaveSystem.Load();
         var data = SaveSystem.PlayerData;
@@ -28,7 +32,14 @@ internal static class LevelFight
         var game = GameScene.Create(World.Current, new GameSettings());
         runFrame();
         Application.TargetFrameRate = 0;
-        game.StartGame();
+        if (startRun is null)
+        {
+            game.StartGame();
+        }
+        else
+        {
+            startRun(game.StartGame);
+        }
         game.UpdateGun(FightGun);
         game.vehicle.fullHealth = float.MaxValue;
         game.vehicle.UpdateHealth(float.MaxValue);

@@ -58,6 +58,7 @@ public sealed partial class GameplayManager
         var quantities = ItemsPerSegment(pool.Count, nitros);
         PlaceItems(level, nitros, quantities, pool);
         PlaceBonusZombies(group, endPosition);
+        WarmLevel(data);
 
         UpdateVehicle(data.currentVehicle);
         UpdateShooter(data.currentShooter);

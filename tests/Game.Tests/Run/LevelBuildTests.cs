@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -239,5 +240,40 @@ public class LevelBuildTests
         Assert.True(m.gameObjects.Exists());
         Assert.False(label.Exists());
         Assert.Equal((dayTime + 1) % 5, m.dayTime);
+    }
+
+    // Level 150 is a boss level of zombie kinds level 1 never meets, and its pickups bring every gun kind and raise them.
+    [Fact]
+    public void WarmingALevelBuildsWhatItsRunCanSpawnOrFitAndDrawsNothingFromTheRandomSource()
+    {
+        using var game = new GameSandbox();
+        var data = game.Profile;
+        data.currentLevel = 150;
+        int corrected = Algorithm.CorrectLevel(150);
+        var zombies = Data.zombieLists[Data.zombieListIdOfLevel[corrected]].Select(r => (r.objectName, r.ids))
+            .Concat(Data.bossLists[corrected / 5 - 1].Select(r => (r.objectName, r.ids)));
+        var paths = new List<string>();
+        foreach (var (name, ids) in zombies)
+        {
+            paths.AddRange(Enumerable.Range(1, Data.typeQuantityOfZombie[name]).Select(v => ZombieAssets.PathOf(name, v)));
+            paths.AddRange(ids.Select(id => ZombieModels.PathOf(name, id)));
+        }
+        paths.AddRange(Data.gunRewardLists[^1].SelectMany(type => new[] { GunContent.PathOf(type, 1), GunContent.PathOf(type, 2) }));
+
+        GameRandom.Seed(5);
+        GameplayManager.WarmLevel(data);
+        float afterWarming = GameRandom.Value;
+        GameRandom.Seed(5);
+
+        Assert.Equal(GameRandom.Value, afterWarming);
+        var cold = paths.Where(BuildsOnLoad).ToList();
+        Assert.Empty(cold);
+    }
+
+    private static bool BuildsOnLoad(string path)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AssetRegistry.Load(path);
+        return GC.GetAllocatedBytesForCurrentThread() != before;
     }
 }
