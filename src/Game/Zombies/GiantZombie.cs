@@ -70,7 +70,10 @@ public sealed class GiantZombie : Zombie
         }
     }
 
-    /// <summary>Smashes the road in front of it, when the clock is ready; the smash does not spend the clock.</summary>
+    /// <summary>
+    /// Smashes the road in front of it, when the clock is ready; the smash does not spend the clock. It keeps the
+    /// move's own name and so hides <see cref="Component.Destroy"/>, which nothing calls on a giant.
+    /// </summary>
     public new void Destroy()
     {
         if (missileClock.Ready)
