@@ -60,11 +60,14 @@ public sealed class Autopilot : DrivingPolicy
         }
         _frames = 0;
         var place = vehicle.Transform.Position;
-        float halfWidth = 0.5f * vehicle.GetComponent<BoxCollider>()!.Size.X;
+        var body = vehicle.GetComponent<BoxCollider>()!;
+        float halfWidth = 0.5f * body.Size.X;
+        // Until the car's tail has passed a thing, it can still be struck by swerving into it.
+        float tail = 0.5f * body.Size.Z - body.Center.Z + 1.5f;
         float limit = MathF.Max(game.maxXValue - halfWidth, 0f);
         Array.Clear(_costs);
         ReadZombies(game, place, limit);
-        ReadRoad(game, vehicle, place, halfWidth, limit);
+        ReadRoad(game, vehicle, place, halfWidth, tail, limit);
         float best = _lane;
         float bestCost = CostAt(_lane, limit) - Hysteresis;
         for (int i = 0; i < Lanes; i++)
@@ -95,7 +98,7 @@ public sealed class Autopilot : DrivingPolicy
         return _costs[Math.Clamp(index, 0, Lanes - 1)];
     }
 
-    private void ReadRoad(GameplayManager game, Vehicle vehicle, Vector3 place, float halfWidth, float limit)
+    private void ReadRoad(GameplayManager game, Vehicle vehicle, Vector3 place, float halfWidth, float tail, float limit)
     {
         var items = game.gameObjects.Children;
         float healthLeft = vehicle.Health / vehicle.fullHealth;
@@ -108,12 +111,12 @@ public sealed class Autopilot : DrivingPolicy
                 continue;
             }
             float ahead = item.Position.Z - place.Z;
-            if (ahead < -1f || ahead > LookAhead)
+            if (ahead < -tail || ahead > LookAhead)
             {
                 continue;
             }
             // Nearer things weigh more: they leave less time to change lanes.
-            float nearness = 2f - ahead / LookAhead;
+            float nearness = 2f - MathF.Max(ahead, 0f) / LookAhead;
             if (thing.GetComponent<Barrier>() is { } barrier)
             {
                 float cost = (barrier.damage > 0f ? BarrierCost + barrier.damage : 60f) * nearness;
