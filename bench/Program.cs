@@ -4,6 +4,7 @@ using DeadlineDrive.Bench.Boss;
 using DeadlineDrive.Bench.Crowds;
 using DeadlineDrive.Bench.Fights;
 using DeadlineDrive.Bench.Frames;
+using DeadlineDrive.Bench.Soak;
 
 return args.FirstOrDefault() switch
 {
@@ -17,11 +18,12 @@ return args.FirstOrDefault() switch
     "profile" => ProfileBench.Run(),
     "startup" => StartupBench.Run(),
     "balance" => BalanceReport.Run(args[1..]),
+    "soak" => SoakRun.Run(args[1..]),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames [SHOTS-DIR [SCENE-PREFIX]]|shapes [SHOTS-DIR]|profile|startup|balance [--levels A-B] [--runs N] [--threads N] [--out DIR]");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames [SHOTS-DIR [SCENE-PREFIX]]|shapes [SHOTS-DIR]|profile|startup|balance [--levels A-B] [--runs N] [--threads N] [--out DIR]|soak [LAST-LEVEL]");
     return 2;
 }

@@ -29,19 +29,27 @@ public sealed class RunProfile
         int shooters = Math.Min(level / 5 + 1, 21);
         for (int shooter = 2; shooter <= shooters; shooter++)
         {
-            data.ownShooters.Add(shooter);
+            Own(data.ownShooters, shooter);
         }
         data.currentShooter = shooters;
         if (level >= 10)
         {
             int vehicle = Data.representativeVehicles[Math.Min(level / 10 - 1, 5)];
-            data.ownVehicles.Add(vehicle);
+            Own(data.ownVehicles, vehicle);
             data.currentVehicle = vehicle;
         }
         int upgrades = Math.Clamp((level - 50) / 10, 0, 10);
         data.durabilityLevel = upgrades;
         data.powerLevel = upgrades;
     });
+
+    private static void Own(List<int> owned, int item)
+    {
+        if (!owned.Contains(item))
+        {
+            owned.Add(item);
+        }
+    }
 
     /// <summary>Both profiles, as the balance report plays them.</summary>
     public static IReadOnlyList<RunProfile> All { get; } = [Fresh, Expected];
@@ -52,7 +60,7 @@ public sealed class RunProfile
     /// <summary>The profile by its name, or null.</summary>
     public static RunProfile? Named(string name) => All.FirstOrDefault(p => p.Name == name);
 
-    /// <summary>Sets <paramref name="data"/>, a new profile, to this profile at <paramref name="level"/>.</summary>
+    /// <summary>Sets <paramref name="data"/> to this profile at <paramref name="level"/>; what it owns already it keeps.</summary>
     public void Apply(PlayerData data, int level)
     {
         data.currentLevel = level;
