@@ -20,7 +20,7 @@ internal static class CurveChart
         int height = Top + 2 * PanelHeight + Gap + 50;
         svg.Append(Invariant($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\" font-family=\"sans-serif\" font-size=\"12\">\n"));
         svg.Append(Invariant($"<rect width=\"{width}\" height=\"{height}\" fill=\"white\"/>\n"));
-        svg.Append(Invariant($"<text x=\"{Left}\" y=\"24\" font-size=\"16\" font-weight=\"bold\">Difficulty curve, levels {firstLevel} to {lastLevel} (boss levels shaded)</text>\n"));
+        svg.Append(Invariant($"<text x=\"{Left}\" y=\"18\" font-size=\"16\" font-weight=\"bold\">Difficulty curve, levels {firstLevel} to {lastLevel} (boss levels shaded)</text>\n"));
         Panel(svg, curves, firstLevel, lastLevel, Top, "won", static p => p.WinRate);
         Panel(svg, curves, firstLevel, lastLevel, Top + PanelHeight + Gap, "health left", static p => p.HealthLeft);
         for (int i = 0; i < curves.Count; i++)
@@ -43,7 +43,7 @@ internal static class CurveChart
         {
             if (LevelCurve.IsBossLevel(level))
             {
-                svg.Append(Invariant($"<rect x=\"{X(level) - column / 2:F1}\" y=\"{top}\" width=\"{column:F1}\" height=\"{PanelHeight}\" fill=\"#f2dede\"/>"));
+                svg.Append(Invariant($"<rect x=\"{X(level) - column / 2:F1}\" y=\"{top}\" width=\"{column:F1}\" height=\"{PanelHeight}\" fill=\"#f2dede\" stroke=\"none\"/>"));
             }
         }
         svg.Append('\n');
