@@ -23,7 +23,16 @@ public abstract class Renderer : Component
     public Material? SharedMaterial
     {
         get => _materials.Length > 0 ? _materials[0] : null;
-        set => _materials = value is null ? [] : [value];
+        set
+        {
+            // Swapping the only material (a frozen look and back) keeps the array, so it makes no garbage.
+            if (value is not null && _materials.Length == 1)
+            {
+                _materials[0] = value;
+                return;
+            }
+            _materials = value is null ? [] : [value];
+        }
     }
 
     /// <summary>The material that sub-mesh <paramref name="subMesh"/> is drawn with, or null when there is none.</summary>

@@ -12,7 +12,7 @@ public static class Materials
     /// <summary>The toon material of locked shooters and guns: vertex colours darkened to a silhouette.</summary>
     public const string DarkPath = "Materials/Dark";
 
-    /// <summary>The toon material of frozen zombies: vertex colours tinted icy blue.</summary>
+    /// <summary>The toon material of frozen zombies: vertex colours tinted icy blue, warm colours most.</summary>
     public const string IcePath = "Materials/Ice";
 
     /// <summary>The unlit material of flames, smoke, flashes and blasts, blended by the vertex alpha.</summary>
@@ -23,7 +23,7 @@ public static class Materials
     {
         AssetRegistry.RegisterResource(ColorPath, static () => Toon("Color", Color.White));
         AssetRegistry.RegisterResource(DarkPath, static () => Toon("Dark", new Color(0.12f, 0.12f, 0.15f)));
-        AssetRegistry.RegisterResource(IcePath, static () => Toon("Ice", new Color(0.62f, 0.86f, 1f)));
+        AssetRegistry.RegisterResource(IcePath, static () => Toon("Ice", new Color(0.4f, 0.7f, 1f)));
         AssetRegistry.RegisterResource(EffectPath, static () => new Material("Effect", Shader.Find(Shader.UnlitTransparentName)));
     }
 

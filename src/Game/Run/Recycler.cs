@@ -6,10 +6,11 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game;
 
 /// <summary>
-/// The spent copies of the assets a fight makes many times a second (bullets, flashes, sparks, labels, blasts and
-/// the zombies' missiles), kept switched off under one hidden object of the world and handed out again, so a fight
-/// makes no garbage once enough copies exist. A copy handed out again first takes back its asset's transforms, hits,
-/// fuses, lives, sounds and texts, as a fresh copy would have them; its user starts its tweens anew, as on a fresh copy.
+/// The spent copies of the assets a fight makes many times a second (bullets, blobs, bolts, flashes, sparks,
+/// labels, blasts and the zombies' missiles), kept switched off under one hidden object of the world and handed out
+/// again, so a fight makes no garbage once enough copies exist. A copy handed out again first takes back its asset's
+/// transforms, hits, fuses, lives, sounds and texts, as a fresh copy would have them; its user starts its tweens
+/// anew, as on a fresh copy.
 /// </summary>
 internal sealed class Recycler
 {
@@ -90,6 +91,18 @@ internal sealed class Recycler
                 case Damage hit:
                     hit.damage = ((Damage)original[i]).damage;
                     break;
+                case Stack stack:
+                    var blob = (Stack)original[i];
+                    stack.damage = blob.damage;
+                    stack.volume = blob.volume;
+                    if (stack is FireStack fire)
+                    {
+                        fire.size = ((FireStack)blob).size;
+                    }
+                    break;
+                case ElectricDamage bolt:
+                    bolt.damage = ((ElectricDamage)original[i]).damage;
+                    break;
                 case DestroyWithTime life:
                     life.time = ((DestroyWithTime)original[i]).time;
                     break;
@@ -120,7 +133,8 @@ internal sealed class Recycler
         }
     }
 
-    // What a fresh copy does when it first runs: its sound starts and an explosion scatters its pieces.
+    // What a fresh copy does when it first runs: its sound starts, an explosion scatters its pieces and a bolt
+    // starts its chain.
     private static void Wake(SceneObject copy)
     {
         var components = copy.Components;
@@ -133,6 +147,9 @@ internal sealed class Recycler
                     break;
                 case ExplosionEffect blast:
                     blast.Scatter();
+                    break;
+                case ElectricDamage bolt:
+                    bolt.Rewind();
                     break;
             }
         }

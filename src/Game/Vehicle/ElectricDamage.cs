@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -10,16 +9,18 @@ namespace DeadlineDrive.Game;
 /// The electric gun's bolt: from <see cref="basePosition"/> its tip creeps to the nearest zombie not yet struck,
 /// hurts it by the full <see cref="damage"/> and goes on from there, up to <see cref="quantity"/> zombies, drawn as
 /// a jagged line trailing its tip. A zombie gone before the tip reaches it costs a hop without damage. The drawn
-/// line drifts up the road with the vehicle.
+/// line drifts up the road with the vehicle. The chain moves on once every <see cref="Tick"/> seconds of game time
+/// and starts in the first frame after the bolt is fired, so that the gun has set where it starts.
 /// </summary>
 public sealed class ElectricDamage : Component
 {
+    /// <summary>Game seconds between two moves of the chain.</summary>
+    public const float Tick = 0.0125f;
+
     private const float Stride = 0.25f;
     private const float Jitter = 0.5f;
     private const float Arrival = 0.25f;
     private const float Drift = 10f;
-
-    private static readonly Wait tick = Wait.Seconds(0.0125f);
 
     public Vector3 basePosition;
     public float damage;
@@ -27,12 +28,32 @@ public sealed class ElectricDamage : Component
 
     private readonly List<Zombie> struck = [];
     private LineRenderer electric = null!;
+    private Zombie? goal;
+    private int hops;
+    private Stage stage;
+    private float waitLeft;
+
+    private enum Stage
+    {
+        Idle,
+        Starting,
+        Creeping,
+        Striking,
+        Ending,
+    }
 
     protected override void OnFirstRun()
     {
         electric = GetComponent<LineRenderer>()!;
-        Bolts.Collapse(electric, basePosition);
-        StartSequence(ElectricShock());
+        Rewind();
+    }
+
+    /// <summary>Makes a bolt that is handed out again start its chain anew, as a fresh one does.</summary>
+    public void Rewind()
+    {
+        stage = Stage.Starting;
+        // Hidden until its line stands at its start.
+        electric.Enabled = false;
     }
 
     protected override void OnStep()
@@ -44,36 +65,75 @@ public sealed class ElectricDamage : Component
         }
     }
 
-    private IEnumerator ElectricShock()
+    protected override void OnFrame()
     {
-        struck.Clear();
-        for (int hops = 0; hops < quantity; hops++)
+        if (stage == Stage.Starting)
         {
-            var goal = Nearest();
-            if (goal is null)
-            {
-                break;
-            }
-            struck.Add(goal);
-            Bolts.Restart(electric, basePosition);
-            while (goal.Exists() && Vector3.Distance(Bolts.Tip(electric), goal.AimPoint) > Arrival)
-            {
-                yield return tick;
+            Bolts.Collapse(electric, basePosition);
+            electric.Enabled = true;
+            struck.Clear();
+            hops = 0;
+            ChooseGoal();
+            return;
+        }
+        if (stage == Stage.Idle)
+        {
+            return;
+        }
+        waitLeft -= Time.DeltaTime;
+        if (waitLeft > 0f)
+        {
+            return;
+        }
+        switch (stage)
+        {
+            case Stage.Creeping:
                 if (goal.Exists())
                 {
-                    Bolts.Push(electric, Bolts.Creep(Bolts.Tip(electric), goal.AimPoint, Stride, Jitter));
+                    Bolts.Push(electric, Bolts.Creep(Bolts.Tip(electric), goal!.AimPoint, Stride, Jitter));
                 }
-            }
-            yield return tick;
-            if (goal.Exists())
-            {
-                goal.UpdateHealth(-damage);
-                Bolts.Push(electric, goal.AimPoint);
-            }
-            basePosition = Bolts.Tip(electric);
+                Approach();
+                break;
+            case Stage.Striking:
+                if (goal.Exists())
+                {
+                    goal!.UpdateHealth(-damage);
+                    Bolts.Push(electric, goal.AimPoint);
+                }
+                basePosition = Bolts.Tip(electric);
+                hops++;
+                goal = null;
+                ChooseGoal();
+                break;
+            default:
+                stage = Stage.Idle;
+                Recycler.Current.Spend(SceneObject);
+                break;
         }
-        yield return tick;
-        SceneObject.Destroy();
+    }
+
+    // The next hop goes for the nearest zombie not yet struck, its line starting afresh where the last one ended.
+    private void ChooseGoal()
+    {
+        goal = hops < quantity ? Nearest() : null;
+        if (goal is null)
+        {
+            Wait(Stage.Ending);
+            return;
+        }
+        struck.Add(goal);
+        Bolts.Restart(electric, basePosition);
+        Approach();
+    }
+
+    // The tip creeps on until it stands within reach of its goal, or the goal is gone.
+    private void Approach() =>
+        Wait(goal.Exists() && Vector3.Distance(Bolts.Tip(electric), goal!.AimPoint) > Arrival ? Stage.Creeping : Stage.Striking);
+
+    private void Wait(Stage next)
+    {
+        stage = next;
+        waitLeft = Tick;
     }
 
     // The zombie of the run nearest to where the hop starts, among those not yet struck; the later one of a tie.

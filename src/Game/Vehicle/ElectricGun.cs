@@ -1,4 +1,3 @@
-using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 
 namespace DeadlineDrive.Game;
@@ -18,7 +17,7 @@ public sealed class ElectricGun : Gun
 
     protected override void Shoot()
     {
-        var bolt = AssetRegistry.Instantiate(missiles[0]).GetComponent<ElectricDamage>()!;
+        var bolt = Recycler.Current.Take(missiles[0]).GetComponent<ElectricDamage>()!;
         bolt.basePosition = Muzzle;
         bolt.damage *= powerMultiplier;
         bolt.quantity = GradeOf(level);

@@ -21,7 +21,7 @@ public abstract class Stack : Component
             return;
         }
         Hit(victim);
-        SceneObject.Destroy();
+        Recycler.Current.Spend(SceneObject);
     }
 
     /// <summary>Hits <paramref name="victim"/> through its status component, adding the component on the first hit.</summary>

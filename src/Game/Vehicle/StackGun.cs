@@ -1,5 +1,4 @@
 using System.Numerics;
-using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
@@ -50,7 +49,7 @@ public abstract class StackGun : Gun
     protected override void Shoot()
     {
         var target = Target!;
-        var blob = AssetRegistry.Instantiate(missiles[GameRandom.Range(0, missiles.Count)]);
+        var blob = Recycler.Current.Take(missiles[GameRandom.Range(0, missiles.Count)]);
         var muzzle = Muzzle;
         var flight = blob.Transform;
         flight.Position = muzzle;

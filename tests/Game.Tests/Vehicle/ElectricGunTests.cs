@@ -38,10 +38,13 @@ public class ElectricGunTests
         Assert.True(game.Host.RunUntil(() =>
         {
             order.AddRange(zombies.Where(z => z.Health < z.fullHealth && !order.Contains(z)));
-            return bolt.IsDestroyed;
+            return Ended(bolt);
         }, 2000, Tick));
         return order;
     }
+
+    // A bolt the gun fired is put away for its next shot; one made by hand is gone.
+    private static bool Ended(SceneObject bolt) => bolt.IsDestroyed || !bolt.ActiveInHierarchy;
 
     [Theory]
     // Gun level, zombies on the road, zombies struck (the level grade, or all of them when fewer).

@@ -47,7 +47,13 @@ public class StackGunTests
         for (int frame = 0; frame < 2000 && offsets.Count < 12; frame++)
         {
             game.Host.RunFrame(Step);
-            foreach (var blob in Blobs(MissileContent.FireStack(1)).Where(b => !flying.ContainsKey(b)))
+            // A blob put away comes back as a later shot's.
+            var blobs = Blobs(MissileContent.FireStack(1));
+            foreach (var gone in flying.Keys.Where(b => !blobs.Contains(b)).ToList())
+            {
+                flying.Remove(gone);
+            }
+            foreach (var blob in blobs.Where(b => !flying.ContainsKey(b)))
             {
                 flying[blob] = frame;
                 var stack = blob.GetComponent<FireStack>()!;
@@ -168,6 +174,7 @@ public class StackGunTests
         float left = ice.FreezeTime;
         game.Host.RunFrames(10, Step);
         Assert.Equal(left, ice.FreezeTime);
+
     }
 
     [Fact]

@@ -115,8 +115,10 @@ internal static class MissileContent
         var line = root.AddComponent<LineRenderer>();
         line.UseWorldSpace = true;
         line.PositionCount = BoltPoints;
-        line.Width = 0.05f;
+        line.Width = 0.08f;
         line.Color = Color.Lerp(Palette.sky, Color.White, 0.5f);
+        // Shown once the chain has set it at its start.
+        line.Enabled = false;
         root.AddComponent<ElectricDamage>().damage = GunKind.electric.damage;
         return root;
     }

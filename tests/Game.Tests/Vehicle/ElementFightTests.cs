@@ -1,0 +1,80 @@
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Tests.Run;
+
+namespace DeadlineDrive.Game.Tests.Vehicles;
+
+public class ElementFightTests
+{
+    [Theory]
+    // The zombies' full health: more than a gun's hardest stacked hit, so that a zombie healed after every frame
+    // never dies, and for ice little enough that its stacks still freeze.
+    [InlineData("Fire", 1e6f)]
+    [InlineData("Ice", 1e4f)]
+    [InlineData("Electric", 1e6f)]
+    public void ATopLevelFireIceOrElectricGunFightingTheChaseAllocatesNothingOnceWarm(string type, float toughness)
+    {
+        using var game = new GameSandbox(p => p.currentLevel = 12);
+        var m = game.Manager;
+        game.StartRun();
+        m.vehicle.fullHealth = 1e9f;
+        m.vehicle.UpdateHealth(1e9f);
+        var items = new List<Component>();
+        m.gameObjects.SceneObject.GetComponentsInChildren(items);
+        foreach (var item in items.Where(static c => c is Reward or Barrier))
+        {
+            item.SceneObject.Destroy();
+        }
+        m.UpdateGun(GunContent.NameOf(type, GunContent.MaxLevel));
+        Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
+        game.Host.RunFrame();
+        // Zombies healed after every frame, so no kill, text or new zombie comes, only the fight: burning, freezing
+        // and thawing, chains.
+        foreach (var zombie in m.zombies)
+        {
+            zombie.fullHealth = toughness;
+        }
+        Play(game, 600);
+        // Warm: blobs and bolts enough to go round, lists grown to hold the fight, and every zombie burning with its
+        // full crown of flames.
+        var blob = AssetRegistry.Load(MissileContent.FireStack(1)).GetComponent<MeshRenderer>()!;
+        foreach (var zombie in m.zombies)
+        {
+            var burn = zombie.GetComponent<FireDamage>() ?? FireDamage.AddTo(zombie);
+            while (burn.Fires.Count < 20)
+            {
+                burn.Damaged(1f, 1f, 0f, blob.Mesh!, blob.SharedMaterial!);
+            }
+        }
+        Play(game, 1500);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        float dealt = Play(game, 240);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(dealt > 0f, "Nothing was hit in the frames measured.");
+        Assert.False(m.escaped);
+        if (type == "Ice")
+        {
+            Assert.Contains(m.zombies, static z => z.GetComponent<IceDamage>() is { FreezeTime: > 0f });
+        }
+    }
+
+    // Runs frames, healing every zombie after each; the damage they took.
+    private static float Play(GameSandbox game, int frames)
+    {
+        float dealt = 0f;
+        var zombies = game.Manager.zombies;
+        for (int i = 0; i < frames; i++)
+        {
+            game.Host.RunFrame();
+            foreach (var zombie in zombies)
+            {
+                dealt += zombie.fullHealth - zombie.Health;
+                zombie.UpdateHealth(zombie.fullHealth);
+            }
+        }
+        return dealt;
+    }
+}
