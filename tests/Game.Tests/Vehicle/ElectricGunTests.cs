@@ -78,6 +78,33 @@ public class ElectricGunTests
     }
 
     [Fact]
+    public void ABoltPutAwayComesBackForALaterShotAndChainsAnewFromTheMuzzle()
+    {
+        using var game = StandingCar();
+        var m = game.Manager;
+        m.UpdateGun("ElectricGun1");
+        var row = Row(game, 4);
+        m.target = row[0];
+        float damage = AssetRegistry.Load<ElectricDamage>(MissileContent.ElectricBolt).damage;
+        Assert.True(game.Host.RunUntil(() => Bolts().Count > 0, 200, Tick));
+        var first = Bolts()[0];
+        StrikesOf(game, first, row);
+
+        Assert.True(game.Host.RunUntil(() => Bolts().Count > 0, 200, Tick));
+        m.gun.Enabled = false;
+        var second = Bolts()[0];
+        var line = second.GetComponent<LineRenderer>()!;
+        game.Host.RunFrame(Tick);
+        Assert.True(line.Enabled);
+        Assert.InRange(Vector3.Distance(line.GetPosition(0), m.gun.Transform.Position), 0.5f, 1f);
+        StrikesOf(game, second, row);
+
+        Assert.Same(first, second);
+        Assert.Equal(damage, second.GetComponent<ElectricDamage>()!.damage);
+        Assert.Equal([2f, 2f, 2f, 0f], row.Select(z => (z.fullHealth - z.Health) / damage));
+    }
+
+    [Fact]
     public void TheTipCreepsToItsGoalWithTheLineTrailingBehindIt()
     {
         using var game = StandingCar();
