@@ -39,7 +39,8 @@ public sealed class ElementScreenTests(WindowFixture window) : IDisposable
         {
             burn.Damaged(1f, 1.2f, 0.5f, fire.Mesh!, fire.SharedMaterial!);
         }
-        IceDamage.AddTo(frozen).Damaged(frozen.fullHealth * 0.1f, 0.5f);
+        // Frozen for most of a second, longer than the bolt takes.
+        IceDamage.AddTo(frozen).Damaged(frozen.fullHealth * 0.5f, 0.5f);
         var bolt = AssetRegistry.Instantiate("Missiles/ElectricBolt");
         var chain = bolt.GetComponent<ElectricDamage>()!;
         chain.basePosition = game.vehicle.Transform.Position + new Vector3(0f, 1f, 0f);
@@ -47,7 +48,8 @@ public sealed class ElementScreenTests(WindowFixture window) : IDisposable
         game.zombies.Remove(burning);
         game.zombies.Remove(frozen);
         // Stopped with the tip half way, the line trailing behind it.
-        window.RunUntil(() => bolt.GetComponent<LineRenderer>()!.Positions.ToArray().Distinct().Count() >= 8, maxFrames: 100);
+        var line = bolt.GetComponent<LineRenderer>()!;
+        window.RunUntil(() => line.Enabled && Vector3.Distance(line.GetPosition(line.PositionCount - 1), line.GetPosition(0)) > 2f, maxFrames: 100);
         Time.TimeScale = 0f;
 
         var shown = window.Capture();
@@ -63,13 +65,13 @@ public sealed class ElementScreenTests(WindowFixture window) : IDisposable
         var camera = Camera.Main!;
         int flames = Changed(shown, hidden, camera, burning, c => c.R > 180 && c.R > c.B + 60);
         int ice = Changed(shown, hidden, camera, frozen, c => c.B > c.R + 20);
-        var from = camera.WorldToScreenPoint(chain.basePosition);
-        var to = camera.WorldToScreenPoint(struck.AimPoint);
+        var from = camera.WorldToScreenPoint(line.GetPosition(0));
+        var to = camera.WorldToScreenPoint(line.GetPosition(line.PositionCount - 1));
         int lightning = Differing(shown, hidden, (int)MathF.Min(from.X, to.X) - 40, (int)MathF.Min(from.Y, to.Y) - 40,
-            (int)MathF.Max(from.X, to.X) + 40, (int)MathF.Max(from.Y, to.Y) + 40, c => c.B > 200 && c.G > 180);
+            (int)MathF.Max(from.X, to.X) + 40, (int)MathF.Max(from.Y, to.Y) + 40, c => c.B > 180 && c.B >= c.R);
         Assert.True(flames > 300, $"Only {flames} pixels of flames on the burning zombie.");
         Assert.True(ice > 1500, $"Only {ice} pixels of ice on the frozen zombie.");
-        Assert.True(lightning > 60, $"Only {lightning} pixels of the bolt.");
+        Assert.True(lightning > 100, $"Only {lightning} pixels of the bolt.");
         // The flames stand on the burning zombie alone, and the ice on the frozen one.
         Assert.True(Changed(shown, hidden, camera, frozen, c => c.R > 180 && c.R > c.B + 60) < flames / 10);
     }
