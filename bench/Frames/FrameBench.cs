@@ -102,6 +102,11 @@ internal static class FrameBench
         }
         Measure(host, output, "level150-low", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: false));
         Measure(host, output, "level150-high", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: true));
+        foreach (string type in (string[])["Fire", "Ice", "Electric"])
+        {
+            string gun = GunContent.NameOf(type, GunContent.MaxLevel);
+            Measure(host, output, $"level150-{type.ToLowerInvariant()}-high", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: true, gun: gun));
+        }
         Measure(host, output, "endzone150-low", h => EndZoneRun.Start(() => h.RunFrame(), highGraphic: false));
         Measure(host, output, "endzone150-high", h => EndZoneRun.Start(() => h.RunFrame(), highGraphic: true));
         Measure(host, output, $"boss{BossPeak.Level}-low", h => BossPeak.Start(() => h.RunFrame(), highGraphic: false));
