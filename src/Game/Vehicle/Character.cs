@@ -1,3 +1,4 @@
+using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game;
@@ -14,6 +15,13 @@ public class Character : Component
     public float Health => currentHealth;
 
     protected override void OnFirstRun() => currentHealth = fullHealth;
+
+    /// <summary>The living character on the collider's own object when that object is on <paramref name="layer"/>; otherwise none.</summary>
+    public static Character? LivingOn(Collider other, int layer)
+    {
+        var victim = other.GetComponent<Character>();
+        return other.SceneObject.Layer == layer && victim is { dead: false } ? victim : null;
+    }
 
     /// <summary>Adds <paramref name="newHealth"/> (negative for damage); a character at or below 0 dies.</summary>
     public virtual void UpdateHealth(float newHealth)

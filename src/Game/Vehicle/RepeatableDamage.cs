@@ -10,12 +10,5 @@ public sealed class RepeatableDamage : Component
     public float damage;
     public int layer;
 
-    protected override void OnTriggerStay(Collider other)
-    {
-        var victim = other.GetComponent<Character>();
-        if (other.SceneObject.Layer == layer && victim is not null && !victim.dead)
-        {
-            victim.UpdateHealth(-(damage * Time.DeltaTime));
-        }
-    }
+    protected override void OnTriggerStay(Collider other) => Character.LivingOn(other, layer)?.UpdateHealth(-(damage * Time.DeltaTime));
 }

@@ -15,8 +15,8 @@ public abstract class Stack : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var victim = other.GetComponent<Character>();
-        if (other.SceneObject.Layer != layer || victim is null || victim.dead)
+        var victim = Character.LivingOn(other, layer);
+        if (victim is null)
         {
             return;
         }
