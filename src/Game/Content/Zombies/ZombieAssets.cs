@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
@@ -18,8 +17,10 @@ internal static class ZombieAssets
 {
     public const string Prefix = "Zombies/";
 
+    private static readonly NumberedPaths paths = new(Prefix, Data.typeQuantityOfZombie);
+
     // A chasing zombie of a name and variant: "GreenZombie", 2 → Prefix + "GreenZombie2".
-    public static string PathOf(string name, int variant) => Prefix + name + variant.ToString(CultureInfo.InvariantCulture);
+    public static string PathOf(string name, int variant) => paths.Of(name, variant);
 
     public static void Register()
     {

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -14,8 +13,10 @@ internal static class ZombieModels
 {
     public const string Prefix = "Models/Zombies/";
 
+    private static readonly NumberedPaths paths = new(Prefix, Data.modelQuantityOfZombie);
+
     // The model of a name and number: "GreenZombie", 3 → Prefix + "GreenZombie3".
-    public static string PathOf(string name, int number) => Prefix + name + number.ToString(CultureInfo.InvariantCulture);
+    public static string PathOf(string name, int number) => paths.Of(name, number);
 
     private static readonly ConcurrentDictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
 

@@ -1,0 +1,23 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+using System.Globalization;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>
+/// The paths prefix + name + number of a family of zombie assets, numbered from 1 to the count the tables give each
+/// name: made once, so that a spawn in the middle of a fight builds no string. Other names and numbers are made on demand.
+/// </summary>
+internal sealed class NumberedPaths(string prefix, FrozenDictionary<string, int> counts)
+{
+    private readonly FrozenDictionary<string, ImmutableArray<string>> paths = counts.ToFrozenDictionary(
+        static pair => pair.Key,
+        pair => Enumerable.Range(1, pair.Value).Select(number => Make(prefix, pair.Key, number)).ToImmutableArray(),
+        StringComparer.Ordinal);
+
+    // "GreenZombie", 3 → prefix + "GreenZombie3".
+    public string Of(string name, int number) =>
+        paths.TryGetValue(name, out var numbered) && number >= 1 && number <= numbered.Length ? numbered[number - 1] : Make(prefix, name, number);
+
+    private static string Make(string prefix, string name, int number) => prefix + name + number.ToString(CultureInfo.InvariantCulture);
+}
