@@ -27,19 +27,9 @@ public sealed class Animator : Component
             if (value is not null)
             {
                 value.MarkInUse();
-                var parameters = value.Parameters;
-                _values = new double[parameters.Count];
-                for (int i = 0; i < parameters.Count; i++)
-                {
-                    _values[i] = parameters[i].DefaultValue;
-                }
-                var layers = value.Layers;
-                _states = new AnimatorState[layers.Count];
-                _times = new float[layers.Count];
-                for (int i = 0; i < layers.Count; i++)
-                {
-                    _states[i] = layers[i].DefaultState!;
-                }
+                _values = new double[value.Parameters.Count];
+                _states = new AnimatorState[value.Layers.Count];
+                _times = new float[value.Layers.Count];
             }
             else
             {
@@ -48,6 +38,27 @@ public sealed class Animator : Component
                 _times = [];
             }
             _controller = value;
+            Restart();
+        }
+    }
+
+    /// <summary>Every parameter back to its default and every layer to its first state at time 0, as on a new controller.</summary>
+    public void Restart()
+    {
+        if (_controller is null)
+        {
+            return;
+        }
+        var parameters = _controller.Parameters;
+        for (int i = 0; i < parameters.Count; i++)
+        {
+            _values[i] = parameters[i].DefaultValue;
+        }
+        var layers = _controller.Layers;
+        for (int i = 0; i < layers.Count; i++)
+        {
+            _states[i] = layers[i].DefaultState!;
+            _times[i] = 0f;
         }
     }
 

@@ -160,7 +160,7 @@ public sealed partial class GameplayManager
         float reach = maxXValue - AssetRegistry.Load<CapsuleCollider>(path).Radius;
         float x = GameRandom.Range(-reach, reach);
         var at = vehicle.Transform.Position;
-        var zombie = AssetRegistry.Instantiate(path);
+        var zombie = Recycler.Current.Take(AssetRegistry.Load(path));
         zombie.Transform.Position = new Vector3(x, 0f, at.Z - Algorithm.Edge(SpawnRadius, at.X - x));
         zombie.Transform.Rotation = Quaternion.Identity;
         DressZombie(zombie, name, RandomElement(models));

@@ -1,6 +1,9 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game;
@@ -10,7 +13,8 @@ namespace DeadlineDrive.Game;
 /// labels, blasts and the zombies' missiles), kept switched off under one hidden object of the world and handed out
 /// again, so a fight makes no garbage once enough copies exist. A copy handed out again first takes back its asset's
 /// transforms, hits, fuses, lives, sounds and texts, as a fresh copy would have them; its user starts its tweens
-/// anew, as on a fresh copy.
+/// anew, as on a fresh copy. Spawned zombies come back the same way, their bodies, animations and switches as the
+/// asset has them, and start their chase as a fresh zombie does.
 /// </summary>
 internal sealed class Recycler
 {
@@ -37,7 +41,7 @@ internal sealed class Recycler
                 Reset(copy.Transform, prototype.Transform);
                 copy.Transform.SetParent(parent, keepWorld: false);
                 copy.SetActive(true);
-                Wake(copy);
+                Wake(copy, prototype);
                 return copy;
             }
         }
@@ -48,10 +52,13 @@ internal sealed class Recycler
         return fresh;
     }
 
-    /// <summary>Puts a copy made here away for its next use; anything else is destroyed.</summary>
+    /// <summary>
+    /// Puts a copy made here away for its next use; anything else is destroyed, and so is a copy that has gained or
+    /// lost a part in use (a burn or frost on a zombie, a child), which could not be handed out as its asset is.
+    /// </summary>
     public void Spend(SceneObject copy)
     {
-        if (!made.Contains(copy))
+        if (!made.Contains(copy) || !copy.IsDestroyed && !SameParts(copy.Transform, AssetRegistry.Load(copy.AssetPath!).Transform))
         {
             copy.Destroy();
             return;
@@ -76,6 +83,22 @@ internal sealed class Recycler
         copies.Push(copy);
     }
 
+    private static bool SameParts(Transform copy, Transform asset)
+    {
+        if (copy.ChildCount != asset.ChildCount || copy.SceneObject.Components.Count != asset.SceneObject.Components.Count)
+        {
+            return false;
+        }
+        for (int i = 0; i < copy.ChildCount; i++)
+        {
+            if (!SameParts(copy.GetChild(i), asset.GetChild(i)))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     // Copy and asset come from one builder, so their children and components stand in the same order.
     private static void Reset(Transform copy, Transform asset)
     {
@@ -86,6 +109,7 @@ internal sealed class Recycler
         var original = asset.SceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
+            components[i].Enabled = original[i].Enabled;
             switch (components[i])
             {
                 case Damage hit:
@@ -123,6 +147,17 @@ internal sealed class Recycler
                     text.Value = shown.Value;
                     text.Color = shown.Color;
                     break;
+                case RigidBody body:
+                    var still = (RigidBody)original[i];
+                    body.Velocity = Vector3.Zero;
+                    body.AngularVelocity = Vector3.Zero;
+                    body.UseGravity = still.UseGravity;
+                    body.Constraints = still.Constraints;
+                    break;
+                case Animator animator:
+                    animator.Restart();
+                    animator.Speed = ((Animator)original[i]).Speed;
+                    break;
             }
         }
         for (int i = 0; i < copy.ChildCount; i++)
@@ -133,9 +168,9 @@ internal sealed class Recycler
         }
     }
 
-    // What a fresh copy does when it first runs: its sound starts, an explosion scatters its pieces and a bolt
-    // starts its chain.
-    private static void Wake(SceneObject copy)
+    // What a fresh copy does when it first runs: its sound starts, an explosion scatters its pieces, a bolt starts
+    // its chain and a zombie its chase.
+    private static void Wake(SceneObject copy, SceneObject prototype)
     {
         var components = copy.Components;
         for (int i = 0; i < components.Count; i++)
@@ -150,6 +185,9 @@ internal sealed class Recycler
                     break;
                 case ElectricDamage bolt:
                     bolt.Rewind();
+                    break;
+                case Zombie zombie:
+                    zombie.Renew((Zombie)prototype.Components[i]);
                     break;
             }
         }

@@ -18,6 +18,9 @@ public sealed class GeniusZombie : RangedZombie
 
     protected override float PaceCap => 1.25f;
 
+    // A boss, spawned once a run, with a missile in hand it may die holding.
+    protected override bool Renewable => false;
+
     protected override void OnStep()
     {
         base.OnStep();

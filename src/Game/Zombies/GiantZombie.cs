@@ -35,6 +35,9 @@ public sealed class GiantZombie : Zombie
 
     protected override float StrikePace => Pace * multiply;
 
+    // Its grabs, throws and smash leave more than a renewal takes back.
+    protected override bool Renewable => false;
+
     protected override void OnFirstRun()
     {
         base.OnFirstRun();

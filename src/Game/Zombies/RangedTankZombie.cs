@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game;
@@ -18,11 +19,19 @@ public sealed class RangedTankZombie : RangedZombie
 
     // The entry of weapons and missiles being thrown.
     private int inHand;
+    // Both lists as built, before the start-up keeps those of the level's tier, for a renewal to start from.
+    private Collider[] builtWeapons = [];
+    private SceneObject[] builtMissiles = [];
 
     protected override float PaceCap => 1.25f;
 
     protected override void OnFirstRun()
     {
+        if (builtWeapons.Length == 0)
+        {
+            builtWeapons = [.. weapons];
+            builtMissiles = [.. missiles];
+        }
         base.OnFirstRun();
         int level = SaveSystem.PlayerData.currentLevel;
         int tier = level >= 101 ? (Algorithm.CorrectLevel(level) - 101) / 10 : (level - 1) / 20;
@@ -34,6 +43,16 @@ public sealed class RangedTankZombie : RangedZombie
                 missiles.RemoveAt(i);
             }
         }
+    }
+
+    protected override void Restore(Zombie asset)
+    {
+        base.Restore(asset);
+        weapons.Clear();
+        weapons.AddRange(builtWeapons);
+        missiles.Clear();
+        missiles.AddRange(builtMissiles);
+        inHand = 0;
     }
 
     protected override void Launch()

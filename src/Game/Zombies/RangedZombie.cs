@@ -33,8 +33,19 @@ public abstract class RangedZombie : Zombie
     {
         base.OnFirstRun();
         missilePrepareSpeed = CappedPace(missilePrepareSpeed / target!.speed, PaceCap, out multiply);
-        missileClock = RechargeClock.Charged(2.5f / missilePrepareSpeed);
+        float charge = 2.5f / missilePrepareSpeed;
+        // A renewed zombie keeps its clock: its pace, and so the clock's length, are its asset's again.
+        if (missileClock is not null && missileClock.fullTime == charge)
+        {
+            missileClock.currentTime = charge;
+        }
+        else
+        {
+            missileClock = RechargeClock.Charged(charge);
+        }
     }
+
+    protected override void Restore(Zombie asset) => missilePrepareSpeed = ((RangedZombie)asset).missilePrepareSpeed;
 
     protected override void OnStep()
     {

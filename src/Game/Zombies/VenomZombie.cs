@@ -17,6 +17,11 @@ public sealed class VenomZombie : RangedZombie
     protected override void OnFirstRun()
     {
         base.OnFirstRun();
+        // A renewed zombie has the same sources.
+        if (audioSource is not null)
+        {
+            return;
+        }
         var sources = new List<AudioSource>();
         SceneObject.GetComponents(sources);
         audioSource = sources[^1];

@@ -59,6 +59,9 @@ public class Zombie : Character
     /// <summary>The pace of the wind-up and strike countdowns; a variant that strikes faster runs them quicker.</summary>
     protected virtual float StrikePace => Pace;
 
+    /// <summary>Whether the zombie goes back to the recycler when it is left behind; a variant whose moves leave more than it can take back is destroyed.</summary>
+    protected virtual bool Renewable => true;
+
     protected override void OnFirstRun()
     {
         base.OnFirstRun();
@@ -87,7 +90,11 @@ public class Zombie : Character
             velocityMagnitude = ratio + 10f;
         }
         maxXValue = manager.maxXValue - capsule.Radius;
-        scoreLabel = "+" + score.ToString(CultureInfo.InvariantCulture);
+        // A renewed zombie pays its asset's score again, so its label stands.
+        if (scoreLabel.Length == 0)
+        {
+            scoreLabel = "+" + score.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     // An attack's waits are tested once a frame; its countdowns run in the steps, so a dead zombie's attack halts.
@@ -111,12 +118,49 @@ public class Zombie : Character
         else if (behind >= RemoveDistance)
         {
             Retire(manager);
-            SceneObject.Destroy();
+            if (Renewable)
+            {
+                Recycler.Current.Spend(SceneObject);
+            }
+            else
+            {
+                SceneObject.Destroy();
+            }
         }
         if (manager.escaped || behind >= StopDistance)
         {
             Stop();
         }
+    }
+
+    /// <summary>
+    /// A spent copy handed out again by the recycler, its parts already as <paramref name="asset"/> has them: it takes
+    /// back the values the asset was built with, forgets its last run and starts as a fresh zombie does.
+    /// </summary>
+    internal void Renew(Zombie asset)
+    {
+        fullHealth = asset.fullHealth;
+        dead = false;
+        velocityMagnitude = asset.velocityMagnitude;
+        prepareTime = asset.prepareTime;
+        attackTime = asset.attackTime;
+        volume = asset.volume;
+        score = asset.score;
+        isAttacking = false;
+        target = null;
+        currentPrepareTime = 0f;
+        currentAttackTime = 0f;
+        xTarget = 0f;
+        changeXTargetTime = 0f;
+        stage = 0;
+        onWindUp = false;
+        Restore(asset);
+        OnFirstRun();
+    }
+
+    /// <summary>Takes back what the variant's start-up and moves change, from <paramref name="asset"/> or as it was built.</summary>
+    protected virtual void Restore(Zombie asset)
+    {
     }
 
     /// <summary>Starts a strike: the "Attack" animation and a wind-up of <see cref="prepareTime"/>, then the weapons switched on for <see cref="attackTime"/>.</summary>

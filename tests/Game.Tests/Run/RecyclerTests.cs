@@ -1,6 +1,8 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 using static DeadlineDrive.Game.Tests.Run.FightRig;
 
@@ -76,5 +78,52 @@ public class RecyclerTests
         Assert.Equal(0.7f, again.GetComponent<AudioSource>()!.Volume);
         Assert.All(again.Transform.Children, p => Assert.Equal(1f, p.LocalPosition.Length(), 1e-4f));
         Assert.All(again.Transform.Children.Select((p, i) => p.LocalScale.X / asset.Transform.GetChild(i).LocalScale.X), s => Assert.InRange(s, 1.5f, 2.5f));
+    }
+
+    // A plain zombie; a flash zombie too quick to run faster, whose weapons hit harder instead; a ranged tank that keeps
+    // the missiles of the level's tier; an evil zombie striking with two weapons in turn.
+    [Theory]
+    [InlineData("Zombies/RedZombie1")]
+    [InlineData("Zombies/RedFlashZombie1")]
+    [InlineData("Zombies/RedRangedTankZombie1")]
+    [InlineData("Zombies/RedEvilZombie1")]
+    public void AZombieHandedOutAgainStartsAsAFreshOneDoes(string path)
+    {
+        using var game = Running(level: 150);
+        var m = game.Manager;
+        m.gun.Enabled = false;
+        var recycler = Recycler.Current;
+        var asset = AssetRegistry.Load(path);
+        var used = recycler.Take(asset).GetComponent<Zombie>()!;
+        used.Transform.Position = m.vehicle.Transform.Position - Vector3.UnitZ;
+        Assert.True(game.Host.RunUntil(() => used.isAttacking, 600, Step));
+        game.Host.RunFrames(10, Step);
+        used.UpdateHealth(-1e9f);
+        game.Host.RunFrames(30, Step);
+        recycler.Spend(used.SceneObject);
+
+        var renewed = recycler.Take(asset).GetComponent<Zombie>()!;
+        var fresh = recycler.Take(asset).GetComponent<Zombie>()!;
+        game.Host.RunFrame(Step);
+
+        Assert.Same(used, renewed);
+        Assert.NotSame(renewed, fresh);
+        Assert.Equal(StartOf(fresh), StartOf(renewed));
+        Assert.Equal(fresh.fullHealth, renewed.Health);
+    }
+
+    private static string StartOf(Zombie zombie)
+    {
+        var animator = zombie.GetComponent<Animator>()!;
+        var state = animator.GetCurrentStateInfo(0);
+        var weapons = zombie.weapons.Select(w =>
+            $"{w.Enabled} {w.SceneObject.ActiveSelf} {w.GetComponent<Damage>()?.damage} {w.GetComponent<AudioSource>()?.Volume}");
+        return string.Join("; ",
+            [
+                $"dead {zombie.dead}, attacking {zombie.isAttacking}, speed {zombie.velocityMagnitude}, health {zombie.Health}",
+                $"body {state.State.Name} at {state.NormalizedTime}, status {animator.GetBool("Status")}, pace {animator.Speed}",
+                $"velocity {zombie.GetComponent<RigidBody>()!.Velocity}, capsule {zombie.GetComponent<CapsuleCollider>()!.Enabled}",
+                .. weapons,
+            ]);
     }
 }

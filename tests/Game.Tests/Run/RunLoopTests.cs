@@ -168,6 +168,45 @@ public class RunLoopTests
         Assert.True(m.zombies.Sum(z => z.Health) < health, "No bullet hit in the frames measured.");
     }
 
+    // A top machine gun kills level 150's ranged tanks as fast as they come, and the spawner sends the spent ones
+    // back: once warm, nothing is allocated but the score's text at each kill.
+    [Fact]
+    public void ALevel150FightOfKillsAndRespawnsAllocatesNothingButTheScoresTextOnceWarm()
+    {
+        using var game = new GameSandbox(p => p.currentLevel = 150);
+        var m = game.Manager;
+        game.StartRun();
+        m.UpdateGun("MachineGun12");
+        m.vehicle.fullHealth = 1e9f;
+        m.vehicle.UpdateHealth(1e9f);
+        ClearTheRoad(m);
+        game.Host.RunFrames(1200);
+        var chasing = new List<Zombie>(64);
+        int kills = 0;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 600; frame++)
+        {
+            chasing.Clear();
+            chasing.AddRange(m.zombies);
+            game.Host.RunFrame();
+            foreach (var zombie in chasing)
+            {
+                if (zombie.Health <= 0f && !m.zombies.Contains(zombie))
+                {
+                    kills++;
+                }
+            }
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        long scoreText = GC.GetAllocatedBytesForCurrentThread();
+        _ = m.score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        scoreText = GC.GetAllocatedBytesForCurrentThread() - scoreText;
+        Assert.True(kills > 0, "No zombie was killed in the frames measured.");
+        Assert.InRange(allocated, 0, kills * scoreText);
+    }
+
     [Theory]
     [InlineData(InterfacePaths.MenuVehicle)]
     [InlineData(InterfacePaths.MenuExploration)]
