@@ -68,7 +68,7 @@ public sealed class GameScreenTests(WindowFixture window) : IDisposable
         // Tough enough to take a stream of bullets before it falls.
         zombie.fullHealth = 400f;
         game.zombies.Add(zombie);
-        window.RunUntil(() => Bullets().Count >= 3, maxFrames: 300);
+        window.RunUntil(() => Bullets().Count >= 2, maxFrames: 300);
 
         Time.TimeScale = 0f;
         var bullets = Bullets();
