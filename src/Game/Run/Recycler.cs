@@ -169,7 +169,7 @@ internal sealed class Recycler
     }
 
     // What a fresh copy does when it first runs: its sound starts, an explosion scatters its pieces, a bolt starts
-    // its chain and a zombie its chase.
+    // its chain, a bomb's blast opens its reach and a zombie its chase.
     private static void Wake(SceneObject copy, SceneObject prototype)
     {
         var components = copy.Components;
@@ -185,6 +185,9 @@ internal sealed class Recycler
                     break;
                 case ElectricDamage bolt:
                     bolt.Rewind();
+                    break;
+                case BlastReach reach:
+                    reach.Rewind();
                     break;
                 case Zombie zombie:
                     zombie.Renew((Zombie)prototype.Components[i]);

@@ -100,6 +100,35 @@ public sealed class MeleeZombieTests
     }
 
     [Fact]
+    public void ABlastHurtsOnlyWhatItCatchesAsItGoesOffAndCatchesAgainWhenHandedOutAnew()
+    {
+        using var arena = new ZombieArena();
+        var far = new Vector3(0f, 0f, -12f);
+        for (int round = 0; round < 2; round++)
+        {
+            var bomb = arena.Place<BombZombie>("Zombies/GreenBombZombie1", far);
+            var caught = arena.Place<Zombie>("Zombies/GreenZombie1", far + new Vector3(1f, 0f, 0f));
+            arena.RunSteps(1);
+            var at = bomb.Transform.Position;
+            bomb.UpdateHealth(-bomb.fullHealth);
+            arena.RunSteps(3);
+            // One that walks in while it fades, as a zombie spawned there would.
+            var late = arena.Place<Zombie>("Zombies/GreenZombie2", at - arena.Vehicle.Transform.Position);
+            arena.RunSteps(5);
+
+            Assert.True(caught.dead || caught.Health < caught.fullHealth, $"round {round}: caught");
+            Assert.False(late.dead, $"round {round}: late");
+            Assert.Equal(late.fullHealth, late.Health);
+            foreach (var zombie in new[] { caught, late })
+            {
+                arena.Manager.zombies.Remove(zombie);
+                zombie.SceneObject.Destroy();
+            }
+            arena.RunSteps(40);
+        }
+    }
+
+    [Fact]
     public void AStoppedBombZombieDoesNotBlowUp()
     {
         using var arena = new ZombieArena();

@@ -78,6 +78,7 @@ internal static class ZombieMissiles
         var reach = blast.AddComponent<SphereCollider>();
         reach.IsTrigger = true;
         reach.Radius = BombReach;
+        blast.AddComponent<BlastReach>();
         AddHurt(blast, Layers.Vehicle, BombDamage);
         AddHurt(blast, Layers.Zombie, BombZombieDamage);
         return blast;
