@@ -53,11 +53,15 @@ internal sealed class Recycler
     }
 
     /// <summary>
-    /// Puts a copy made here away for its next use; anything else is destroyed, and so is a copy that has gained or
-    /// lost a part in use (a burn or frost on a zombie, a child), which could not be handed out as its asset is.
+    /// Puts a copy made here away for its next use, a zombie's burn or frost taken off first; anything else is
+    /// destroyed, and so is a copy that has gained or lost a part in use, which could not be handed out as its asset is.
     /// </summary>
     public void Spend(SceneObject copy)
     {
+        while (copy.GetComponent<StackedDamage>() is { } status)
+        {
+            status.TakeOff();
+        }
         if (!made.Contains(copy) || !copy.IsDestroyed && !SameParts(copy.Transform, AssetRegistry.Load(copy.AssetPath!).Transform))
         {
             copy.Destroy();

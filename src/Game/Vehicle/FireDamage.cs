@@ -58,4 +58,16 @@ public sealed class FireDamage : StackedDamage
     }
 
     protected override void OnStep() => Flames.Flicker(fires, radius, height, Time.DeltaTime);
+
+    // The flames leave the body at once, not at the end of the frame.
+    internal override void TakeOff()
+    {
+        foreach (var flame in fires)
+        {
+            flame.SetParent(null, keepWorld: false);
+            flame.SceneObject.Destroy();
+        }
+        fires.Clear();
+        base.TakeOff();
+    }
 }

@@ -74,6 +74,12 @@ public sealed class IceDamage : StackedDamage
         }
     }
 
+    internal override void TakeOff()
+    {
+        Wear(colorMaterial);
+        base.TakeOff();
+    }
+
     private void Wear(Material look)
     {
         if (body is not null && body.SharedMaterial != look)

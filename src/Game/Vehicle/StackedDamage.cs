@@ -40,6 +40,13 @@ public abstract class StackedDamage : Component
         return status;
     }
 
+    /// <summary>Takes the status and its sound off the character, which is as it was before the first hit: a zombie going back to the recycler.</summary>
+    internal virtual void TakeOff()
+    {
+        audioSource?.Destroy();
+        Destroy();
+    }
+
     /// <summary>Grows the stack by <paramref name="newDamage"/> below its cap and hurts the victim by all of it.</summary>
     protected void Stack(float newDamage)
     {

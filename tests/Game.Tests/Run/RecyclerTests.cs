@@ -3,6 +3,7 @@ using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using static DeadlineDrive.Game.Tests.Run.FightRig;
 
@@ -80,14 +81,15 @@ public class RecyclerTests
         Assert.All(again.Transform.Children.Select((p, i) => p.LocalScale.X / asset.Transform.GetChild(i).LocalScale.X), s => Assert.InRange(s, 1.5f, 2.5f));
     }
 
-    // A plain zombie; a flash zombie too quick to run faster, whose weapons hit harder instead; a ranged tank that keeps
-    // the missiles of the level's tier; an evil zombie striking with two weapons in turn.
+    // A plain zombie; one that died burning and frozen; a flash zombie too quick to run faster, whose weapons hit harder
+    // instead; a ranged tank that keeps the missiles of the level's tier; an evil zombie striking with two weapons in turn.
     [Theory]
-    [InlineData("Zombies/RedZombie1")]
-    [InlineData("Zombies/RedFlashZombie1")]
-    [InlineData("Zombies/RedRangedTankZombie1")]
-    [InlineData("Zombies/RedEvilZombie1")]
-    public void AZombieHandedOutAgainStartsAsAFreshOneDoes(string path)
+    [InlineData("Zombies/RedZombie1", false)]
+    [InlineData("Zombies/RedZombie1", true)]
+    [InlineData("Zombies/RedFlashZombie1", false)]
+    [InlineData("Zombies/RedRangedTankZombie1", false)]
+    [InlineData("Zombies/RedEvilZombie1", false)]
+    public void AZombieHandedOutAgainStartsAsAFreshOneDoes(string path, bool burnedAndFrozen)
     {
         using var game = Running(level: 150);
         var m = game.Manager;
@@ -98,6 +100,13 @@ public class RecyclerTests
         used.Transform.Position = m.vehicle.Transform.Position - Vector3.UnitZ;
         Assert.True(game.Host.RunUntil(() => used.isAttacking, 600, Step));
         game.Host.RunFrames(10, Step);
+        if (burnedAndFrozen)
+        {
+            var flame = AssetRegistry.Load<MeshRenderer>(MissileContent.FireStack(1));
+            FireDamage.AddTo(used).Damaged(1f, 1f, 1f, flame.Mesh!, flame.SharedMaterial!);
+            IceDamage.AddTo(used).Damaged(used.fullHealth, 1f);
+            Assert.NotEmpty(used.GetComponent<FireDamage>()!.Fires);
+        }
         used.UpdateHealth(-1e9f);
         game.Host.RunFrames(30, Step);
         recycler.Spend(used.SceneObject);
@@ -123,6 +132,8 @@ public class RecyclerTests
                 $"dead {zombie.dead}, attacking {zombie.isAttacking}, speed {zombie.velocityMagnitude}, health {zombie.Health}",
                 $"body {state.State.Name} at {state.NormalizedTime}, status {animator.GetBool("Status")}, pace {animator.Speed}",
                 $"velocity {zombie.GetComponent<RigidBody>()!.Velocity}, capsule {zombie.GetComponent<CapsuleCollider>()!.Enabled}",
+                $"parts {zombie.SceneObject.Components.Count}, children {zombie.Transform.ChildCount}",
+                $"look {zombie.SceneObject.GetComponentInChildren<SkinnedMeshRenderer>()!.SharedMaterial!.Name}",
                 .. weapons,
             ]);
     }
