@@ -65,7 +65,8 @@ internal static class ProfileReader
             or EndOfStreamException or InvalidOperationException or KeyNotFoundException or InvalidCastException
             or OverflowException or InvalidDataException)
         {
-            failure = e.Message;
+            // The decoder's words name its internals; the player is told what the file is not.
+            failure = "it is not a saved game of Deadline Drive";
             return null;
         }
     }

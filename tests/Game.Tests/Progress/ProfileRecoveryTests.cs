@@ -164,6 +164,21 @@ public sealed class ProfileRecoveryTests : IDisposable
         Assert.Empty(SaveSystem.TakeNotices());
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(300)]
+    public void BytesThatAreNoProfileAreToldInPlainWords(int length)
+    {
+        var bytes = new byte[length];
+        new Random(length).NextBytes(bytes);
+        File.WriteAllBytes(_sandbox.ProfilePath, bytes);
+
+        SaveSystem.Load();
+
+        string notice = Assert.Single(SaveSystem.TakeNotices());
+        Assert.Contains("could not be read (it is not a saved game of Deadline Drive), so a new game has started", notice);
+    }
+
     [Fact]
     public void APipeAsThePreviousVersionIsPassedOver()
     {
