@@ -12,11 +12,11 @@ internal static class SettingPanelBuilder
     public static void Build(Transform root)
     {
         var card = InterfaceKit.AddMenuPanel(root, InterfacePaths.SettingPanel, "Settings", ButtonPictures.Navy);
-        var high = InterfaceKit.AddImage(card, InterfacePaths.NameOf(InterfacePaths.HighScorePlate), Layout.Center(0f, 200f, 860f, 320f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
+        var high = InterfaceKit.AddImage(card, InterfacePaths.NameOf(InterfacePaths.HighScorePlate), Layout.Center(0f, 186f, 860f, 320f), Pictures.Load(Pictures.Plate), InterfaceStyle.plate).Transform;
         InterfaceKit.AddText(high, "TitleText", Layout.Top(0f, -62f, 800f, 70f), "High Score", InterfaceStyle.CounterSize, InterfaceStyle.ink);
         InterfaceKit.AddText(high, InterfacePaths.NameOf(InterfacePaths.HighScore), Layout.Center(0f, -36f, 820f, 130f), "0", HighScoreSize, InterfaceStyle.gold, 6f);
-        Switch(card, InterfacePaths.NameOf(InterfacePaths.AudioSetting), -90f, "Sound", "ON");
-        Switch(card, InterfacePaths.NameOf(InterfacePaths.GraphicSetting), -310f, "Graphics", "HIGH");
+        Switch(card, InterfacePaths.NameOf(InterfacePaths.AudioSetting), -134f, "Sound", "ON");
+        Switch(card, InterfacePaths.NameOf(InterfacePaths.GraphicSetting), -390f, "Graphics", "HIGH");
     }
 
     // A setting: its name on the left, its switch "Button" on the right with the state as its text.
