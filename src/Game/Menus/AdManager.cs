@@ -17,6 +17,9 @@ public sealed class AdManager : Component, IAdvertisingListener
     public string unlockAd = "Unlock";
     public IAdvertisingService service = null!;
 
+    /// <summary>True from a video's start to its end: it covers the screen, and the keys wait for it.</summary>
+    public bool Showing { get; private set; }
+
     /// <summary>True when a video of <paramref name="placementId"/> can be shown now.</summary>
     public bool IsReady(string placementId) => service.IsReady(placementId);
 
@@ -38,12 +41,11 @@ public sealed class AdManager : Component, IAdvertisingListener
     {
     }
 
-    public void OnAdvertisingStart(string placementId)
-    {
-    }
+    public void OnAdvertisingStart(string placementId) => Showing = true;
 
     public void OnAdvertisingFinish(string placementId, ShowResult result)
     {
+        Showing = false;
         var manager = GameplayManager.Instance;
         bool unlock = placementId == unlockAd;
         if (!unlock && placementId != rewardedAd)

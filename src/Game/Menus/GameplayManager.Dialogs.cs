@@ -86,6 +86,11 @@ public sealed partial class GameplayManager
         {
             notices.Enqueue(notice);
         }
+        // A video covers the screen: what lies under it waits for its end.
+        if (AdManager.Instance.Showing)
+        {
+            return;
+        }
         ShowNextNotice();
         if (GameInput.IsPressed(GameKeys.FocusLost))
         {

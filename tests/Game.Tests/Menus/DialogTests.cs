@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Advertising;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Input;
@@ -89,6 +90,24 @@ public sealed class DialogTests
         Assert.True(game.Host.RunUntil(() => m.ended, 120));
         Press(game, GameKeys.Pause);
         Assert.False(m.paused);
+    }
+
+    [Fact]
+    public void KeysWaitWhileAVideoCoversTheScreen()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        game.Ads.Ready.Add("Unlock");
+        AdManager.Instance.Show("Unlock");
+
+        Press(game, GameKeys.Back);
+        Press(game, GameKeys.Confirm);
+        Assert.False(m.quitBackground.ActiveSelf);
+        Assert.False(m.started);
+
+        game.Ads.Finish("Unlock", ShowResult.Skipped);
+        Press(game, GameKeys.Confirm);
+        Assert.True(m.started);
     }
 
     [Fact]

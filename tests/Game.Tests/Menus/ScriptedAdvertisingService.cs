@@ -27,6 +27,10 @@ public sealed class ScriptedAdvertisingService : IAdvertisingService
     {
         Shown.Add(placementId);
         Ready.Remove(placementId);
+        foreach (var listener in _listeners)
+        {
+            listener.OnAdvertisingStart(placementId);
+        }
     }
 
     /// <summary>Reports the end of a video to every listener, as the service would.</summary>
