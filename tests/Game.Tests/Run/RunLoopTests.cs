@@ -169,7 +169,8 @@ public class RunLoopTests
     }
 
     // A top machine gun kills level 150's ranged tanks as fast as they come, and the spawner sends the spent ones
-    // back: once warm, nothing is allocated but the score's text at each kill.
+    // back: once warm (every variant the mix draws killed and recycled at least once), nothing is allocated but the
+    // score's text at each kill.
     [Fact]
     public void ALevel150FightOfKillsAndRespawnsAllocatesNothingButTheScoresTextOnceWarm()
     {
@@ -180,7 +181,7 @@ public class RunLoopTests
         m.vehicle.fullHealth = 1e9f;
         m.vehicle.UpdateHealth(1e9f);
         ClearTheRoad(m);
-        game.Host.RunFrames(1200);
+        game.Host.RunFrames(3600);
         var chasing = new List<Zombie>(64);
         int kills = 0;
 

@@ -29,13 +29,13 @@ internal sealed class ZombieKind(
         new ZombieBuild(hipHeight: 0.85f, hipWidth: 0.11f, waistHeight: 0.98f, shoulderHeight: 1.38f, shoulderWidth: 0.27f,
             neckHeight: 1.45f, headSize: 0.36f, torsoWidth: 0.46f, torsoDepth: 0.26f, limb: 0.12f, armLength: 0.62f, lean: 0.04f),
         capsuleRadius: 0.3f, capsuleHeight: 1.8f, zoneCenter: new(0f, 0.9f, 1.1f), zoneSize: new(1.4f, 1.8f, 1.6f),
-        health: 30f, pace: 2f, prepareTime: 0.5f, attackTime: 0.25f, strike: 1f, score: 10, rewardBonus: 0, walkSpeed: 0.8f, armReach: 75f, stride: 35f);
+        health: 30f, pace: 2f, prepareTime: 0.5f, attackTime: 0.25f, strike: 0.6f, score: 10, rewardBonus: 0, walkSpeed: 0.8f, armReach: 75f, stride: 35f);
 
     public static readonly ZombieKind tank = new("TankZombie",
         new ZombieBuild(hipHeight: 0.9f, hipWidth: 0.19f, waistHeight: 1.05f, shoulderHeight: 1.62f, shoulderWidth: 0.5f,
             neckHeight: 1.66f, headSize: 0.38f, torsoWidth: 0.84f, torsoDepth: 0.48f, limb: 0.2f, armLength: 0.78f, lean: 0.08f),
         capsuleRadius: 0.45f, capsuleHeight: 2f, zoneCenter: new(0f, 1f, 1.4f), zoneSize: new(1.8f, 2f, 2f),
-        health: 150f, pace: 1.5f, prepareTime: 0.8f, attackTime: 0.4f, strike: 3f, score: 50, rewardBonus: 1, walkSpeed: 0.6f, armReach: 35f, stride: 25f);
+        health: 130f, pace: 1.5f, prepareTime: 0.8f, attackTime: 0.4f, strike: 2.5f, score: 50, rewardBonus: 1, walkSpeed: 0.6f, armReach: 35f, stride: 25f);
 
     public static readonly ZombieKind bomb = new("BombZombie",
         new ZombieBuild(hipHeight: 0.82f, hipWidth: 0.13f, waistHeight: 0.96f, shoulderHeight: 1.36f, shoulderWidth: 0.3f,
@@ -47,13 +47,13 @@ internal sealed class ZombieKind(
         new ZombieBuild(hipHeight: 0.4f, hipWidth: 0.1f, waistHeight: 0.5f, shoulderHeight: 0.8f, shoulderWidth: 0.24f,
             neckHeight: 0.84f, headSize: 0.38f, torsoWidth: 0.44f, torsoDepth: 0.3f, limb: 0.12f, armLength: 0.42f),
         capsuleRadius: 0.3f, capsuleHeight: 1.2f, zoneCenter: new(0f, 0.6f, 1f), zoneSize: new(1.4f, 1.2f, 1.6f),
-        health: 20f, pace: 3f, prepareTime: 0.4f, attackTime: 0.2f, strike: 0.8f, score: 15, rewardBonus: 0, walkSpeed: 1f, armReach: 70f, stride: 45f);
+        health: 20f, pace: 2.6f, prepareTime: 0.4f, attackTime: 0.2f, strike: 0.6f, score: 15, rewardBonus: 0, walkSpeed: 1f, armReach: 70f, stride: 45f);
 
     public static readonly ZombieKind rangedTank = new("RangedTankZombie",
         new ZombieBuild(hipHeight: 1f, hipWidth: 0.2f, waistHeight: 1.15f, shoulderHeight: 1.78f, shoulderWidth: 0.52f,
             neckHeight: 1.82f, headSize: 0.4f, torsoWidth: 0.88f, torsoDepth: 0.5f, limb: 0.21f, armLength: 0.86f, lean: 0.08f),
         capsuleRadius: 0.46f, capsuleHeight: 2.2f, zoneCenter: new(0f, 1.1f, 5f), zoneSize: new(4f, 2.2f, 10f),
-        health: 180f, pace: 1.5f, prepareTime: 1f, attackTime: 0.4f, strike: 2f, score: 80, rewardBonus: 1, walkSpeed: 0.6f, armReach: 30f, stride: 25f);
+        health: 110f, pace: 1.5f, prepareTime: 1f, attackTime: 0.4f, strike: 1.2f, score: 80, rewardBonus: 1, walkSpeed: 0.6f, armReach: 30f, stride: 25f);
 
     public static readonly ZombieKind genius = new("GeniusZombie",
         new ZombieBuild(hipHeight: 0.6f, hipWidth: 0.1f, waistHeight: 0.7f, shoulderHeight: 1.02f, shoulderWidth: 0.22f,
@@ -66,32 +66,32 @@ internal sealed class ZombieKind(
         new ZombieBuild(hipHeight: 0.92f, hipWidth: 0.12f, waistHeight: 1.05f, shoulderHeight: 1.48f, shoulderWidth: 0.3f,
             neckHeight: 1.55f, headSize: 0.35f, torsoWidth: 0.5f, torsoDepth: 0.28f, limb: 0.13f, armLength: 0.7f, lean: 0.06f),
         capsuleRadius: 0.32f, capsuleHeight: 1.9f, zoneCenter: new(0f, 0.95f, 1.2f), zoneSize: new(1.5f, 1.9f, 1.8f),
-        health: 60f, pace: 2.5f, prepareTime: 0.5f, attackTime: 0.25f, strike: 1.6f, score: 30, rewardBonus: 1, walkSpeed: 1f, armReach: 60f, stride: 38f);
+        health: 50f, pace: 2.2f, prepareTime: 0.5f, attackTime: 0.25f, strike: 1f, score: 30, rewardBonus: 1, walkSpeed: 1f, armReach: 60f, stride: 38f);
 
     public static readonly ZombieKind venom = new("VenomZombie",
         new ZombieBuild(hipHeight: 0.62f, hipWidth: 0.13f, waistHeight: 0.72f, shoulderHeight: 1f, shoulderWidth: 0.28f,
             neckHeight: 0.8f, headSize: 0.33f, torsoWidth: 0.5f, torsoDepth: 0.34f, limb: 0.12f, armLength: 0.55f, lean: 0.3f, headForward: 0.12f),
         capsuleRadius: 0.36f, capsuleHeight: 1.3f, zoneCenter: new(0f, 1f, 5f), zoneSize: new(3f, 2f, 10f),
-        health: 50f, pace: 2f, prepareTime: 0.6f, attackTime: 0.3f, strike: 1f, score: 30, rewardBonus: 1, walkSpeed: 0.7f, armReach: 40f, stride: 30f);
+        health: 40f, pace: 2f, prepareTime: 0.6f, attackTime: 0.3f, strike: 0.7f, score: 30, rewardBonus: 1, walkSpeed: 0.7f, armReach: 40f, stride: 30f);
 
     public static readonly ZombieKind giant = new("GiantZombie",
         new ZombieBuild(hipHeight: 1.9f, hipWidth: 0.38f, waistHeight: 2.2f, shoulderHeight: 3.4f, shoulderWidth: 0.95f,
             neckHeight: 3.5f, headSize: 0.75f, torsoWidth: 1.6f, torsoDepth: 0.95f, limb: 0.38f, armLength: 1.8f, lean: 0.2f),
         // It throws while the vehicle is a little ahead, near enough for the thrown zombie to land behind it.
         capsuleRadius: 1f, capsuleHeight: 4.2f, zoneCenter: new(0f, 2f, 5f), zoneSize: new(6f, 4f, 4f),
-        health: 1500f, pace: 1f, prepareTime: 1f, attackTime: 0.5f, strike: 8f, score: 500, rewardBonus: 2, walkSpeed: 0.5f, armReach: 30f, stride: 25f);
+        health: 1500f, pace: 1f, prepareTime: 1f, attackTime: 0.5f, strike: 5f, score: 500, rewardBonus: 2, walkSpeed: 0.5f, armReach: 30f, stride: 25f);
 
     public static readonly ZombieKind flash = new("FlashZombie",
         new ZombieBuild(hipHeight: 0.94f, hipWidth: 0.1f, waistHeight: 1.05f, shoulderHeight: 1.42f, shoulderWidth: 0.24f,
             neckHeight: 1.48f, headSize: 0.33f, torsoWidth: 0.38f, torsoDepth: 0.22f, limb: 0.1f, armLength: 0.62f, lean: 0.1f),
         capsuleRadius: 0.28f, capsuleHeight: 1.78f, zoneCenter: new(0f, 0.9f, 1.1f), zoneSize: new(1.4f, 1.8f, 1.6f),
-        health: 25f, pace: 4f, prepareTime: 0.3f, attackTime: 0.2f, strike: 0.8f, score: 25, rewardBonus: 1, walkSpeed: 1.6f, armReach: 15f, stride: 50f);
+        health: 25f, pace: 3.5f, prepareTime: 0.3f, attackTime: 0.2f, strike: 0.55f, score: 25, rewardBonus: 1, walkSpeed: 1.6f, armReach: 15f, stride: 50f);
 
     public static readonly ZombieKind phantom = new("PhantomZombie",
         new ZombieBuild(hipHeight: 1.02f, hipWidth: 0.1f, waistHeight: 1.14f, shoulderHeight: 1.62f, shoulderWidth: 0.23f,
             neckHeight: 1.68f, headSize: 0.31f, torsoWidth: 0.34f, torsoDepth: 0.18f, limb: 0.08f, armLength: 0.82f, lean: 0.05f),
         capsuleRadius: 0.3f, capsuleHeight: 1.98f, zoneCenter: new(0f, 1f, 1.2f), zoneSize: new(1.5f, 2f, 1.8f),
-        health: 45f, pace: 3.5f, prepareTime: 0.4f, attackTime: 0.25f, strike: 1.3f, score: 40, rewardBonus: 1, walkSpeed: 1.2f, armReach: 85f, stride: 40f);
+        health: 40f, pace: 3.5f, prepareTime: 0.4f, attackTime: 0.25f, strike: 0.9f, score: 40, rewardBonus: 1, walkSpeed: 1.2f, armReach: 85f, stride: 40f);
 
     /// <summary>The eleven kinds, in the order of the content tables.</summary>
     public static readonly ImmutableArray<ZombieKind> all = [plain, tank, bomb, dwarf, rangedTank, genius, evil, venom, giant, flash, phantom];

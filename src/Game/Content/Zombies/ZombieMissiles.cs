@@ -18,9 +18,9 @@ internal static class ZombieMissiles
     public const string BombBlast = "Effects/Explosion3";
 
     // Missile pace of each launching kind at its green first variant (the pace of its zombie scales it alike).
-    public const float VenomPace = 4f;
+    public const float VenomPace = 3.5f;
     public const float GeniusPace = 2.5f;
-    public const float RangedTankPace = 2f;
+    public const float RangedTankPace = 1.6f;
     public const float GiantPace = 2.2f;
 
     // The bomb zombie's blast: health it takes from the vehicle and from zombies caught in it, and its reach.
@@ -38,14 +38,15 @@ internal static class ZombieMissiles
 
     public static void Register()
     {
-        AssetRegistry.Register(Spit, static () => Build("VenomSpit", spitMesh.Value, Materials.EffectPath, damage: 12f, radius: 0.8f, reach: 0.35f, startScale: 0.3f));
+        AssetRegistry.Register(Spit, static () => Build("VenomSpit", spitMesh.Value, Materials.EffectPath, damage: 5f, radius: 0.8f, reach: 0.35f, startScale: 0.3f));
         AssetRegistry.Register(Rocket, static () => Build("GeniusRocket", rocketMesh.Value, Materials.ColorPath, damage: 35f, radius: 1.3f, reach: 0.4f, startScale: 0.15f));
         for (int i = 0; i < ZombieProps.HandMissileCount; i++)
         {
             int index = i;
             int tier = index / 3;
+            // A later tier's missile hits only a little harder: the vehicle's health is what grows with the level.
             AssetRegistry.Register(Thrown(index), () => Build("Thrown" + (index + 1), ZombieProps.HandMissile(index), Materials.ColorPath,
-                damage: 16f + 10f * tier, radius: 1f + 0.15f * tier, reach: 0.4f, startScale: 1f));
+                damage: 18f + 2f * tier, radius: 1f + 0.15f * tier, reach: 0.4f, startScale: 1f));
         }
         AssetRegistry.Register(BombBlast, BuildBombBlast);
     }
