@@ -46,11 +46,33 @@ public abstract class Collider : Component
     internal void UpdateShape()
     {
         uint placed = Transform.WorldVersion;
-        if (placed != _shapedAt)
+        if (placed != _shapedAt || ReshapesEachStep)
         {
             Shape = ComputeShape();
             _shapedAt = placed;
         }
+    }
+
+    /// <summary>Marks whether the collider takes part in this step and, if it does, brings its shape up to date.</summary>
+    internal void Refresh()
+    {
+        Live = IsActiveAndEnabled;
+        if (Live)
+        {
+            UpdateShape();
+        }
+        else
+        {
+            OnLeftDetection();
+        }
+    }
+
+    /// <summary>True for a shape that depends on more than its transform (a sweep), so it is computed every step.</summary>
+    private protected virtual bool ReshapesEachStep => false;
+
+    /// <summary>Called when the collider is disabled or leaves its world, and in each step it sits out (inactive or disabled).</summary>
+    private protected virtual void OnLeftDetection()
+    {
     }
 
     /// <summary>Sets a size or place of the shape and makes the next step compute the world shape again.</summary>
@@ -71,11 +93,16 @@ public abstract class Collider : Component
     {
         if (!enabled)
         {
+            OnLeftDetection();
             SceneObject.World?.Physics.Renew(this);
         }
     }
 
     internal override void OnEnterWorld(World world) => world.Physics.Add(this);
 
-    internal override void OnLeaveWorld(World world) => world.Physics.Remove(this);
+    internal override void OnLeaveWorld(World world)
+    {
+        OnLeftDetection();
+        world.Physics.Remove(this);
+    }
 }

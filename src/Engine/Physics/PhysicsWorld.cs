@@ -141,12 +141,7 @@ public sealed class PhysicsWorld
             Compact(sweep, layer);
             for (int i = 0; i < sweep.Count; i++)
             {
-                var c = sweep[i];
-                c.Live = c.IsActiveAndEnabled;
-                if (c.Live)
-                {
-                    c.UpdateShape();
-                }
+                sweep[i].Refresh();
             }
         }
         for (int i = 0; i < _movers.Count; i++)
@@ -178,11 +173,7 @@ public sealed class PhysicsWorld
             {
                 c.SweepLayer = now;
                 // Shaped here, as the colliders of its new list will be: it joins that list after this pass.
-                c.Live = c.IsActiveAndEnabled;
-                if (c.Live)
-                {
-                    c.UpdateShape();
-                }
+                c.Refresh();
                 _movers.Add(c);
                 continue;
             }

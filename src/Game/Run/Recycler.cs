@@ -187,6 +187,9 @@ internal sealed class Recycler
                 case ExplosionEffect blast:
                     blast.Scatter();
                     break;
+                case SphereCollider { Sweeps: true } ball:
+                    ball.ForgetWay();
+                    break;
                 case ElectricDamage bolt:
                     bolt.Rewind();
                     break;

@@ -55,6 +55,44 @@ public class TriggerTests
         Assert.Equal(["gate:enter Car", "car:enter Gate"], Step());
     }
 
+    // The gate is 1 deep; a ball of radius 0.5 jumping from z -3 to +3 is never inside it at a step.
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void ASweepingBallMeetsWhatItJumpedAcrossUnlessItWasPutThere(bool sweeps, bool put, bool met)
+    {
+        Gate();
+        var ball = Car(z: -3f);
+        var shape = ball.GetComponent<SphereCollider>()!;
+        shape.Sweeps = sweeps;
+        Assert.Empty(Step());
+
+        if (put)
+        {
+            shape.ForgetWay();
+        }
+        ball.Transform.Position = new Vector3(0, 0, 3f);
+        Assert.Equal(met, Step().Contains("gate:enter Car"));
+        // The way starts at the last step's place, so standing still touches nothing.
+        Assert.Empty(Step());
+    }
+
+    [Fact]
+    public void ASweepingBallSwitchedOffStartsItsWayAfreshWhereItIsSwitchedOn()
+    {
+        Gate();
+        var ball = Car(z: -3f);
+        ball.GetComponent<SphereCollider>()!.Sweeps = true;
+        Assert.Empty(Step());
+
+        ball.SetActive(false);
+        Assert.Empty(Step());
+        ball.Transform.Position = new Vector3(0, 0, 3f);
+        ball.SetActive(true);
+        Assert.Empty(Step());
+    }
+
     [Fact]
     public void SolidsDoNotReportEachOtherButTwoTriggersReportOnce()
     {

@@ -60,6 +60,28 @@ public class HazardTests
         Assert.Equal(living.fullHealth - blow, living.Health, 1e-4f);
     }
 
+    // A bullet covers up to a unit between two physics steps; a thin zombie off its line fits between its places.
+    [Theory]
+    [InlineData(MissileContent.MachineBullet)]
+    [InlineData(MissileContent.SpreadBullet)]
+    [InlineData(MissileContent.SniperBullet)]
+    public void ABulletHitsAThinZombieItPassesBetweenTwoSteps(string bulletPath)
+    {
+        using var game = StandingCar();
+        var zombie = HeldZombie(game, new Vector3(2.5f, 0f, -3f));
+        var body = zombie.GetComponent<CapsuleCollider>()!;
+        var side = Vector3.UnitX * (body.Radius * 0.8f);
+
+        var bullet = AssetRegistry.Instantiate(bulletPath);
+        bullet.Transform.Position = zombie.Transform.Position + chest + side - Vector3.UnitZ * 0.5f;
+        game.Host.RunFrame(Step);
+        Assert.Equal(zombie.fullHealth, zombie.Health);
+        bullet.Transform.Position += Vector3.UnitZ * 1f;
+        game.Host.RunFrame(Step);
+
+        Assert.True(zombie.Health < zombie.fullHealth, "The bullet passed the zombie without touching it.");
+    }
+
     [Fact]
     public void AClawHurtsTheCarEachTimeItReachesItAgainWithItsThud()
     {

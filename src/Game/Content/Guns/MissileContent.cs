@@ -74,6 +74,8 @@ internal static class MissileContent
     private static SceneObject Bullet(string name, Mesh mesh, float radius, GunKind kind)
     {
         var root = Projectile(name, mesh, radius, BulletLife);
+        // A bullet covers up to a unit a step: its ball covers the way it came, or a thin zombie slips between.
+        root.GetComponent<SphereCollider>()!.Sweeps = true;
         var hit = root.AddComponent<Damage>();
         hit.damage = kind.damage;
         hit.layer = Layers.Zombie;
