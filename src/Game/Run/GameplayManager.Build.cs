@@ -332,6 +332,7 @@ public sealed partial class GameplayManager
             maxMultiplyValue += bonus.GetComponent<ZombieReward>()!.multiplyValue;
             z += spacing;
         }
+        PrepareMultiplyTexts(maxMultiplyValue);
     }
 
     // A zombie's look is its first skinned mesh, taken from the model of the given number.

@@ -16,6 +16,8 @@ public sealed partial class GameplayManager
     // Interface units per second at which a payout text flies to its counter.
     private const float CounterFlightSpeed = 1920f;
     private static readonly Vector3 offScreenRight = new(1080f, 0f, 0f);
+    // The multiplier's text of each value in tenths, from 0 up to the largest sum a level built so far holds.
+    private readonly List<string> multiplyTexts = [];
 
     public LocalPauseMoveTo winBackground = null!;
     public Text winScoreTitleText = null!;
@@ -75,8 +77,19 @@ public sealed partial class GameplayManager
         // Kept within the table, should a bonus be taken beyond the level's sum.
         int shade = Math.Clamp((5 * multiplyValue - 5) / Math.Max(maxMultiplyValue, 1), 0, colors.Length - 1);
         multiplyText.Color = colors[shade];
-        multiplyText.Value = string.Create(CultureInfo.InvariantCulture, $"x{(multiplyValue + 10) / 10}.{multiplyValue % 10}");
+        multiplyText.Value = multiplyValue >= 0 && multiplyValue < multiplyTexts.Count ? multiplyTexts[multiplyValue] : MultiplyText(multiplyValue);
     }
+
+    // Makes the multiplier's texts up to the level's sum beforehand, so that a hit in the end zone makes none.
+    private void PrepareMultiplyTexts(int upTo)
+    {
+        for (int value = multiplyTexts.Count; value <= upTo; value++)
+        {
+            multiplyTexts.Add(MultiplyText(value));
+        }
+    }
+
+    private static string MultiplyText(int value) => string.Create(CultureInfo.InvariantCulture, $"x{(value + 10) / 10}.{value % 10}");
 
     /// <summary>The vehicle reached the end gate: the level is won. A run that has already ended stays as it ended.</summary>
     public void WinGame()

@@ -64,11 +64,14 @@ public sealed class ZombieReward : Component
         label.Color = manager.multiplyText.Color;
         // Without its body and colliders nothing can hit it again.
         GetComponent<RigidBody>()?.Destroy();
-        var colliders = new List<Collider>();
-        SceneObject.GetComponents(colliders);
-        foreach (var collider in colliders)
+        // From the end, as each one leaves the list.
+        var components = SceneObject.Components;
+        for (int i = components.Count - 1; i >= 0; i--)
         {
-            collider.Destroy();
+            if (components[i] is Collider collider)
+            {
+                collider.Destroy();
+            }
         }
         GetComponent<DestroyWithTime>()!.Enabled = true;
         var away = Algorithm.RemoveZ(Transform.Position - vehicle.Transform.Position);
