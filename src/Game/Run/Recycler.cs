@@ -19,8 +19,13 @@ namespace DeadlineDrive.Game;
 internal sealed class Recycler
 {
     private readonly Dictionary<string, Stack<SceneObject>> spent = [];
+    // Copies made of each asset: its stack holds that many from the start, so putting them all away never grows it.
+    private readonly Dictionary<string, int> madeOf = [];
     private readonly HashSet<SceneObject> made = [];
+    private readonly Predicate<SceneObject> forget;
     private SceneObject? store;
+
+    public Recycler() => forget = Forget;
 
     /// <summary>The current world's recycler.</summary>
     public static Recycler Current => GameSession.Current.recycler;
@@ -35,7 +40,10 @@ internal sealed class Recycler
                 var copy = copies.Pop();
                 if (copy.IsDestroyed)
                 {
-                    made.Remove(copy);
+                    if (made.Remove(copy))
+                    {
+                        Forget(copy);
+                    }
                     continue;
                 }
                 Reset(copy.Transform, prototype.Transform);
@@ -46,9 +54,13 @@ internal sealed class Recycler
             }
         }
         // Copies destroyed in use (with their gun, or by a level build) are forgotten whenever a new one is made.
-        made.RemoveWhere(static o => o.IsDestroyed);
+        made.RemoveWhere(forget);
         var fresh = AssetRegistry.Instantiate(prototype, parent);
         made.Add(fresh);
+        string path = prototype.AssetPath!;
+        int count = madeOf.GetValueOrDefault(path) + 1;
+        madeOf[path] = count;
+        StackOf(path).EnsureCapacity(count);
         return fresh;
     }
 
@@ -79,12 +91,27 @@ internal sealed class Recycler
         }
         copy.SetActive(false);
         copy.Transform.SetParent(store!.Transform, keepWorld: false);
-        if (!spent.TryGetValue(copy.AssetPath!, out var copies))
+        StackOf(copy.AssetPath!).Push(copy);
+    }
+
+    private bool Forget(SceneObject copy)
+    {
+        if (!copy.IsDestroyed)
+        {
+            return false;
+        }
+        madeOf[copy.AssetPath!]--;
+        return true;
+    }
+
+    private Stack<SceneObject> StackOf(string path)
+    {
+        if (!spent.TryGetValue(path, out var copies))
         {
             copies = new Stack<SceneObject>();
-            spent[copy.AssetPath!] = copies;
+            spent[path] = copies;
         }
-        copies.Push(copy);
+        return copies;
     }
 
     private static bool SameParts(Transform copy, Transform asset)

@@ -208,6 +208,63 @@ public class RunLoopTests
         Assert.InRange(allocated, 0, kills * scoreText);
     }
 
+    // The end zone of level 150 with its chasing quota behind: each bonus zombie in turn is put in the car's lane, so
+    // every one is run down, raising the multiplier, showing its label and flying off.
+    [Fact]
+    public void RunningDownTheEndZonesBonusZombiesAllocatesNothingPerFrameOnceWarm()
+    {
+        using var game = new GameSandbox(p => p.currentLevel = 150);
+        var m = game.Manager;
+        game.StartRun();
+        m.gun.Enabled = false;
+        m.vehicle.fullHealth = 1e9f;
+        m.vehicle.UpdateHealth(1e9f);
+        ClearTheRoad(m);
+        Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
+        var gate = m.gameObjects.SceneObject.GetComponentInChildren<EscapeTrigger>()!;
+        var shift = new Vector3(0f, 0f, gate.Transform.Position.Z - 4f - m.vehicle.Transform.Position.Z);
+        m.vehicle.Transform.Position += shift;
+        m.cameraContainer.Position += shift;
+        foreach (var zombie in m.zombies)
+        {
+            zombie.Transform.Position += shift;
+        }
+        var bonus = new List<ZombieReward>();
+        m.gameObjects.SceneObject.GetComponentsInChildren(bonus);
+        bonus.Sort(static (a, b) => a.Transform.Position.Z.CompareTo(b.Transform.Position.Z));
+        var waiting = new Queue<ZombieReward>(bonus);
+        void RunFrame()
+        {
+            while (waiting.TryPeek(out var next) && (next.GetComponent<RigidBody>() is null || next.Transform.Position.Z < m.vehicle.Transform.Position.Z))
+            {
+                waiting.Dequeue();
+            }
+            if (waiting.TryPeek(out var ahead))
+            {
+                var at = ahead.Transform.Position;
+                ahead.Transform.Position = new Vector3(m.vehicle.Transform.Position.X, at.Y, at.Z);
+            }
+            game.Host.RunFrame();
+        }
+        // Two thirds of them warm it: enough labels are in use and put away again to serve the rest.
+        for (int frame = 0; frame < 3000 && waiting.Count > bonus.Count / 3; frame++)
+        {
+            RunFrame();
+        }
+        Assert.True(waiting.Count <= bonus.Count / 3, "The car did not reach the last third of the end zone.");
+        int hits = m.multiplyValue;
+
+        // Up to the last bonus zombie's hit: the end gate beyond it ends the run.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        while (waiting.Count > 0)
+        {
+            RunFrame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(m.multiplyValue > hits, "No bonus zombie was hit in the frames measured.");
+    }
+
     [Theory]
     [InlineData(InterfacePaths.MenuVehicle)]
     [InlineData(InterfacePaths.MenuExploration)]
