@@ -121,16 +121,8 @@ public class RunLoopTests
     [InlineData(150)]
     public void ARunningLevelWithItsZombiesChasingAndStrikingAllocatesNothingPerFrame(int level)
     {
-        using var game = new GameSandbox(p => p.currentLevel = level);
+        using var game = ChaseWithoutFire(level);
         var m = game.Manager;
-        game.StartRun();
-        // The turret holds its fire and the car outlasts the blows, so the road stays full of the same zombies;
-        // the pickups and barriers go, so that what is measured is the chase.
-        m.gun.Enabled = false;
-        m.vehicle.fullHealth = 1e9f;
-        m.vehicle.UpdateHealth(1e9f);
-        ClearTheRoad(m);
-        Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
         // Warm: the zombies have caught up and crowd the car, and the physics' contact lists have grown to hold them.
         game.Host.RunFrames(900);
 
@@ -213,14 +205,8 @@ public class RunLoopTests
     [Fact]
     public void RunningDownTheEndZonesBonusZombiesAllocatesNothingPerFrameOnceWarm()
     {
-        using var game = new GameSandbox(p => p.currentLevel = 150);
+        using var game = ChaseWithoutFire(150);
         var m = game.Manager;
-        game.StartRun();
-        m.gun.Enabled = false;
-        m.vehicle.fullHealth = 1e9f;
-        m.vehicle.UpdateHealth(1e9f);
-        ClearTheRoad(m);
-        Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
         var gate = m.gameObjects.SceneObject.GetComponentInChildren<EscapeTrigger>()!;
         var shift = new Vector3(0f, 0f, gate.Transform.Position.Z - 4f - m.vehicle.Transform.Position.Z);
         m.vehicle.Transform.Position += shift;
@@ -519,6 +505,21 @@ public class RunLoopTests
     }
 
     // The road's pickups and barriers go, so that what a test measures is the fight.
+    // A run of the level with its whole quota chasing. The turret holds its fire and the car outlasts the blows, so
+    // the road stays full of the same zombies; the pickups and barriers go, so that what is measured is the chase.
+    private static GameSandbox ChaseWithoutFire(int level)
+    {
+        var game = new GameSandbox(p => p.currentLevel = level);
+        var m = game.Manager;
+        game.StartRun();
+        m.gun.Enabled = false;
+        m.vehicle.fullHealth = 1e9f;
+        m.vehicle.UpdateHealth(1e9f);
+        ClearTheRoad(m);
+        Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
+        return game;
+    }
+
     private static void ClearTheRoad(GameplayManager m)
     {
         var items = new List<Component>();
