@@ -1,7 +1,6 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
-using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game;
 
@@ -17,7 +16,7 @@ public sealed class BossScreenTests(WindowFixture window) : IDisposable
     [Fact]
     public void TheGiantOfABossLevelTowersOverTheRoadBehindTheCar()
     {
-        var game = StartGame(level: 75);
+        var game = window.StartGame(_profile, seed: 3, p => p.currentLevel = 75, frames: 2);
         game.StartGame();
         var giant = game.zombies.OfType<GiantZombie>().Single();
         float startedAt = Time.GameTime;
@@ -44,7 +43,7 @@ public sealed class BossScreenTests(WindowFixture window) : IDisposable
     [Fact]
     public void ABonusZombieRunDownIsFlungAsideUnderItsRisingMultiplierText()
     {
-        var game = StartGame(level: 1);
+        var game = window.StartGame(_profile, seed: 3, p => p.currentLevel = 1, frames: 2);
         game.StartGame();
         game.zombieQuantity = 0;
         window.RunUntil(() => game.vehicle.Transform.Position.Z > 2f, maxFrames: 1000);
@@ -89,18 +88,5 @@ public sealed class BossScreenTests(WindowFixture window) : IDisposable
             }
         }
         return count;
-    }
-
-    private GameplayManager StartGame(int level)
-    {
-        window.NewWorld();
-        Application.PersistentDataPath = _profile;
-        SaveSystem.Load();
-        SaveSystem.PlayerData.currentLevel = level;
-        SaveSystem.Save();
-        GameRandom.Seed(3);
-        var game = GameScene.Create(World.Current, new GameSettings());
-        window.Capture(framesFirst: 1);
-        return game;
     }
 }

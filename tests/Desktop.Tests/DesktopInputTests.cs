@@ -2,7 +2,6 @@ using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
-using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game;
 
 namespace DeadlineDrive.Desktop.Tests;
@@ -16,7 +15,7 @@ public sealed class DesktopInputTests(WindowFixture window) : IDisposable
     [Fact]
     public void ClicksOfNoDurationPressAButtonAndStartARun()
     {
-        var game = StartGame();
+        var game = window.StartGame(_profile, seed: 3, frames: 4);
         Assert.True(window.Host.ReadsButtonEvents, "The window reads no button events from the X server.");
         var setting = game.playerInterface.Find(InterfacePaths.SettingPanel)!.SceneObject;
 
@@ -32,7 +31,7 @@ public sealed class DesktopInputTests(WindowFixture window) : IDisposable
     [Fact]
     public void EnterStartsARunAndHeldArrowsSteerBothWays()
     {
-        var game = StartGame();
+        var game = window.StartGame(_profile, seed: 3, frames: 4);
         RealInput.Key(window, "Return");
         Assert.True(game.started, "Enter did not start the run.");
         window.RunUntil(() => game.vehicle.Transform.Position.Z > 1f);
@@ -52,7 +51,7 @@ public sealed class DesktopInputTests(WindowFixture window) : IDisposable
     [Fact]
     public void PAndALostFocusPauseARunUnderTheOverlayAndPResumes()
     {
-        var game = StartGame();
+        var game = window.StartGame(_profile, seed: 3, frames: 4);
         RealInput.Key(window, "space");
         window.RunUntil(() => game.vehicle.Transform.Position.Z > 1f);
         var running = window.Capture(framesFirst: 0);
@@ -87,7 +86,7 @@ public sealed class DesktopInputTests(WindowFixture window) : IDisposable
     [Fact]
     public void EscapeOnTheMenuAsksBeforeQuittingAndEscapeAgainCancels()
     {
-        var game = StartGame();
+        var game = window.StartGame(_profile, seed: 3, frames: 4);
 
         RealInput.Key(window, "Escape");
         Assert.True(game.quitBackground.ActiveSelf, "Escape on the menu did not ask.");
@@ -104,7 +103,7 @@ public sealed class DesktopInputTests(WindowFixture window) : IDisposable
     [InlineData(1000, 1000)]
     public void ALandscapeOrSquareWindowShowsEveryMenuButtonInside(int width, int height)
     {
-        var game = StartGame();
+        var game = window.StartGame(_profile, seed: 3, frames: 4);
         GameWindow.Resize(width, height);
         window.RunUntil(() => GameWindow.Width == width && GameWindow.Height == height);
         var menu = window.Capture(framesFirst: 5);
@@ -138,7 +137,7 @@ public sealed class DesktopInputTests(WindowFixture window) : IDisposable
     [Fact]
     public void F11AndAltEnterToggleFullscreenAndBack()
     {
-        StartGame();
+        window.StartGame(_profile, seed: 3, frames: 4);
         int monitorWidth = Raylib_cs.Raylib.GetMonitorWidth(Raylib_cs.Raylib.GetCurrentMonitor());
         int monitorHeight = Raylib_cs.Raylib.GetMonitorHeight(Raylib_cs.Raylib.GetCurrentMonitor());
 
@@ -155,7 +154,7 @@ public sealed class DesktopInputTests(WindowFixture window) : IDisposable
     public void ADamagedProfileIsToldInANoticeThatAQuickClickDismisses()
     {
         File.WriteAllBytes(Path.Combine(_profile, "PlayerData.game"), [1, 2, 3]);
-        var game = StartGame();
+        var game = window.StartGame(_profile, seed: 3, frames: 4);
 
         Assert.True(game.noticeBackground.ActiveSelf, "No notice tells of the damaged profile.");
         AssertDrawn(window.Capture(framesFirst: 0), InterfacePaths.NoticeOk, game);
@@ -189,15 +188,5 @@ public sealed class DesktopInputTests(WindowFixture window) : IDisposable
         var r = InterfacePaths.At(game.playerInterface, path).SceneObject.GetComponent<RectTransform>()!.ScreenRect;
         var middle = shot.Pixel((int)r.Center.X, (int)(r.Y + r.Height * 0.25f));
         Assert.True(Pixels.Brightness(middle) > 120, $"The button at {path} shows {middle} at {r}.");
-    }
-
-    private GameplayManager StartGame()
-    {
-        window.NewWorld();
-        Application.PersistentDataPath = _profile;
-        GameRandom.Seed(3);
-        var game = GameScene.Create(World.Current, new GameSettings());
-        window.Capture(framesFirst: 3);
-        return game;
     }
 }

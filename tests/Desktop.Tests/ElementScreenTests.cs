@@ -2,7 +2,6 @@ using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
-using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game;
 
@@ -18,12 +17,7 @@ public sealed class ElementScreenTests(WindowFixture window) : IDisposable
     [Fact]
     public void FlamesOnABurningZombieTheIceOfAFrozenOneAndABoltShowInTheirColours()
     {
-        window.NewWorld();
-        Application.PersistentDataPath = _profile;
-        SaveSystem.Load();
-        GameRandom.Seed(5);
-        var game = GameScene.Create(World.Current, new GameSettings());
-        window.Capture(framesFirst: 1);
+        var game = window.StartGame(_profile, seed: 5, frames: 2);
         game.zombieQuantity = 0;
         game.StartGame();
         game.gun.Enabled = false;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -21,7 +20,7 @@ public sealed class GameScreenTests(WindowFixture window) : IDisposable
     [Fact]
     public void TheMenuStandsOverTheWaitingCarAndAClickOnTheRoadDrivesOff()
     {
-        var game = StartGame(seed: 5);
+        var game = window.StartGame(_profile, seed: 5);
         var menu = window.Capture(framesFirst: 5);
 
         var sky = Pixels.Of(Camera.Main!.BackgroundColor);
@@ -55,7 +54,7 @@ public sealed class GameScreenTests(WindowFixture window) : IDisposable
     [Fact]
     public void TheTurretsBulletsShowOnTheirWayToAZombieThatFallsWhenKilled()
     {
-        var game = StartGame(seed: 7);
+        var game = window.StartGame(_profile, seed: 7);
         window.Capture(framesFirst: 5);
         game.zombieQuantity = 0;
         ClickTheRoad(game);
@@ -128,12 +127,4 @@ public sealed class GameScreenTests(WindowFixture window) : IDisposable
 
     public void Dispose() => Directory.Delete(_profile, recursive: true);
 
-
-    private GameplayManager StartGame(int seed)
-    {
-        window.NewWorld();
-        Application.PersistentDataPath = _profile;
-        GameRandom.Seed(seed);
-        return GameScene.Create(World.Current, new GameSettings());
-    }
 }

@@ -1,5 +1,4 @@
 using DeadlineDrive.Engine.Assets;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game;
@@ -22,7 +21,7 @@ public sealed class MenuPanelTests(WindowFixture window) : IDisposable
     [Fact]
     public void TheShopShowsPortraitsStatsAndPricesAndItsArrowsChangeThem()
     {
-        var game = StartGame(p =>
+        var game = window.StartGame(_profile, seed: 3, frames: 4, profile: p =>
         {
             p.newVehicle = false;
             p.money = 250_000;
@@ -59,7 +58,7 @@ public sealed class MenuPanelTests(WindowFixture window) : IDisposable
     [Fact]
     public void TheCollectionShowsAMetKindInColourAndTheNextAsASilhouette()
     {
-        var game = StartGame(p => p.ownExplorations = [1, 8]);
+        var game = window.StartGame(_profile, seed: 3, frames: 4, profile: p => p.ownExplorations = [1, 8]);
 
         Click(game, InterfacePaths.MenuExploration);
         var met = window.Capture();
@@ -76,7 +75,7 @@ public sealed class MenuPanelTests(WindowFixture window) : IDisposable
     [Fact]
     public void TheUpgradesLightTheirStepsAndGreyAPriceOutOfReach()
     {
-        var game = StartGame(p =>
+        var game = window.StartGame(_profile, seed: 3, frames: 4, profile: p =>
         {
             p.currentLevel = 50;
             p.durabilityLevel = 3;
@@ -104,7 +103,7 @@ public sealed class MenuPanelTests(WindowFixture window) : IDisposable
     [Fact]
     public void AShooterNotOwnedStandsDarkOnTheCarWithItsLevelAndTheVideoOffer()
     {
-        var game = StartGame(p => p.ownShooters = [1, 2, 3]);
+        var game = window.StartGame(_profile, seed: 3, frames: 4, profile: p => p.ownShooters = [1, 2, 3]);
         var around = Engine.Rendering.Camera.Main!.WorldToScreenPoint(game.shooter.Position);
         var owned = window.Capture();
 
@@ -124,19 +123,6 @@ public sealed class MenuPanelTests(WindowFixture window) : IDisposable
     }
 
     public void Dispose() => Directory.Delete(_profile, recursive: true);
-
-    private GameplayManager StartGame(Action<PlayerData> profile)
-    {
-        window.NewWorld();
-        Application.PersistentDataPath = _profile;
-        SaveSystem.Load();
-        profile(SaveSystem.PlayerData);
-        SaveSystem.Save();
-        GameRandom.Seed(3);
-        var game = GameScene.Create(World.Current, new GameSettings());
-        window.Capture(framesFirst: 3);
-        return game;
-    }
 
     private void Click(GameplayManager game, string button)
     {

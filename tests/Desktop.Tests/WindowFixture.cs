@@ -1,4 +1,6 @@
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game;
 
 namespace DeadlineDrive.Desktop.Tests;
 
@@ -24,6 +26,29 @@ public sealed class WindowFixture : IDisposable
             RunUntil(() => GameWindow.Width == GameWindow.DefaultWidth && GameWindow.Height == GameWindow.DefaultHeight);
         }
         return new World();
+    }
+
+    /// <summary>
+    /// The game started in a fresh world on the profile in <paramref name="dataDirectory"/> (first set up by
+    /// <paramref name="profile"/> and saved, when given), its random source seeded, after <paramref name="frames"/> frames.
+    /// </summary>
+    public GameplayManager StartGame(string dataDirectory, int seed, Action<PlayerData>? profile = null, int frames = 0)
+    {
+        NewWorld();
+        Application.PersistentDataPath = dataDirectory;
+        if (profile is not null)
+        {
+            SaveSystem.Load();
+            profile(SaveSystem.PlayerData);
+            SaveSystem.Save();
+        }
+        GameRandom.Seed(seed);
+        var game = GameScene.Create(World.Current, new GameSettings());
+        for (int i = 0; i < frames; i++)
+        {
+            Host.RunFrame();
+        }
+        return game;
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails after a generous number of frames.</summary>
