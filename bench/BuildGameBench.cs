@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using DeadlineDrive.Engine.Hosting;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Bench;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Motion;
 
 namespace DeadlineDrive.Bench;
 

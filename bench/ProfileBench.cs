@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using DeadlineDrive.Engine.Hosting;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Bench;
 

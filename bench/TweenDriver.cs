@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Motion;
 
 namespace DeadlineDrive.Bench;
 

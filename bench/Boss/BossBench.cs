@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Hazards;
 
 namespace DeadlineDrive.Bench.Boss;
 
@@ -46,7 +47,7 @@ internal static class BossBench
         var stepped = HeadlessTiming.Median(host, 0.02, marks, MeasuredFrames, Rounds);
         if (print)
         {
-            int missiles = world.Roots.Count(static r => r.SceneObject.GetComponent<Game.Missile>() is not null);
+            int missiles = world.Roots.Count(static r => r.SceneObject.GetComponent<Missile>() is not null);
             Console.WriteLine($"{name,-11} {frame.FrameMicros,9:F1} {stepped.StepMicros,8:F1} {frame.Bytes,12:F1} {game?.zombies.Count ?? 0,8} {missiles,9}");
         }
     }

@@ -1,7 +1,8 @@
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Bench.Boss;
 

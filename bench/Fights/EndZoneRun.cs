@@ -2,7 +2,9 @@ using System.Numerics;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Pickups;
+using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Bench.Fights;
 

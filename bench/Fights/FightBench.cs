@@ -3,7 +3,7 @@ using System.Globalization;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Content;
 
 namespace DeadlineDrive.Bench.Fights;
 

@@ -1,7 +1,9 @@
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Pickups;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Bench.Fights;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Tooling.Policies;
 using DeadlineDrive.Tooling.Runs;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Input;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Run;
 using DeadlineDrive.Tooling.Policies;
 
 namespace DeadlineDrive.Desktop;

@@ -1,6 +1,8 @@
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 using DeadlineDrive.Tooling.Replays;
 using DeadlineDrive.Tooling.Runs;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Timing;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Desktop.Tests;
 

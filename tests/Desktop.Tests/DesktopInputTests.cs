@@ -2,7 +2,8 @@ using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Desktop.Tests;
 

@@ -3,7 +3,10 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Timing;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Desktop.Tests;
 

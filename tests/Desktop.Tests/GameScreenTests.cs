@@ -4,7 +4,8 @@ using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Desktop.Tests;
 

@@ -1,7 +1,9 @@
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Vehicles;
 using Raylib_cs;
 using Image = DeadlineDrive.Engine.Interface.Image;
 using Transform = DeadlineDrive.Engine.Scene.Transform;

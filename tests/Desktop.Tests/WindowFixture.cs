@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Desktop.Tests;
 

@@ -1,5 +1,5 @@
 using DeadlineDrive.Engine.Hosting;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Progress;
 
 // game DIR N: loads the profile as a game does, says "loaded", waits for a line, then saves N times.
 // write DIR N: replaces the profile file N times straight through the file layer, with no lock.

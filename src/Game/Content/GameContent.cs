@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Assets;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>Registers every named asset of the game with the current world's asset registry.</summary>
 public static class GameContent

@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Physics;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // Collision layer numbers of the game's objects; hits that choose their victims by layer compare these.
 // Road gates, pickups, barriers and shots stay on layer 0, which meets every layer.

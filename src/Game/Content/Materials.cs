@@ -1,7 +1,7 @@
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>The shared materials: every model takes its colour from its vertices and one of these.</summary>
 public static class Materials

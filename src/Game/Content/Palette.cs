@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The colours every model is painted from: saturated arcade paints, the materials of the roadside and the
 // barriers, and the glow of flames, sparks, frost and nitro. The zombies' tints and the interface have their own.

@@ -1,7 +1,9 @@
 using DeadlineDrive.Engine.Advertising;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Menus;
 
 /// <summary>The game's listener at the advertising service: starts the service and rewards finished videos.</summary>
 public sealed class AdManager : Component, IAdvertisingListener

@@ -4,8 +4,12 @@ using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Menus;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 // The desktop's keys and dialogs: pausing a run, asking before quitting, the notices of the profile, and the
 // keys that start a run and press a result panel's continue.

@@ -3,8 +3,10 @@ using System.Numerics;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 // The zombie collection: the eleven kinds, black silhouettes until met, each met one worth 5 diamonds once.
 public sealed partial class GameplayManager

@@ -4,8 +4,10 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 // The settings: the high score and the sound and graphics switches, saved as they change.
 public sealed partial class GameplayManager

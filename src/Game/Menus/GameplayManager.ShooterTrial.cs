@@ -2,8 +2,11 @@ using System.Globalization;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Menus;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 // The shooter trial on the main screen: every shooter tried on the waiting vehicle, owned ones equipped at
 // once, the others dark with their level, and the next one unlocked early by a video.

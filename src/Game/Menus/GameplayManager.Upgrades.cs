@@ -1,8 +1,10 @@
 using System.Globalization;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 // The upgrades from level 50: ten steps each of durability (every vehicle's health) and power (every gun's
 // damage), each step for money or for diamonds.

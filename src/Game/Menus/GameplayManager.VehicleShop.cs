@@ -3,8 +3,11 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Vehicles;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 // The vehicle shop: the equipped vehicle's menu button and the panel's two sides, a common vehicle for money
 // beside a special one for diamonds, each browsed, bought and equipped.

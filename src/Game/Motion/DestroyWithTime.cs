@@ -1,7 +1,8 @@
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Run;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // Removes its object once its game-time life is used up, or puts it away for reuse when it is a recycled copy;
 // it counts only while enabled.

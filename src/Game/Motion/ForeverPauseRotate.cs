@@ -2,7 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // Spins its object for ever on real time, also while the game is paused.
 public sealed class ForeverPauseRotate : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // Spins its object for ever on game time: it stands still while the game is paused.
 public sealed class ForeverRotate : Component

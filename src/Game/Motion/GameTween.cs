@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Timing;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // A tween on game time: it advances every physics step, so it freezes with the time scale at 0.
 public abstract class GameTween<TValue, TProperty> : Tween<TValue, TProperty>

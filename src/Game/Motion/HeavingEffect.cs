@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // Pulses its object between 100 % and 110 % of its size, a quarter second each way, on real time.
 public sealed class HeavingEffect : Component

@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // The property a tween carries and how two of its values blend; static so the tweens stay free of virtual calls.
 public interface ITweenProperty<TValue>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // Carries the local position to a target on game time.
 public sealed class LocalMoveTo : GameTween<Vector3, LocalPositionProperty>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // Carries the local position to a target on real time, also while the game is paused.
 public sealed class LocalPauseMoveTo : PauseTween<Vector3, LocalPositionProperty>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // Carries the local scale to a target on real time, also while the game is paused.
 public sealed class LocalPauseResizeTo : PauseTween<Vector3, LocalScaleProperty>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // Turns the local rotation to a target on real time, also while the game is paused.
 public sealed class LocalPauseRotateTo : PauseTween<Quaternion, LocalRotationProperty>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // Turns the local rotation to a target on game time.
 public sealed class LocalRotateTo : GameTween<Quaternion, LocalRotationProperty>

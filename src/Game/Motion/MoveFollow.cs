@@ -2,7 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // Carries the world position, on game time, to a point fixed to another (possibly moving) object.
 public sealed class MoveFollow : Component

@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Timing;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // A tween on real time: it advances every frame by the real seconds since it last advanced, so it keeps
 // moving while the game is paused and catches up on frames it missed.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // The world rotation, for tweens.
 public readonly struct RotationProperty : ITweenProperty<Quaternion>

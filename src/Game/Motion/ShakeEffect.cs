@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // Rocks its object between +10 and -10 degrees about z, on real time: 0.1 seconds out, then 0.2 per swing.
 public sealed class ShakeEffect : Component

@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // What every tween of one property shares: the value to reach and the seconds still to go.
 public abstract class Tween<TValue, TProperty> : Component

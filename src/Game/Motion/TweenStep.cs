@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Motion;
 
 // One advance of a countdown tween: the share dt / time of what is left, so it arrives on time even when
 // something else moves the property too. Not an easing curve.

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>Small helpers the whole game shares: level mapping, counter texts, vector flattening, shuffles.</summary>
 public static class Algorithm

@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
 /// Replaces a file whole: the bytes go to a temporary file of this save's own, which is flushed and then

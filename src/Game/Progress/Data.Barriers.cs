@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 public static partial class Data
 {

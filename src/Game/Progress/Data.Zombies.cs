@@ -1,7 +1,7 @@
 using System.Collections.Frozen;
 using System.Collections.Immutable;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 public static partial class Data
 {

@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
 /// A game's claim on its data directory, held from the profile's load until the game ends: a lock file opened

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
 /// A list's own fields that the profile file carries. The change counter is the one the list keeps itself, so

@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
 /// Hands out object ids as the platform's binary object serializer does. Its counter moves on at every

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>One kind in a level's zombie mix: its share of the spawns and the models it may wear.</summary>
 public sealed class PercentListInfo

@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Hosting;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>The player's whole progress; <see cref="SaveSystem"/> holds the one profile and writes it to its file.</summary>
 public class PlayerData

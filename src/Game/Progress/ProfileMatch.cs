@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
 /// Fills a fresh profile from the members a file holds, matching them to the profile's members by name and

@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>A profile read from a file, with what was wrong in it in the player's words.</summary>
 /// <param name="Profile">The profile, corrected where the file held values out of range.</param>

@@ -3,7 +3,7 @@ using System.Reflection.Metadata;
 using System.Runtime.Serialization;
 using System.Text;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
 /// Reads a profile file. The safe NRBF decoder reads it first: no type is ever loaded, and members are found

@@ -1,7 +1,7 @@
 using System.Globalization;
 using DeadlineDrive.Engine.Hosting;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
 /// The profile's files in one data directory: the profile, the previous version of it that last loaded

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
 /// Writes the profile as one MS-NRBF object graph, byte for byte as the platform's binary object serializer

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>How many to place: zombies of one kind with their model numbers, or barriers with their numbers.</summary>
 public sealed class QuantityListInfo

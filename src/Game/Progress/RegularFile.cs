@@ -1,6 +1,6 @@
 using Microsoft.Win32.SafeHandles;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
 /// Reads files only when they are regular files. A directory, pipe, socket or device at the path is told apart

@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Game.Run;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>Holds the profile of the current world's game; its files are kept by a <see cref="ProfileStore"/>.</summary>
 public static class SaveSystem

@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
 /// A list of numbers as a profile file holds it: its items array, its count and its change counter, and

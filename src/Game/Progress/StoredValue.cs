@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>A member as a profile file holds it, before it is checked against the profile's own members.</summary>
 /// <param name="Name">Its name in the file.</param>

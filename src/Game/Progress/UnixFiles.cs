@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Progress;
 
 /// <summary>The two file calls .NET does not offer on Unix: an open that never waits, and a directory's fsync.</summary>
 internal static class UnixFiles

@@ -2,8 +2,10 @@ using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Motion;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 // The small label that rises over a spot of the road: pickups and kills show one. The label asset removes itself.
 internal static class FloatingLabel

@@ -2,8 +2,11 @@ using System.Numerics;
 using DeadlineDrive.Engine.Advertising;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Menus;
+using DeadlineDrive.Game.Motion;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 /// <summary>
 /// The start-up scene: the sun, the camera in its container, the screen interface, the

@@ -1,6 +1,8 @@
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Menus;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 /// <summary>
 /// What the game keeps per world: its controller, its advertising listener, its profile with the store that keeps

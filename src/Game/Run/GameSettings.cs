@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Advertising;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 /// <summary>What the host decides about the game it starts.</summary>
 public sealed class GameSettings

@@ -1,7 +1,8 @@
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 // The binding of the main game screen, found once by its paths; each part of the game binds its own
 // elements and wires its own buttons in its partial file.

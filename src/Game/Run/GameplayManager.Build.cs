@@ -8,8 +8,14 @@ using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Zombies;
 
-namespace DeadlineDrive.Game;
+using Barrier = DeadlineDrive.Game.Hazards.Barrier;
+
+namespace DeadlineDrive.Game.Run;
 
 // Level construction: the road, its items and bonus zombies, and the menu state around them.
 public sealed partial class GameplayManager

@@ -2,8 +2,12 @@ using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Vehicles;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 // Loadout: the vehicle at the start line, the shooter on it and the gun on the shooter.
 public sealed partial class GameplayManager

@@ -7,8 +7,12 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Menus;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 // Results: the score and multiplier of a run, its end, the payout, and the money and diamond counters.
 public sealed partial class GameplayManager

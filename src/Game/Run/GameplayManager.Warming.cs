@@ -1,7 +1,9 @@
 using System.Collections.Immutable;
 using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 // Warming: whatever a run of the level may build for the first time (its zombies' assets and models, the guns its
 // pickups can fit) is built with the level, behind the menu or the result panel, so that no first use stalls the

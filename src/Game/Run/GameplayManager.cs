@@ -1,8 +1,11 @@
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Vehicles;
+using DeadlineDrive.Game.Zombies;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 /// <summary>
 /// The game's one controller: owns the bound interface, the level and its run, and the operations that build a

@@ -5,8 +5,12 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Zombies;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 /// <summary>
 /// The spent copies of the assets a fight makes many times a second (bullets, blobs, bolts, flashes, sparks,

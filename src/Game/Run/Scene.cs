@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Run;
 
 /// <summary>Marks a road piece; <see cref="endPosition"/> is where the piece ends, for level designers.</summary>
 public sealed class Scene : Component

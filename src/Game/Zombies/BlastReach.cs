@@ -1,7 +1,7 @@
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>
 /// The reach of a bomb's blast: it hurts what stands in it as it goes off, for one physics step, and nothing that

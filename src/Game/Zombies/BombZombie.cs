@@ -1,7 +1,8 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Run;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>A zombie that blows up when it is killed, leaving no body; one that is only stopped does not.</summary>
 public sealed class BombZombie : Zombie

@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>
 /// Shakes the main camera for a moment, fading out: each frame it moves the camera by the change of a random

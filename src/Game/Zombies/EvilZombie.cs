@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>A zombie with two weapons that strikes with the first, then at once with the second, then recovers.</summary>
 public class EvilZombie : Zombie

@@ -1,7 +1,9 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Motion;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>
 /// A boss that hovers above the road and, per charge, grows a missile at its right and one at its left, firing

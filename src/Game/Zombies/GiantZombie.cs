@@ -3,8 +3,11 @@ using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Run;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>
 /// The boss that throws zombies: it grabs a bomb or tank zombie of the run into its right hand, throws it to land

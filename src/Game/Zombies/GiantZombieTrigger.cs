@@ -1,8 +1,10 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Vehicles;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>
 /// The giant's zone: the vehicle inside makes the giant smash; a bomb or tank zombie of the run inside, while the

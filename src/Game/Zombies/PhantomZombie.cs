@@ -2,8 +2,10 @@ using System.Numerics;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Run;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>
 /// A zombie that strikes like the evil zombie and leaps: at the vehicle while the gun is not on it, aside while it

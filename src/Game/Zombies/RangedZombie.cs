@@ -1,8 +1,11 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Run;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>
 /// Base of the zombies that launch missiles instead of striking: at most one launch per charge of the missile

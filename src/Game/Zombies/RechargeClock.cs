@@ -1,4 +1,6 @@
-namespace DeadlineDrive.Game;
+using DeadlineDrive.Game.Vehicles;
+
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>
 /// The countdown of a zombie's special move, <see cref="fullTime"/> long: ready at or below 0. While the vehicle

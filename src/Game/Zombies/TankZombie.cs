@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>A heavy zombie: it strikes with all its weapons like any zombie, then slumps to rest for a long recovery.</summary>
 public sealed class TankZombie : Zombie

@@ -1,8 +1,9 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Motion;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>A zombie that spits a missile from its mouth, which swells as it leaves.</summary>
 public sealed class VenomZombie : RangedZombie

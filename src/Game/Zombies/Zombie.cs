@@ -6,8 +6,11 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Vehicles;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>
 /// Base of every zombie: it runs after the vehicle, weaving between lanes it picks about once a second and never

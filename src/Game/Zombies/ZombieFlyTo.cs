@@ -3,8 +3,10 @@ using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>
 /// Carries a zombie thrown by the giant through the air to its landing pose, then lets it chase again. A thrown

@@ -1,7 +1,8 @@
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Vehicles;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>The attack zone "TriggerZone" of a zombie: while the vehicle is inside, its owner strikes whenever it is not striking already.</summary>
 public sealed class ZombieTrigger : Component

@@ -1,8 +1,11 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Physics;
-using DeadlineDrive.Game;
-using Barrier = DeadlineDrive.Game.Barrier;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Pickups;
+using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Vehicles;
+using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Tooling.Policies;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Interface;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Tooling.Policies;
 

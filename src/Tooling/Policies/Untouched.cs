@@ -1,5 +1,5 @@
 using DeadlineDrive.Engine.Input;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Tooling.Policies;
 

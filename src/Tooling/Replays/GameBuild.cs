@@ -1,5 +1,5 @@
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Tooling.Replays;
 

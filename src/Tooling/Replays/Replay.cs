@@ -1,3 +1,5 @@
+using DeadlineDrive.Game.Progress;
+
 namespace DeadlineDrive.Tooling.Replays;
 
 /// <summary>
@@ -32,7 +34,7 @@ public sealed class Replay
     /// <summary>The profile file's bytes in <paramref name="dataDirectory"/>, or null when there is none: what a recording starts from.</summary>
     public static byte[]? ProfileIn(string dataDirectory)
     {
-        string path = Path.Combine(dataDirectory, Game.SaveSystem.FileName);
+        string path = Path.Combine(dataDirectory, SaveSystem.FileName);
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 
@@ -41,7 +43,7 @@ public sealed class Replay
     {
         if (ProfileFile is { } bytes)
         {
-            File.WriteAllBytes(Path.Combine(dataDirectory, Game.SaveSystem.FileName), bytes);
+            File.WriteAllBytes(Path.Combine(dataDirectory, SaveSystem.FileName), bytes);
         }
     }
 

@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Hosting;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 using DeadlineDrive.Tooling.Policies;
 using DeadlineDrive.Tooling.Replays;
 

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Vehicles;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Tooling.Runs;
 

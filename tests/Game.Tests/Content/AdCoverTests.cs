@@ -2,6 +2,7 @@ using DeadlineDrive.Engine.Advertising;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

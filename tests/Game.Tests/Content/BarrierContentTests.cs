@@ -1,6 +1,11 @@
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Progress;
+
+using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

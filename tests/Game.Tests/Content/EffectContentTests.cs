@@ -3,6 +3,9 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Motion;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

@@ -3,6 +3,10 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

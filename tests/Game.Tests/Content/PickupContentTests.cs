@@ -1,6 +1,9 @@
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Pickups;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

@@ -3,6 +3,8 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

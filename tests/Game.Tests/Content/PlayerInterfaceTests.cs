@@ -1,5 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Motion;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

@@ -2,6 +2,7 @@ using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Content;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

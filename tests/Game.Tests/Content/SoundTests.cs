@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Game.Content;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

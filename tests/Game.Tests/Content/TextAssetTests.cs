@@ -4,6 +4,8 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Motion;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

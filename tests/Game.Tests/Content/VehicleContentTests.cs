@@ -5,6 +5,10 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Vehicles;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

@@ -6,6 +6,11 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

@@ -1,7 +1,11 @@
 using DeadlineDrive.Engine.Advertising;
 using DeadlineDrive.Engine.Hosting;
-using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Menus;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 using DeadlineDrive.Game.Tests.Run;
 
 namespace DeadlineDrive.Game.Tests.Menus;

@@ -4,6 +4,9 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Menus;
+using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Tests.Run;
 
 namespace DeadlineDrive.Game.Tests.Menus;

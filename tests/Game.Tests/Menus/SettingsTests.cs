@@ -2,6 +2,7 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Tests.Run;
 
 namespace DeadlineDrive.Game.Tests.Menus;

@@ -2,6 +2,10 @@ using System.Numerics;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Tests.Run;
 
 namespace DeadlineDrive.Game.Tests.Menus;

@@ -2,7 +2,12 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 using DeadlineDrive.Game.Tests.Run;
+using DeadlineDrive.Game.Vehicles;
 
 namespace DeadlineDrive.Game.Tests.Menus;
 

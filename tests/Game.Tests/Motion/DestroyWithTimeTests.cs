@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Motion;
 
 namespace DeadlineDrive.Game.Tests.Motion;
 

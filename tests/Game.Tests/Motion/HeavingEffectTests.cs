@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Motion;
 
 namespace DeadlineDrive.Game.Tests.Motion;
 

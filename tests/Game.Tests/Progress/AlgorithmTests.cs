@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Progress;
 

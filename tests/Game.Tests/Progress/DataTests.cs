@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Progress;
 

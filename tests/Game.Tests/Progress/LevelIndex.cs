@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Progress;
 

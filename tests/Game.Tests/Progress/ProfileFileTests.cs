@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using DeadlineDrive.Game.Progress;
 using static DeadlineDrive.Game.Tests.Progress.NrbfBytes;
 
 namespace DeadlineDrive.Game.Tests.Progress;

@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Progress;
 using Xunit.Abstractions;
 
 namespace DeadlineDrive.Game.Tests.Progress;

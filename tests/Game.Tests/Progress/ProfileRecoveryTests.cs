@@ -1,4 +1,5 @@
 using System.Text;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Progress;
 

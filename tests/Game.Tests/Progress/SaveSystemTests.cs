@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Game.Progress;
 using static DeadlineDrive.Game.Tests.Progress.NrbfBytes;
 
 namespace DeadlineDrive.Game.Tests.Progress;

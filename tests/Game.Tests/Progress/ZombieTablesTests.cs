@@ -1,3 +1,5 @@
+using DeadlineDrive.Game.Progress;
+
 namespace DeadlineDrive.Game.Tests.Progress;
 
 public class ZombieTablesTests

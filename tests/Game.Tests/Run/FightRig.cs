@@ -1,5 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Tests.Run;
 

@@ -2,7 +2,11 @@ using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 using DeadlineDrive.Game.Tests.Menus;
+using DeadlineDrive.Game.Zombies;
 using DeadlineDrive.Tooling.Policies;
 
 namespace DeadlineDrive.Game.Tests.Run;

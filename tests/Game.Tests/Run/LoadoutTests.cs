@@ -2,6 +2,9 @@ using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Vehicles;
 
 namespace DeadlineDrive.Game.Tests.Run;
 

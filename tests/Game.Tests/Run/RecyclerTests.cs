@@ -5,6 +5,12 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Zombies;
 using static DeadlineDrive.Game.Tests.Run.FightRig;
 
 namespace DeadlineDrive.Game.Tests.Run;

@@ -2,6 +2,8 @@ using System.Numerics;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Run;
 

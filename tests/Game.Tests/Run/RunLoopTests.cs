@@ -5,6 +5,14 @@ using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Pickups;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Zombies;
+
+using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Tests.Run;
 

@@ -4,6 +4,9 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Game.Tests.Run;
 

@@ -4,6 +4,9 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Game.Tests.Run;
 

@@ -1,6 +1,11 @@
 using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Pickups;
+using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Tooling.Policies;
 using DeadlineDrive.Tooling.Runs;
+
+using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Tests.Tooling;
 

@@ -1,3 +1,4 @@
+using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Tooling.Policies;
 using DeadlineDrive.Tooling.Replays;
 using DeadlineDrive.Tooling.Runs;

@@ -2,7 +2,10 @@ using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Guns;
 using DeadlineDrive.Game.Tests.Run;
+using DeadlineDrive.Game.Zombies;
 using static DeadlineDrive.Game.Tests.Run.FightRig;
 
 namespace DeadlineDrive.Game.Tests.Vehicles;

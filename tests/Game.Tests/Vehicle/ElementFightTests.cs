@@ -1,7 +1,12 @@
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Pickups;
 using DeadlineDrive.Game.Tests.Run;
+
+using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Tests.Vehicles;
 

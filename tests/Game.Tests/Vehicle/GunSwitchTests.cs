@@ -1,7 +1,12 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Pickups;
 using static DeadlineDrive.Game.Tests.Run.FightRig;
+
+using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Tests.Vehicles;
 

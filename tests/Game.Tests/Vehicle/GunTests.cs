@@ -1,7 +1,11 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Hazards;
 using DeadlineDrive.Game.Tests.Run;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Tests.Vehicles;
 

@@ -4,8 +4,14 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Tests.Run;
+using DeadlineDrive.Game.Zombies;
 using static DeadlineDrive.Game.Tests.Run.FightRig;
+
+using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Tests.Vehicles;
 

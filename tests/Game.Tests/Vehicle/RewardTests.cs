@@ -5,6 +5,8 @@ using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Tests.Run;
 using static DeadlineDrive.Game.Tests.Run.FightRig;
 

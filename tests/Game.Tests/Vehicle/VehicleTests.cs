@@ -6,7 +6,9 @@ using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Tests.Run;
+using DeadlineDrive.Game.Vehicles;
 
 // Not "Vehicle": a namespace of that name would hide the Vehicle component from the other tests.
 namespace DeadlineDrive.Game.Tests.Vehicles;

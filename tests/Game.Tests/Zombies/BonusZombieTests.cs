@@ -4,7 +4,11 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 using DeadlineDrive.Game.Tests.Run;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Tests.Zombies;
 

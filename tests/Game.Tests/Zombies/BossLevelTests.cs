@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Tests.Run;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Tests.Zombies;
 

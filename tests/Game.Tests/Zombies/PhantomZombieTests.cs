@@ -1,5 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
+using DeadlineDrive.Game.Vehicles;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Tests.Zombies;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Game.Run;
 using DeadlineDrive.Game.Tests.Run;
+using DeadlineDrive.Game.Vehicles;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Tests.Zombies;
 

@@ -4,7 +4,9 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Tests.Content;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Tests.Zombies;
 

@@ -5,7 +5,10 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Hazards;
 using DeadlineDrive.Game.Tests.Run;
+using DeadlineDrive.Game.Vehicles;
+using DeadlineDrive.Game.Zombies;
 using static DeadlineDrive.Game.Tests.Run.FightRig;
 
 namespace DeadlineDrive.Game.Tests.Zombies;

@@ -5,8 +5,11 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+using Barrier = DeadlineDrive.Game.Hazards.Barrier;
+
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>The barriers "Barriers/Barrier" + number for every number the barrier lists use.</summary>
 public static class BarrierContent

@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The road blocks barriers are built as, from light plastic to wrecked vehicles.
 internal enum BarrierKind

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The barrier models: each spans exactly its width along x (across the road when unturned), stands on y = 0
 // and faces the oncoming vehicle with −Z. Burning ones put their flames in a second, unlit mesh.

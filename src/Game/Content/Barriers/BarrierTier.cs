@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // A run of barrier numbers that the level tables use together: what they are built as, how wide they may
 // be (the narrowest road they appear on, less the strip that must stay free) and how much they hurt.

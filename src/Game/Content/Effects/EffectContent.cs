@@ -4,8 +4,10 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Motion;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>The explosions: a fiery blast and a puff of dust, each a set of pieces that fly apart and swell.</summary>
 public static class EffectContent

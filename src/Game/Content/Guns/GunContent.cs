@@ -3,7 +3,7 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The 84 guns "Guns/" + type + "Gun" + level, seven kinds in twelve levels, and the projectiles they fire.
 public static class GunContent

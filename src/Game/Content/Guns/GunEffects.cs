@@ -5,8 +5,11 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Motion;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The sounds and the effect children each gun kind's behaviour finds on its object: muzzle flashes, the
 // sniper's aim marker, the laser's beam and the electric gun's sparks. Effects start hidden where a shot

@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Guns;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // What a gun's level makes of its model: the band (0 to 3), the step within the band, the bullet grade g,
 // how much bulkier the housing grows, and its colours.

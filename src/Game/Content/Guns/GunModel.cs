@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Guns;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // A gun's merged mesh, pointing along +Z from its pivot with the muzzle at z = MuzzleZ. Higher levels get
 // more or heavier barrels, bulkier housings and richer trim in the kind's colour.

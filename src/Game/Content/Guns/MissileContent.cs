@@ -3,8 +3,11 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Motion;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The projectiles the guns fire, "Missiles/" + name: bullets, fire and ice blobs, and the electric bolt.
 // Each starts small (the gun grows it to its flight size) and removes itself once its flight is over.

@@ -1,7 +1,7 @@
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The dialogs over everything else: "PauseBackground" (a paused run), "QuitBackground" (leaving the game) and
 // "NoticeBackground" (something the player should know, dismissed by a click anywhere). Each is a shade that keeps

@@ -1,7 +1,8 @@
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // "ExplorationBackground", the zombie collection: one kind at a time with its picture (black while not met),
 // its name, arrows, and the button that claims its diamonds.

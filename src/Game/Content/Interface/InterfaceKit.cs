@@ -2,8 +2,9 @@ using System.Numerics;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Motion;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The pieces every part of the interface is made of: plain groups, images, texts, buttons and the menu panel
 // frame. Groups draw nothing and catch no touches; images catch them unless told not to.

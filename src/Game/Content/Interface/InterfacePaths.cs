@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// Where the elements of "PlayerInterface" stand, as child paths under its root: the one spelling the builders

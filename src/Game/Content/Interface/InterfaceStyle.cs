@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The interface's type sizes and colours, on the 1080-wide reference.
 internal static class InterfaceStyle

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Interface;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // Where an element sits in its parent: the anchor it keeps to, the offset of its centre from that anchor and
 // its size, in interface units of the 1080-wide reference.

@@ -2,8 +2,10 @@ using System.Numerics;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // "GameBackground", the main game screen: the level bars, the score, the slide hint, the shooter panel and the
 // main menu's buttons. The 3D view shows through everywhere else, so the containers here catch no touches.

@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// Builds "PlayerInterface", the whole screen interface, laid out on the 1080-wide portrait reference with

@@ -4,8 +4,9 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Motion;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The win and lose panels: a shade over the screen that slides in from the left, with a card holding the
 // title, the final score, the diamond video offer and the continue button.

@@ -1,7 +1,7 @@
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // "SettingBackground": the high score and the sound and graphics switches.
 internal static class SettingPanelBuilder

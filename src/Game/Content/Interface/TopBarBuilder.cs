@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The money and diamond counters in the top corners, drawn over every panel so that the fly-in texts land
 // on them wherever they come from.

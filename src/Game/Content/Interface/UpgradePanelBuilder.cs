@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // "UpgradeBackground": the durability and power upgrades, each with its multiplier and a money and a diamond
 // button that show their prices.

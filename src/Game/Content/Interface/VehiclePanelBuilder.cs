@@ -2,7 +2,7 @@ using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // "VehicleBackground", the vehicle shop: the common vehicle on the left, the special one on the right, each
 // with its picture, arrows, three stat bars and a buy or equip button.

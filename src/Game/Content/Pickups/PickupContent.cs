@@ -3,8 +3,9 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Pickups;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>The pickups: "Rewards/Repair", "Upgrade", "Money", "Nitro" and a gun pickup "Rewards/" + type + "Gun" per gun type.</summary>
 public static class PickupContent

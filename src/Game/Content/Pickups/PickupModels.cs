@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The pickup models, about 0.6 across around their origin, which floats 0.25 above the road.
 internal static class PickupModels

@@ -3,7 +3,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The stretchable backgrounds: the button set "Images/Backgrounds1", panel cards, inset plates and bar pills.
 // Each keeps its rounded corners and its lip in the border, so any button size keeps its shape.

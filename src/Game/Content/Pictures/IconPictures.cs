@@ -2,7 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The badges and currency icons: level circle, boss skull, lock, coin and diamond.
 internal static class IconPictures

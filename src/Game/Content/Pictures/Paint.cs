@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // Colour helpers for painting pictures: the ink of their outlines, soft vertical shading and lighter or darker tones of one colour.
 internal static class Paint

@@ -2,7 +2,7 @@ using System.Globalization;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Interface;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>The interface's pictures under "Images/": button backgrounds, badges, icons and portraits.</summary>
 public static class Pictures

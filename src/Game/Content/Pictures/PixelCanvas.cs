@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // A small RGBA surface that interface pictures are painted on, shape by shape, before they become textures.
 // Coordinates are pixels from the top-left corner, y down, as the texture's rows run.

@@ -1,8 +1,9 @@
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // Pictures rendered from the 3D models: the vehicles for the shop and the menu, the zombie kinds for the
 // exploration collection. The host renders each portrait once, when it first draws it.

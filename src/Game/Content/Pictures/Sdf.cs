@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // Signed distances to simple shapes, in pixels: negative inside, positive outside.
 internal static class Sdf

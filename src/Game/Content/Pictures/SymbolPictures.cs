@@ -2,7 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // White symbols with a dark rim for buttons and hints: arrow, close, hand, play, loading ring, gear, upgrade,
 // shield and bolt. White so that an image's colour can grey them.

@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The roadside models a road piece is decorated with.
 internal enum PropKind

@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // A row of roadside models along both edges: one every `spacing` units, starting `inner` units out from the
 // road's shoulder and sidewalk and wandering up to `depth` further out. A regular row keeps its spacing

@@ -6,8 +6,11 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Pickups;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>The road pieces: start, middle and end pieces for every scene number the level tables use.</summary>
 public static class RoadContent

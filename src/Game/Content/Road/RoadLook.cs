@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // How the road pieces of one row of the scene lists look: fields, town, desert, city or wasteland.
 internal sealed class RoadLook(

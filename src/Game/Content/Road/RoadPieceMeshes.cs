@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The static geometry of a road piece in two merged meshes: the ground (road, markings, shoulders, land)
 // and the decoration (roadside models, arches and rails). Built once per piece and shared by its copies.

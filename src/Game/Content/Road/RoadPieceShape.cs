@@ -1,4 +1,6 @@
-namespace DeadlineDrive.Game;
+using DeadlineDrive.Game.Progress;
+
+namespace DeadlineDrive.Game.Content;
 
 // Where the pieces of each kind start and end along the road, in the piece's own space.
 internal static class RoadPieceShape

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The roadside models, each built once per colour variant and merged into the road pieces that use it.
 // Every model stands on y = 0 around its origin; the ones that face the road have their front towards −Z.

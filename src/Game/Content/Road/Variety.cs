@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // Deterministic variety for content builders: the same asset number always gives the same layout,
 // without touching the game's seeded random source.

@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The turrets "Models/Shooters/Shooter1" to 21 and the animation controller every mounted turret plays.
 public static class ShooterContent

@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // A turret's merged mesh: a base ring, a body shaped after the gun kind it carries, and a yoke whose pivot
 // holds the gun 0.75 up. Higher-grade turrets stand bigger and wear more trim.

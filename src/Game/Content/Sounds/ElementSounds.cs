@@ -1,7 +1,7 @@
-using static DeadlineDrive.Game.Envelope;
-using static DeadlineDrive.Game.Synth;
+using static DeadlineDrive.Game.Content.Envelope;
+using static DeadlineDrive.Game.Content.Synth;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // Fire and ice: the two guns' continuous streams, the burn on a zombie and the freeze.
 internal static class ElementSounds

@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // Loudness and pitch curves over a sound's own time in seconds.
 internal static class Envelope

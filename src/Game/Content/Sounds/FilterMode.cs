@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // Which output of the state-variable filter a sound takes.
 internal enum FilterMode

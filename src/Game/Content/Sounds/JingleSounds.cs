@@ -1,7 +1,7 @@
-using static DeadlineDrive.Game.Envelope;
-using static DeadlineDrive.Game.Synth;
+using static DeadlineDrive.Game.Content.Envelope;
+using static DeadlineDrive.Game.Content.Synth;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The interface's chimes and the two result jingles.
 internal static class JingleSounds

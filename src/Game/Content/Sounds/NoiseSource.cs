@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // White noise from a seeded xorshift generator: the same seed always gives the same sound, and it draws
 // nothing from the game's random source.

@@ -3,7 +3,7 @@ using System.Collections.Immutable;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>Every clip the game plays, synthesised on first use and registered under "Audios/".</summary>
 public static class Sounds

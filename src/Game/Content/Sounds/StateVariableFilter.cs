@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // A resonant two-pole filter (trapezoidal state-variable form) that stays stable while its cutoff sweeps,
 // which the whooshes and wah notes need.

@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The building blocks of the game's sounds: oscillators, filtered noise and crackle added into mono buffers
 // at 44.1 kHz, and the finishing that makes a buffer a clip (loudness, soft ends, seamless loops).

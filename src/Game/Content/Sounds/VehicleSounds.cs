@@ -1,7 +1,7 @@
-using static DeadlineDrive.Game.Envelope;
-using static DeadlineDrive.Game.Synth;
+using static DeadlineDrive.Game.Content.Envelope;
+using static DeadlineDrive.Game.Content.Synth;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The vehicle and the course: nitro, the engine, the escape gate's alarm.
 internal static class VehicleSounds

@@ -1,7 +1,7 @@
-using static DeadlineDrive.Game.Envelope;
-using static DeadlineDrive.Game.Synth;
+using static DeadlineDrive.Game.Content.Envelope;
+using static DeadlineDrive.Game.Content.Synth;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // Guns and what they hit: machine, spread and sniper shots, the explosion, the laser and its charge, the
 // sniper's lock-on beep and the electric zap.

@@ -1,7 +1,7 @@
-using static DeadlineDrive.Game.Envelope;
-using static DeadlineDrive.Game.Synth;
+using static DeadlineDrive.Game.Content.Envelope;
+using static DeadlineDrive.Game.Content.Synth;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The zombies: three groans (a rough voice through the formants of a vowel) and a claw hitting metal.
 internal static class ZombieSounds

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The low-poly pieces that vehicles, shooters and guns are merged from: placed, turned and tinted into one builder.
 internal static class ModelParts

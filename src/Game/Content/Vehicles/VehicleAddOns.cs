@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The add-on parts of a vehicle model: what its design's extras ask for, placed by its frame.
 internal static class VehicleAddOns

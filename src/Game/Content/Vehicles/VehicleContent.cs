@@ -5,8 +5,10 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Vehicles;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The player's vehicles "Vehicles/Vehicle1" to 35.
 public static class VehicleContent

@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // One vehicle's ratings and the proportions its model is built from, in units of a durability-1 car: the
 // model grows by Scale, so sturdier vehicles stand bigger on the road. Cabin ends are shares of the length

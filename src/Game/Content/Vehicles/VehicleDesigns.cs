@@ -1,6 +1,6 @@
-using static DeadlineDrive.Game.VehicleExtras;
+using static DeadlineDrive.Game.Content.VehicleExtras;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The 35 vehicles: ratings that grow with the price tier (common 1 to 25, special 26 to 35), each a model of
 // its own. Entry 0 is a placeholder that is never read.

@@ -2,8 +2,9 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Motion;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The effect children of a vehicle: five damage stages from light smoke to a blaze over the engine, and the
 // nitro flames at its exhausts. Stage meshes are shared by every vehicle; the vehicle's scale sizes them.

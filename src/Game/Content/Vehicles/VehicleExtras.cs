@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The add-on parts that set one vehicle model apart from another of the same proportions.
 [Flags]

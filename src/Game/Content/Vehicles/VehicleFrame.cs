@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The measures of a vehicle model that its parts are placed by, worked out once from its design (in the
 // design's units, before the vehicle's scale).

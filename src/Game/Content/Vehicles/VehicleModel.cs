@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // A vehicle's merged body mesh and the points its children stand at, built once per vehicle number.
 internal sealed class VehicleModel

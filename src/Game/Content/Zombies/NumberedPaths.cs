@@ -2,7 +2,7 @@ using System.Collections.Frozen;
 using System.Collections.Immutable;
 using System.Globalization;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// The paths prefix + name + number of a family of zombie assets, numbered from 1 to the count the tables give each

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// Gathers a zombie model from primitives, each bound to one bone of the rig and placed in model space.

@@ -1,7 +1,8 @@
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Game.Zombies;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// The animation controllers the zombies share, one per family: chasing zombies, the giant, and the bonus

@@ -2,7 +2,7 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>The body every zombie object carries: the kind's rig and one skinned mesh on it, in the shared colour material.</summary>
 internal static class ZombieBody

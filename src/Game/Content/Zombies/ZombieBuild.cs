@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// The proportions of one zombie kind, in model space (feet at y 0, facing +z). They place the rig's bones,

@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>What a zombie wears on its upper body; it decides the colour of torso and arms.</summary>
 internal enum ZombieClothes

@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>Registers the zombies: their animators, models, missiles, chasing zombies and bonus zombies.</summary>
 public static class ZombieContent

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 // The gear that tells the kinds apart at a glance: armour, launchers, bombs, horns, sacs, brains and cloaks.
 internal sealed partial class ZombieFigure

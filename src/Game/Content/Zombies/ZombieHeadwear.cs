@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>What a zombie has on its head.</summary>
 internal enum ZombieHeadwear

@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// The variety of one model number: clothes, headwear, colours and small extras. The first 48 numbers of a kind

@@ -3,8 +3,11 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Zombies;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// What the ranged zombies and the giant launch, and how fast they recharge: the venom zombie's spit, the genius

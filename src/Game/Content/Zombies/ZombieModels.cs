@@ -2,8 +2,9 @@ using System.Collections.Concurrent;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Progress;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// The zombie models "Models/Zombies/" + name + number, for every number up to the kind's model count: each a

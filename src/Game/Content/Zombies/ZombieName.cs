@@ -1,4 +1,4 @@
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>A zombie name of the content tables read as its colour tier and kind: "AmberTankZombie" is tier 2, the tank.</summary>
 internal readonly struct ZombieName(int tier, ZombieKind kind)

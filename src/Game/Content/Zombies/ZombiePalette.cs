@@ -1,6 +1,6 @@
 using DeadlineDrive.Engine.Rendering;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>The zombies' colours: skin by colour tier, and the cheerful clothes and dark accents around it.</summary>
 internal static class ZombiePalette

@@ -4,8 +4,11 @@ using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Zombies;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// The bonus zombies "ZombieRewards/" + name + variant of the end zone, for every name the bonus lists use:

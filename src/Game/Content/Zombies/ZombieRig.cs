@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Scene;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// The one rig every zombie stands on: hips, spine, head, two arms and two legs, always in this order, so a

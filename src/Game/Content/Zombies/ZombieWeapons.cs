@@ -4,8 +4,10 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Hazards;
+using DeadlineDrive.Game.Zombies;
 
-namespace DeadlineDrive.Game;
+namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// The colliders a zombie strikes with, listed in its <see cref="Zombie.weapons"/> and switched off until a strike:

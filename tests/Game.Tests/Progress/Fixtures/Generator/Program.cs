@@ -1,4 +1,5 @@
 using System.Runtime.Serialization.Formatters.Binary;
+using DeadlineDrive.Game.Progress;
 
 // Writes one profile per shape of the four lists (each empty or not) with the platform's own serializer.
 string folder = args.Length > 0 ? args[0] : "..";

@@ -1,0 +1,30 @@
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Run;
+
+namespace DeadlineDrive.Game.Guns;
+
+/// <summary>Each shot sends a bolt from the muzzle that chains from zombie to zombie, as many as the level grade (3 to 7), with a spark at the gun and a zap.</summary>
+public sealed class ElectricGun : Gun
+{
+    private AudioSource audioSource = null!;
+    private ElectricEffect electricEffect = null!;
+
+    protected override void OnFirstRun()
+    {
+        base.OnFirstRun();
+        audioSource = GetComponent<AudioSource>()!;
+        electricEffect = Transform.Find("ElectricEffect")!.SceneObject.GetComponent<ElectricEffect>()!;
+    }
+
+    protected override void Shoot()
+    {
+        var bolt = Recycler.Current.Take(missiles[0]).GetComponent<ElectricDamage>()!;
+        bolt.basePosition = Muzzle;
+        bolt.damage *= powerMultiplier;
+        bolt.quantity = GradeOf(level);
+        electricEffect.Transform.LocalRotation = Directions.RandomRoll();
+        electricEffect.Shock();
+        audioSource.Play();
+    }
+}

@@ -1,0 +1,17 @@
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Vehicles;
+
+namespace DeadlineDrive.Game.Guns;
+
+/// <summary>A fire blob: its hit burns the victim harder each time and lights flames of its own mesh on it.</summary>
+public sealed class FireStack : Stack
+{
+    public float size;
+
+    protected override void Hit(Character victim)
+    {
+        var burn = victim.GetComponent<FireDamage>() ?? FireDamage.AddTo(victim);
+        var look = GetComponent<MeshRenderer>()!;
+        burn.Damaged(damage, size, volume, look.Mesh!, look.SharedMaterial!);
+    }
+}

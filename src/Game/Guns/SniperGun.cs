@@ -1,0 +1,64 @@
+using System.Collections;
+using System.Numerics;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Zombies;
+
+namespace DeadlineDrive.Game.Guns;
+
+/// <summary>One heavy bullet a shot, its damage and volume growing with the grade factor, and a marker hung over the target with a lock-on sound.</summary>
+public sealed class SniperGun : Gun
+{
+    private static readonly Wait flashTime = Wait.Seconds(0.1f);
+
+    private readonly List<AudioSource> audioSources = [];
+    private SceneObject shootEffect = null!;
+    private SceneObject aimEffect = null!;
+    private Zombie? currentTarget;
+
+    protected override void OnFirstRun()
+    {
+        base.OnFirstRun();
+        SceneObject.GetComponents(audioSources);
+        shootEffect = Transform.Find("ShootEffect")!.SceneObject;
+        aimEffect = Transform.Find("AimEffect")!.SceneObject;
+    }
+
+    protected override void OnStep()
+    {
+        var target = Target;
+        if (target is null)
+        {
+            aimEffect.SetActive(false);
+            return;
+        }
+        // Higher bands hang the marker a little higher over the head.
+        float over = (5 + level / 4 - level / 12) * 0.125f;
+        aimEffect.Transform.Position = target.Transform.Position + Vector3.UnitY * (target.Height + over);
+        aimEffect.SetActive(true);
+        if (target != currentTarget)
+        {
+            currentTarget = target;
+            if (!audioSources[1].IsPlaying)
+            {
+                audioSources[1].Play();
+            }
+        }
+    }
+
+    protected override void Shoot() => StartSequence(Shot(Target!));
+
+    private IEnumerator Shot(Zombie target)
+    {
+        var muzzle = Muzzle;
+        float f = GradeFactor;
+        FireBullet(muzzle, LookAtTarget(muzzle, target), f * powerMultiplier, 15f, Vector3.One * MathF.Pow(f, 2f / 3f));
+        shootEffect.Transform.LocalRotation = Directions.RandomRoll();
+        shootEffect.SetActive(true);
+        audioSources[0].Play();
+        yield return flashTime;
+        shootEffect.SetActive(false);
+    }
+}

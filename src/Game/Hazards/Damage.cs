@@ -1,0 +1,31 @@
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Vehicles;
+
+namespace DeadlineDrive.Game.Hazards;
+
+/// <summary>A hit on contact with a living character on <see cref="layer"/>: a bullet gone after one hit, or a claw that hits each new entrant.</summary>
+public sealed class Damage : Component
+{
+    public float damage;
+    public int layer;
+    public bool isOnce;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var victim = Character.LivingOn(other, layer);
+        if (victim is null)
+        {
+            return;
+        }
+        victim.UpdateHealth(-damage);
+        if (isOnce)
+        {
+            Recycler.Current.Spend(SceneObject);
+            return;
+        }
+        GetComponent<AudioSource>()?.Play();
+    }
+}

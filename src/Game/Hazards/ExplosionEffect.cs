@@ -1,0 +1,25 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Motion;
+
+namespace DeadlineDrive.Game.Hazards;
+
+/// <summary>Scatters an explosion's pieces (its direct children) in random directions and swells each to twice a random size.</summary>
+public sealed class ExplosionEffect : Component
+{
+    protected override void OnFirstRun() => Scatter();
+
+    /// <summary>Sends the pieces out from the centre and swells them, as when the explosion is made.</summary>
+    public void Scatter()
+    {
+        var pieces = Transform.Children;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            piece.LocalPosition = Directions.Random(-Vector3.One, Vector3.One);
+            piece.LocalScale *= GameRandom.Range(0.75f, 1.25f);
+            piece.SceneObject.GetComponent<LocalResizeTo>()!.Begin(piece.LocalScale * 2f, 0.3f);
+        }
+    }
+}

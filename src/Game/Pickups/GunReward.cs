@@ -1,0 +1,24 @@
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Vehicles;
+
+namespace DeadlineDrive.Game.Pickups;
+
+/// <summary>A gun pickup: the gun kind <see cref="type"/> at the level the present gun has reached, or an upgrade when it is that kind already.</summary>
+public sealed class GunReward : Reward
+{
+    public string type = "";
+
+    protected override void Give(Vehicle vehicle)
+    {
+        var manager = GameplayManager.Instance;
+        if (type == manager.gun.type)
+        {
+            Upgrade();
+            return;
+        }
+        manager.UpdateGun(GunContent.NameOf(type, manager.gun.level));
+        ShowLabel(type + " Gun", 0f).Color = Data.colorOfGun[manager.gun.type];
+    }
+}

@@ -1,6 +1,0 @@
-namespace DeadlineDrive.Game;
-
-/// <summary>Lobs ice blobs that freeze the zombies they touch.</summary>
-public sealed class IceGun : StackGun
-{
-}

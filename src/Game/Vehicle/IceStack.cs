@@ -1,7 +1,0 @@
-namespace DeadlineDrive.Game;
-
-/// <summary>An ice blob: its hit hurts the victim harder each time and gathers freeze time on it.</summary>
-public sealed class IceStack : Stack
-{
-    protected override void Hit(Character victim) => (victim.GetComponent<IceDamage>() ?? IceDamage.AddTo(victim)).Damaged(damage, volume);
-}

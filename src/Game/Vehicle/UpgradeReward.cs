@@ -1,7 +1,0 @@
-namespace DeadlineDrive.Game;
-
-/// <summary>The upgrade pickup: the gun's next level for the rest of the run.</summary>
-public sealed class UpgradeReward : Reward
-{
-    protected override void Give(Vehicle vehicle) => Upgrade();
-}
