@@ -8,7 +8,7 @@ namespace DeadlineDrive.Engine.Animation;
 /// the state's speed, then takes at most one transition per layer. A disabled animator holds still, but
 /// still takes <see cref="Play"/> and parameter changes.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IPooled
 {
     private AnimatorController? _controller;
     private double[] _values = [];
@@ -180,4 +180,11 @@ public sealed class Animator : Component
 
     private AnimatorController RequireController() =>
         _controller ?? throw new InvalidOperationException($"The animator on '{SceneObject?.Name}' has no controller.");
+
+    /// <summary>Restarted, at the speed of <paramref name="prototype"/>.</summary>
+    public void ResetFrom(Component prototype)
+    {
+        Restart();
+        Speed = ((Animator)prototype).Speed;
+    }
 }

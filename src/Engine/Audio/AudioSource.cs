@@ -6,7 +6,7 @@ namespace DeadlineDrive.Engine.Audio;
 /// Plays a clip into the world's mixer. Only a source that is enabled, on an active object in the scene,
 /// can play; one that is disabled, deactivated or destroyed while playing stops at the next mix.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : Component, IPooled
 {
     private const long NoEnd = long.MaxValue;
 
@@ -102,6 +102,20 @@ public sealed class AudioSource : Component
 
     /// <summary>Stops the current playback once the audio clock reaches <paramref name="dspTime"/> seconds.</summary>
     public void SetScheduledEndTime(double dspTime) => _endFrame = AudioSystem.ToFrame(dspTime);
+
+    /// <summary>Silent, rewound and set as <paramref name="prototype"/> is.</summary>
+    public void ResetFrom(Component prototype)
+    {
+        var asset = (AudioSource)prototype;
+        Stop();
+        Clip = asset.Clip;
+        Volume = asset.Volume;
+        Loop = asset.Loop;
+        PlayOnAwake = asset.PlayOnAwake;
+    }
+
+    /// <summary>Starts playing, as on its first run, when it plays on awake.</summary>
+    public void Wake() => OnFirstRun();
 
     /// <inheritdoc/>
     protected internal override void OnFirstRun()

@@ -1,3 +1,5 @@
+using DeadlineDrive.Engine.Scene;
+
 namespace DeadlineDrive.Engine.Interface;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace DeadlineDrive.Engine.Interface;
 /// pass the rectangle's width; lines beyond the rectangle still show. Texts let touches through unless
 /// <see cref="Graphic.RaycastTarget"/> is set.
 /// </summary>
-public sealed class Text : Graphic
+public sealed class Text : Graphic, IPooled
 {
     private string _value = "";
     private int _fontSize = 40;
@@ -32,4 +34,16 @@ public sealed class Text : Graphic
 
     /// <summary>True to draw the text smaller when its widest line would pass the rectangle's width (a long number on a small badge).</summary>
     public bool ShrinkToFit { get; set; }
+
+    /// <summary>The string, colour and layout of <paramref name="prototype"/>.</summary>
+    public void ResetFrom(Component prototype)
+    {
+        var asset = (Text)prototype;
+        Value = asset.Value;
+        Color = asset.Color;
+        FontSize = asset.FontSize;
+        Alignment = asset.Alignment;
+        WrapWords = asset.WrapWords;
+        ShrinkToFit = asset.ShrinkToFit;
+    }
 }

@@ -9,7 +9,7 @@ namespace DeadlineDrive.Engine.Physics;
 /// measured at the object's position; solid colliders do not push each other, since the game needs
 /// no collision response beyond the road.
 /// </summary>
-public sealed class RigidBody : Component
+public sealed class RigidBody : Component, IPooled
 {
     /// <summary>Velocity in world units per second.</summary>
     public Vector3 Velocity { get; set; }
@@ -64,4 +64,14 @@ public sealed class RigidBody : Component
     internal override void OnEnterWorld(World world) => world.Physics.Add(this);
 
     internal override void OnLeaveWorld(World world) => world.Physics.Remove(this);
+
+    /// <summary>At rest, with the gravity and constraints of <paramref name="prototype"/>.</summary>
+    public void ResetFrom(Component prototype)
+    {
+        var asset = (RigidBody)prototype;
+        Velocity = asset.Velocity;
+        AngularVelocity = asset.AngularVelocity;
+        UseGravity = asset.UseGravity;
+        Constraints = asset.Constraints;
+    }
 }

@@ -1,9 +1,10 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Physics;
 
 /// <summary>A sphere; under a non-uniform scale it grows by the largest factor, so it never falls short of the scaled shape.</summary>
-public sealed class SphereCollider : Collider
+public sealed class SphereCollider : Collider, IPooled
 {
     private float _radius = 0.5f;
     private Vector3 _lastCenter;
@@ -25,6 +26,18 @@ public sealed class SphereCollider : Collider
 
     /// <summary>Starts the way afresh at the next step: for a sphere put somewhere new rather than moved there.</summary>
     public void ForgetWay() => _placed = false;
+
+    /// <summary>The size and sweeping of <paramref name="prototype"/>.</summary>
+    public void ResetFrom(Component prototype)
+    {
+        var asset = (SphereCollider)prototype;
+        Radius = asset.Radius;
+        Center = asset.Center;
+        Sweeps = asset.Sweeps;
+    }
+
+    /// <summary>A copy handed out again is put somewhere new, so its way starts afresh.</summary>
+    public void Wake() => ForgetWay();
 
     internal override WorldShape ComputeShape()
     {

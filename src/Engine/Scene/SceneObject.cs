@@ -40,6 +40,12 @@ public sealed class SceneObject
     /// <summary>The world the object is in, or null while it stands outside the scene.</summary>
     public World? World { get; internal set; }
 
+    /// <summary>
+    /// Which life of a pooled copy this is: a pool moves it on when it puts the copy away and when it hands it out
+    /// again, so a <see cref="Handle{T}"/> held in one life lets go in the next.
+    /// </summary>
+    public int Life { get; private set; }
+
     /// <summary>True once destroyed; a destroyed object counts as none everywhere.</summary>
     public bool IsDestroyed { get; private set; }
 
@@ -201,6 +207,9 @@ public sealed class SceneObject
         }
         return null;
     }
+
+    /// <summary>Ends the present life of this copy (see <see cref="Life"/>); for pools.</summary>
+    internal void EndLife() => Life++;
 
     /// <summary>Destroys the object and its descendants: they count as none from now on and leave the scene at the end of the frame.</summary>
     public void Destroy()

@@ -14,7 +14,7 @@ namespace DeadlineDrive.Game.Guns;
 /// line drifts up the road with the vehicle. The chain moves on once every <see cref="Tick"/> seconds of game time
 /// and starts in the first frame after the bolt is fired, so that the gun has set where it starts.
 /// </summary>
-public sealed class ElectricDamage : Component
+public sealed class ElectricDamage : Component, IPooled
 {
     /// <summary>Game seconds between two moves of the chain.</summary>
     public const float Tick = 0.0125f;
@@ -28,9 +28,10 @@ public sealed class ElectricDamage : Component
     public float damage;
     public int quantity;
 
-    private readonly List<Zombie> struck = [];
+    // Zombies are recycled: a handle lets go of one that is put away, so the chain never follows it into its next life.
+    private readonly List<Handle<Zombie>> struck = [];
     private LineRenderer electric = null!;
-    private Zombie? goal;
+    private Handle<Zombie> goal;
     private int hops;
     private Stage stage;
     private float waitLeft;
@@ -50,8 +51,22 @@ public sealed class ElectricDamage : Component
         Rewind();
     }
 
-    /// <summary>Makes a bolt that is handed out again start its chain anew, as a fresh one does.</summary>
-    public void Rewind()
+    public void ResetFrom(Component prototype)
+    {
+        var asset = (ElectricDamage)prototype;
+        basePosition = asset.basePosition;
+        damage = asset.damage;
+        quantity = asset.quantity;
+        goal = default;
+        hops = 0;
+        waitLeft = 0f;
+        struck.Clear();
+    }
+
+    // A bolt handed out again starts its chain anew, as a fresh one does.
+    public void Wake() => Rewind();
+
+    private void Rewind()
     {
         stage = Stage.Starting;
         // Hidden until its line stands at its start.
@@ -73,8 +88,6 @@ public sealed class ElectricDamage : Component
         {
             Bolts.Collapse(electric, basePosition);
             electric.Enabled = true;
-            struck.Clear();
-            hops = 0;
             ChooseGoal();
             return;
         }
@@ -90,21 +103,21 @@ public sealed class ElectricDamage : Component
         switch (stage)
         {
             case Stage.Creeping:
-                if (goal.Exists())
+                if (goal.Target is { } creepingTo)
                 {
-                    Bolts.Push(electric, Bolts.Creep(Bolts.Tip(electric), goal!.AimPoint, Stride, Jitter));
+                    Bolts.Push(electric, Bolts.Creep(Bolts.Tip(electric), creepingTo.AimPoint, Stride, Jitter));
                 }
                 Approach();
                 break;
             case Stage.Striking:
-                if (goal.Exists())
+                if (goal.Target is { } struckZombie)
                 {
-                    goal!.UpdateHealth(-damage);
-                    Bolts.Push(electric, goal.AimPoint);
+                    struckZombie.UpdateHealth(-damage);
+                    Bolts.Push(electric, struckZombie.AimPoint);
                 }
                 basePosition = Bolts.Tip(electric);
                 hops++;
-                goal = null;
+                goal = default;
                 ChooseGoal();
                 break;
             default:
@@ -117,12 +130,14 @@ public sealed class ElectricDamage : Component
     // The next hop goes for the nearest zombie not yet struck, its line starting afresh where the last one ended.
     private void ChooseGoal()
     {
-        goal = hops < quantity ? Nearest() : null;
-        if (goal is null)
+        var next = hops < quantity ? Nearest() : null;
+        if (next is null)
         {
+            goal = default;
             Wait(Stage.Ending);
             return;
         }
+        goal = new Handle<Zombie>(next);
         struck.Add(goal);
         Bolts.Restart(electric, basePosition);
         Approach();
@@ -130,12 +145,24 @@ public sealed class ElectricDamage : Component
 
     // The tip creeps on until it stands within reach of its goal, or the goal is gone.
     private void Approach() =>
-        Wait(goal.Exists() && Vector3.Distance(Bolts.Tip(electric), goal!.AimPoint) > Arrival ? Stage.Creeping : Stage.Striking);
+        Wait(goal.Target is { } zombie && Vector3.Distance(Bolts.Tip(electric), zombie.AimPoint) > Arrival ? Stage.Creeping : Stage.Striking);
 
     private void Wait(Stage next)
     {
         stage = next;
         waitLeft = Tick;
+    }
+
+    private bool Struck(Zombie zombie)
+    {
+        for (int i = 0; i < struck.Count; i++)
+        {
+            if (struck[i].Holds(zombie))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // The zombie of the run nearest to where the hop starts, among those not yet struck; the later one of a tie.
@@ -147,7 +174,7 @@ public sealed class ElectricDamage : Component
         for (int i = 0; i < zombies.Count; i++)
         {
             var zombie = zombies[i];
-            if (!zombie.Exists() || struck.Contains(zombie))
+            if (!zombie.Exists() || Struck(zombie))
             {
                 continue;
             }

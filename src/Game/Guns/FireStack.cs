@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Vehicles;
 
 namespace DeadlineDrive.Game.Guns;
@@ -7,6 +8,12 @@ namespace DeadlineDrive.Game.Guns;
 public sealed class FireStack : Stack
 {
     public float size;
+
+    public override void ResetFrom(Component prototype)
+    {
+        base.ResetFrom(prototype);
+        size = ((FireStack)prototype).size;
+    }
 
     protected override void Hit(Character victim)
     {

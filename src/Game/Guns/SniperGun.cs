@@ -16,7 +16,8 @@ public sealed class SniperGun : Gun
     private readonly List<AudioSource> audioSources = [];
     private SceneObject shootEffect = null!;
     private SceneObject aimEffect = null!;
-    private Zombie? currentTarget;
+    // A re-spawned copy of the last target is a new target: it locks on with its sound again.
+    private Handle<Zombie> currentTarget;
 
     protected override void OnFirstRun()
     {
@@ -38,9 +39,9 @@ public sealed class SniperGun : Gun
         float over = (5 + level / 4 - level / 12) * 0.125f;
         aimEffect.Transform.Position = target.Transform.Position + Vector3.UnitY * (target.Height + over);
         aimEffect.SetActive(true);
-        if (target != currentTarget)
+        if (!currentTarget.Holds(target))
         {
-            currentTarget = target;
+            currentTarget = new Handle<Zombie>(target);
             if (!audioSources[1].IsPlaying)
             {
                 audioSources[1].Play();

@@ -9,11 +9,19 @@ namespace DeadlineDrive.Game.Guns;
 /// A fire or ice blob: the first living character on <see cref="layer"/> it touches takes the hit through its
 /// status component, and the blob is used up. Anything else it flies through.
 /// </summary>
-public abstract class Stack : Component
+public abstract class Stack : Component, IPooled
 {
     public float damage;
     public float volume;
     public int layer;
+
+    public virtual void ResetFrom(Component prototype)
+    {
+        var asset = (Stack)prototype;
+        damage = asset.damage;
+        volume = asset.volume;
+        layer = asset.layer;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -7,11 +7,19 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Hazards;
 
 /// <summary>A hit on contact with a living character on <see cref="layer"/>: a bullet gone after one hit, or a claw that hits each new entrant.</summary>
-public sealed class Damage : Component
+public sealed class Damage : Component, IPooled
 {
     public float damage;
     public int layer;
     public bool isOnce;
+
+    public void ResetFrom(Component prototype)
+    {
+        var asset = (Damage)prototype;
+        damage = asset.damage;
+        layer = asset.layer;
+        isOnce = asset.isOnce;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

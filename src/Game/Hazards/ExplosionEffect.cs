@@ -6,12 +6,19 @@ using DeadlineDrive.Game.Motion;
 namespace DeadlineDrive.Game.Hazards;
 
 /// <summary>Scatters an explosion's pieces (its direct children) in random directions and swells each to twice a random size.</summary>
-public sealed class ExplosionEffect : Component
+public sealed class ExplosionEffect : Component, IPooled
 {
     protected override void OnFirstRun() => Scatter();
 
-    /// <summary>Sends the pieces out from the centre and swells them, as when the explosion is made.</summary>
-    public void Scatter()
+    // Its pieces are put back by the pool with the rest of the copy; a copy handed out again scatters them anew.
+    public void ResetFrom(Component prototype)
+    {
+    }
+
+    public void Wake() => Scatter();
+
+    // Sends the pieces out from the centre and swells them, as when the explosion is made.
+    private void Scatter()
     {
         var pieces = Transform.Children;
         for (int i = 0; i < pieces.Count; i++)

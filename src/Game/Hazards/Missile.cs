@@ -7,12 +7,21 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Hazards;
 
 /// <summary>An enemy projectile: it explodes on the vehicle, hurting it, or by itself when its fuse <see cref="time"/> runs out.</summary>
-public sealed class Missile : Component
+public sealed class Missile : Component, IPooled
 {
     public SceneObject? explosionEffect;
     public float explosionRadius;
     public float damage;
     public float time;
+
+    public void ResetFrom(Component prototype)
+    {
+        var asset = (Missile)prototype;
+        explosionEffect = asset.explosionEffect;
+        explosionRadius = asset.explosionRadius;
+        damage = asset.damage;
+        time = asset.time;
+    }
 
     protected override void OnFrame()
     {

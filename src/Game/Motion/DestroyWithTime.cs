@@ -6,9 +6,11 @@ namespace DeadlineDrive.Game.Motion;
 
 // Removes its object once its game-time life is used up, or puts it away for reuse when it is a recycled copy;
 // it counts only while enabled.
-public sealed class DestroyWithTime : Component
+public sealed class DestroyWithTime : Component, IPooled
 {
     public float time;
+
+    public void ResetFrom(Component prototype) => time = ((DestroyWithTime)prototype).time;
 
     protected override void OnFrame()
     {

@@ -10,31 +10,39 @@ namespace DeadlineDrive.Game.Run;
 // fight. Builders draw nothing from the game's random source, so warming leaves every run as it would have been.
 public sealed partial class GameplayManager
 {
-    /// <summary>Builds what a run of the profile's current level can need: its zombies, its bosses and the guns its pickups reach.</summary>
+    /// <summary>
+    /// Builds what a run of the profile's current level can need (its zombies, its bosses and the guns its pickups
+    /// reach), and fits the recycler to it.
+    /// </summary>
     internal static void WarmLevel(PlayerData data)
     {
+        var recycler = Recycler.Current;
+        recycler.BeginLevel();
         int level = data.currentLevel;
         int corrected = Algorithm.CorrectLevel(level);
         foreach (var record in Data.zombieLists[Data.zombieListIdOfLevel[corrected]])
         {
-            WarmZombie(record.objectName, record.ids);
+            WarmZombie(recycler, record.objectName, record.ids);
         }
         if (level % 5 == 0)
         {
             foreach (var boss in Data.bossLists[corrected / 5 - 1])
             {
-                WarmZombie(boss.objectName, boss.ids);
+                WarmZombie(recycler, boss.objectName, boss.ids);
             }
         }
         WarmGuns(data, level);
+        recycler.Fit();
     }
 
     // Every variant a spawn of the name can draw, and every model it can be dressed in.
-    private static void WarmZombie(string name, ImmutableArray<int> models)
+    private static void WarmZombie(Recycler recycler, string name, ImmutableArray<int> models)
     {
         for (int variant = 1; variant <= Data.typeQuantityOfZombie[name]; variant++)
         {
-            AssetRegistry.Load(ZombieAssets.PathOf(name, variant));
+            string path = ZombieAssets.PathOf(name, variant);
+            recycler.LevelSpawns(path);
+            AssetRegistry.Load(path);
         }
         foreach (int model in models)
         {

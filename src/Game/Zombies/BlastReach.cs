@@ -7,15 +7,15 @@ namespace DeadlineDrive.Game.Zombies;
 /// The reach of a bomb's blast: it hurts what stands in it as it goes off, for one physics step, and nothing that
 /// walks in while it fades, so zombies spawned where a bomb just went off do not set off an endless chain.
 /// </summary>
-public sealed class BlastReach : Component
+public sealed class BlastReach : Component, IPooled
 {
     private Collider? reach;
     private int steps;
 
     private Collider Reach => reach ??= GetComponent<Collider>()!;
 
-    /// <summary>Opens the reach again for a blast handed out anew.</summary>
-    public void Rewind()
+    // A blast handed out anew opens its reach again.
+    public void ResetFrom(Component prototype)
     {
         steps = 0;
         Reach.Enabled = true;

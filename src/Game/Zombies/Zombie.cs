@@ -18,7 +18,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// without score once it drops 20 behind or the run escapes. A dead or stopped zombie goes once it is 7.5 behind.
 /// Every clock runs at the pace of its animation, so whatever slows the animation slows the zombie.
 /// </summary>
-public class Zombie : Character
+public class Zombie : Character, IPooled
 {
     // A zombie rated more than this many times the vehicle's speed runs no faster but hits harder.
     private const float FastRatio = 5f;
@@ -137,11 +137,12 @@ public class Zombie : Character
     }
 
     /// <summary>
-    /// A spent copy handed out again by the recycler, its parts already as <paramref name="asset"/> has them: it takes
-    /// back the values the asset was built with, forgets its last run and starts as a fresh zombie does.
+    /// A spent copy handed out again by the recycler, its parts already as <paramref name="prototype"/> has them: it
+    /// takes back the values the asset was built with and forgets its last run.
     /// </summary>
-    internal void Renew(Zombie asset)
+    public void ResetFrom(Component prototype)
     {
+        var asset = (Zombie)prototype;
         fullHealth = asset.fullHealth;
         dead = false;
         velocityMagnitude = asset.velocityMagnitude;
@@ -158,8 +159,10 @@ public class Zombie : Character
         stage = 0;
         onWindUp = false;
         Restore(asset);
-        OnFirstRun();
     }
+
+    /// <summary>Starts as a fresh zombie does.</summary>
+    public void Wake() => OnFirstRun();
 
     /// <summary>Takes back what the variant's start-up and moves change, from <paramref name="asset"/> or as it was built.</summary>
     protected virtual void Restore(Zombie asset)
