@@ -5,6 +5,7 @@ using DeadlineDrive.Bench.Crowds;
 using DeadlineDrive.Bench.Fights;
 using DeadlineDrive.Bench.Frames;
 using DeadlineDrive.Bench.Soak;
+using DeadlineDrive.Engine.Rendering;
 
 return args.FirstOrDefault() switch
 {
@@ -13,8 +14,8 @@ return args.FirstOrDefault() switch
     "crowd" => CrowdBench.Run(),
     "boss" => BossBench.Run(),
     "fight" => FightBench.Run(),
-    "frames" => FrameBench.Run(args.ElementAtOrDefault(1), args.ElementAtOrDefault(2)),
-    "shapes" => FrameBench.RunShapes(args.ElementAtOrDefault(1)),
+    "frames" => FrameBench.Run(args.ElementAtOrDefault(1), args.ElementAtOrDefault(2), Quality(args.ElementAtOrDefault(3))),
+    "shapes" => FrameBench.RunShapes(args.ElementAtOrDefault(1), args.ElementAtOrDefault(2), Quality(args.ElementAtOrDefault(3))),
     "profile" => ProfileBench.Run(),
     "startup" => StartupBench.Run(),
     "balance" => BalanceReport.Run(args[1..]),
@@ -22,8 +23,11 @@ return args.FirstOrDefault() switch
     _ => Usage(),
 };
 
+// The scenes' resolution: auto (the default), sharp or fast.
+static RenderQuality Quality(string? name) => Enum.Parse<RenderQuality>(name ?? nameof(RenderQuality.Auto), ignoreCase: true);
+
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames [SHOTS-DIR [SCENE-PREFIX]]|shapes [SHOTS-DIR]|profile|startup|balance [--levels A-B] [--runs N] [--threads N] [--out DIR]|soak [LAST-LEVEL]");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames|shapes [SHOTS-DIR [SCENE-PREFIX,... [auto|sharp|fast]]]|profile|startup|balance [--levels A-B] [--runs N] [--threads N] [--out DIR]|soak [LAST-LEVEL]");
     return 2;
 }

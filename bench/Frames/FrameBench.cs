@@ -26,6 +26,9 @@ internal static class FrameBench
 {
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 400;
+    // The scenes' resolution, as the player would choose it.
+    private static RenderQuality _quality;
+    private const string Header = "scene                           median    mean     p95 bytes/frame × empty  scale";
     private static readonly int[] _crowds = [0, 10, 50, 100, 200];
     private static readonly string[] _panels = [InterfacePaths.MenuVehicle, InterfacePaths.MenuExploration, InterfacePaths.MenuUpgrade, InterfacePaths.MenuSetting];
 
@@ -34,17 +37,19 @@ internal static class FrameBench
     /// <paramref name="shots"/>, the frame after the measured ones of each scene goes there as a PNG named after the scene.
     /// With <paramref name="only"/>, just the empty frame and the scenes whose names start with it.
     /// </summary>
-    public static int Run(string? shots, string? only) =>
-        InWindow(shots, (host, output, profile, shotDirectory) => Measure(host, output, profile, shotDirectory, only));
+    public static int Run(string? shots, string? only, RenderQuality quality) =>
+        InWindow(shots, quality, (host, output, profile, shotDirectory) => Measure(host, output, profile, shotDirectory, only));
 
     /// <summary>
     /// The empty frame and a run of level 150 in low graphics in windows of four shapes: the first window's
     /// portrait, a landscape, a square and fullscreen; with <paramref name="shots"/>, each scene's PNG goes there.
     /// </summary>
-    public static int RunShapes(string? shots) => InWindow(shots, MeasureShapes);
+    public static int RunShapes(string? shots, string? only, RenderQuality quality) =>
+        InWindow(shots, quality, (host, output, profile, shotDirectory) => MeasureShapes(host, output, profile, shotDirectory, only));
 
-    private static int InWindow(string? shots, Action<DesktopHost, TextWriter, string, string?> measure)
+    private static int InWindow(string? shots, RenderQuality quality, Action<DesktopHost, TextWriter, string, string?> measure)
     {
+        _quality = quality;
         string profile = Directory.CreateTempSubdirectory("DeadlineDrive-bench-").FullName;
         try
         {
@@ -73,55 +78,67 @@ internal static class FrameBench
 
     private static void Measure(DesktopHost host, TextWriter output, string profile, string? shots, string? only)
     {
-        void Measure(DesktopHost host, TextWriter output, string name, Action<DesktopHost> build)
-        {
-            // The empty frame always: the other scenes count in empty frames.
-            if (only is null || name == "empty" || name.StartsWith(only, StringComparison.Ordinal))
-            {
-                MeasureScene(host, output, profile, name, build, shots is null ? null : Path.Combine(shots, name + ".png"));
-            }
-        }
-
         output.WriteLine($"Frame times at {GameWindow.Width} x {GameWindow.Height}, {MeasuredFrames} frames each after {WarmUpFrames} to warm up (ms)");
-        output.WriteLine("scene               median    mean     p95   bytes/frame");
-        Measure(host, output, "empty", _ => BuildEmpty());
-        Measure(host, output, "showcase", _ => Showcase.Build());
-        Measure(host, output, "stress", _ => BuildStress(Shader.ToonLitName));
-        Measure(host, output, "stress-outline", _ => BuildStress(Shader.ToonLitOutlineName));
-        Measure(host, output, "labels", _ => BuildLabels(outlined: false));
-        Measure(host, output, "labels-outlined", _ => BuildLabels(outlined: true));
-        foreach (bool high in new[] { false, true })
+        output.WriteLine(Header);
+        double empty = 0;
+        foreach (var (name, build) in Scenes(only))
         {
-            foreach (int count in _crowds)
+            double median = MeasureScene(host, output, profile, name, build, shots is null ? null : Path.Combine(shots, name + ".png"), empty);
+            if (name == "empty")
             {
-                Measure(host, output, $"crowd{count}-{(high ? "high" : "low")}", _ => BuildCrowd(count, high));
+                empty = median;
             }
         }
-        Measure(host, output, "menu", h => OpenMenuPanel(h, null));
-        foreach (string panel in _panels)
-        {
-            Measure(host, output, "menu-" + InterfacePaths.NameOf(panel).Replace("Button", "", StringComparison.Ordinal).ToLowerInvariant(), h => OpenMenuPanel(h, panel));
-        }
-        Measure(host, output, "level150-low", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: false));
-        Measure(host, output, "level150-high", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: true));
-        foreach (string type in (string[])["Fire", "Ice", "Electric"])
-        {
-            string gun = GunContent.NameOf(type, GunContent.MaxLevel);
-            Measure(host, output, $"level150-{type.ToLowerInvariant()}-high", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: true, gun: gun));
-        }
-        Measure(host, output, "endzone150-low", h => EndZoneRun.Start(() => h.RunFrame(), highGraphic: false));
-        Measure(host, output, "endzone150-high", h => EndZoneRun.Start(() => h.RunFrame(), highGraphic: true));
-        Measure(host, output, $"boss{BossPeak.Level}-low", h => BossPeak.Start(() => h.RunFrame(), highGraphic: false));
-        Measure(host, output, $"boss{BossPeak.Level}-high", h => BossPeak.Start(() => h.RunFrame(), highGraphic: true));
         // Software OpenGL keeps textures and buffers in the process, so this is the drawing's memory too.
         using var self = Process.GetCurrentProcess();
         output.WriteLine($"resident memory after the last scene: {self.WorkingSet64 >> 20} MB (peak {self.PeakWorkingSet64 >> 20} MB)");
     }
 
-    private static void MeasureShapes(DesktopHost host, TextWriter output, string profile, string? shots)
+    // Every scene by name, in the order they run; with prefixes (comma-separated), just the empty frame, which the
+    // others count in, and the scenes whose names start with one of them.
+    private static IEnumerable<(string Name, Action<DesktopHost> Build)> Scenes(string? only)
+    {
+        string[]? prefixes = only?.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        return AllScenes().Where(s => prefixes is null || s.Name == "empty" || prefixes.Any(p => s.Name.StartsWith(p, StringComparison.Ordinal)));
+    }
+
+    private static IEnumerable<(string Name, Action<DesktopHost> Build)> AllScenes()
+    {
+        yield return ("empty", _ => BuildEmpty());
+        yield return ("showcase", _ => Showcase.Build());
+        yield return ("stress", _ => BuildStress(Shader.ToonLitName));
+        yield return ("stress-outline", _ => BuildStress(Shader.ToonLitOutlineName));
+        yield return ("labels", _ => BuildLabels(outlined: false));
+        yield return ("labels-outlined", _ => BuildLabels(outlined: true));
+        foreach (bool high in new[] { false, true })
+        {
+            foreach (int count in _crowds)
+            {
+                yield return ($"crowd{count}-{(high ? "high" : "low")}", _ => BuildCrowd(count, high));
+            }
+        }
+        yield return ("menu", h => OpenMenuPanel(h, null));
+        foreach (string panel in _panels)
+        {
+            yield return ("menu-" + InterfacePaths.NameOf(panel).Replace("Button", "", StringComparison.Ordinal).ToLowerInvariant(), h => OpenMenuPanel(h, panel));
+        }
+        yield return ("level150-low", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: false));
+        yield return ("level150-high", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: true));
+        foreach (string type in (string[])["Fire", "Ice", "Electric"])
+        {
+            string gun = GunContent.NameOf(type, GunContent.MaxLevel);
+            yield return ($"level150-{type.ToLowerInvariant()}-high", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: true, gun: gun));
+        }
+        yield return ("endzone150-low", h => EndZoneRun.Start(() => h.RunFrame(), highGraphic: false));
+        yield return ("endzone150-high", h => EndZoneRun.Start(() => h.RunFrame(), highGraphic: true));
+        yield return ($"boss{BossPeak.Level}-low", h => BossPeak.Start(() => h.RunFrame(), highGraphic: false));
+        yield return ($"boss{BossPeak.Level}-high", h => BossPeak.Start(() => h.RunFrame(), highGraphic: true));
+    }
+
+    private static void MeasureShapes(DesktopHost host, TextWriter output, string profile, string? shots, string? only)
     {
         output.WriteLine($"Frame times by window shape, {MeasuredFrames} frames each after {WarmUpFrames} to warm up (ms)");
-        output.WriteLine("scene               median    mean     p95   bytes/frame");
+        output.WriteLine(Header);
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(540, 960), (1200, 700), (1000, 1000), (0, 0)])
         {
             bool fullscreen = width == 0;
@@ -139,15 +156,21 @@ internal static class FrameBench
                 host.RunFrame();
             }
             string shape = $"{GameWindow.Width}x{GameWindow.Height}";
-            foreach (var (scene, build) in (ReadOnlySpan<(string, Action<DesktopHost>)>)[("empty", _ => BuildEmpty()), ("level150", h => LevelFight.Start(() => h.RunFrame(), 150, highGraphic: false))])
+            double empty = 0;
+            foreach (var (scene, build) in Scenes(only ?? "level150-low"))
             {
                 string name = $"{scene}-{shape}";
-                MeasureScene(host, output, profile, name, build, shots is null ? null : Path.Combine(shots, name + ".png"));
+                double median = MeasureScene(host, output, profile, name, build, shots is null ? null : Path.Combine(shots, name + ".png"), empty);
+                if (scene == "empty")
+                {
+                    empty = median;
+                }
             }
         }
     }
 
-    private static void MeasureScene(DesktopHost host, TextWriter output, string profile, string name, Action<DesktopHost> build, string? shot)
+    // Times the scene and prints its line (with its ratio to an empty frame's median when one is given); returns the median.
+    private static double MeasureScene(DesktopHost host, TextWriter output, string profile, string name, Action<DesktopHost> build, string? shot, double empty = 0)
     {
         // Each scene is a fresh game, unthrottled, on a profile of its own, so measuring never touches the player's
         // and no scene finds the data directory held by the one before.
@@ -155,6 +178,7 @@ internal static class FrameBench
         world.Application.TargetFrameRate = 0;
         world.Application.PersistentDataPath = Path.Combine(profile, name);
         world.Random.Seed(1);
+        world.Rendering.Quality = _quality;
         build(host);
         for (int i = 0; i < WarmUpFrames; i++)
         {
@@ -179,7 +203,9 @@ internal static class FrameBench
         double median = times[MeasuredFrames / 2];
         double mean = times.Average();
         double p95 = times[(int)(MeasuredFrames * 0.95)];
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-18} {median,7:F2} {mean,7:F2} {p95,7:F2} {bytesPerFrame,9}"));
+        string ratio = empty > 0 ? string.Create(CultureInfo.InvariantCulture, $"{median / empty,7:F2}") : "       ";
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-30} {median,7:F2} {mean,7:F2} {p95,7:F2} {bytesPerFrame,11} {ratio} {host.SceneScale,6:F2}"));
+        return median;
     }
 
     // The main menu of level 60 in high graphics, with a panel opened by its button as a click opens it: every
