@@ -28,6 +28,9 @@ public sealed class RenderWorld
     /// <summary>The line renderers.</summary>
     public IReadOnlyList<LineRenderer> LineRenderers => _lineRenderers;
 
+    /// <summary>How finely the host draws the 3D scene, as the player chose; kept by the host, not in the profile.</summary>
+    public RenderQuality Quality { get; set; }
+
     /// <summary>The first active, enabled camera, or null.</summary>
     public Camera? MainCamera => FirstActive(_cameras);
 

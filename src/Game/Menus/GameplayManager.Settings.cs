@@ -9,7 +9,8 @@ using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Run;
 
-// The settings: the high score and the sound and graphics switches, saved as they change.
+// The settings: the high score and the sound and graphics switches, saved in the profile as they change, and the
+// resolution of the 3D scene, which the host keeps with the window since it belongs to the machine.
 public sealed partial class GameplayManager
 {
     private const int LargeScoreFontSize = 80;
@@ -20,6 +21,8 @@ public sealed partial class GameplayManager
     public Text audioText = null!;
     public Image graphicButton = null!;
     public Text graphicText = null!;
+    public Image qualityButton = null!;
+    public Text qualityText = null!;
 
     private void SetUpSettings(Transform root)
     {
@@ -28,9 +31,12 @@ public sealed partial class GameplayManager
         audioText = FirstText(audioButton.Transform);
         graphicButton = Bound<Image>(root, InterfacePaths.GraphicSwitch);
         graphicText = FirstText(graphicButton.Transform);
+        qualityButton = Bound<Image>(root, InterfacePaths.QualitySwitch);
+        qualityText = FirstText(qualityButton.Transform);
         WireMenu(root, InterfacePaths.MenuSetting, InterfacePaths.SettingPanel, InterfacePaths.SettingClose);
         OnClick(root, InterfacePaths.AudioSwitch, AudioButton);
         OnClick(root, InterfacePaths.GraphicSwitch, GraphicButton);
+        OnClick(root, InterfacePaths.QualitySwitch, QualityButton);
     }
 
     /// <summary>Turns the sound on or off, saves, and shows the new state.</summary>
@@ -49,6 +55,19 @@ public sealed partial class GameplayManager
         data.highGraphic = !data.highGraphic;
         SaveSystem.Save();
         ShowGraphic();
+    }
+
+    /// <summary>Steps the 3D scene's resolution on: Auto, Sharp, Fast and round again.</summary>
+    public void QualityButton()
+    {
+        var rendering = World.Current.Rendering;
+        rendering.Quality = rendering.Quality switch
+        {
+            RenderQuality.Auto => RenderQuality.Sharp,
+            RenderQuality.Sharp => RenderQuality.Fast,
+            _ => RenderQuality.Auto,
+        };
+        ShowQuality();
     }
 
     private void ShowHighScore()
@@ -78,6 +97,17 @@ public sealed partial class GameplayManager
         colorMaterial.Shader = shader;
         // A frozen zombie keeps the outline the setting gives every other model.
         AssetRegistry.LoadResource<Material>(Materials.IcePath).Shader = shader;
+    }
+
+    private void ShowQuality()
+    {
+        var quality = World.Current.Rendering.Quality;
+        qualityText.Value = quality switch
+        {
+            RenderQuality.Sharp => "SHARP",
+            RenderQuality.Fast => "FAST",
+            _ => "AUTO",
+        };
     }
 
     private static Picture SettingPicture(bool on) =>

@@ -50,6 +50,7 @@ public sealed partial class GameplayManager
         ShowHighScore();
         ShowAudio();
         ShowGraphic();
+        ShowQuality();
         moneyText.Value = Algorithm.AbbreviationOfNumber(data.money);
         diamondText.Value = Algorithm.AbbreviationOfNumber(data.diamond);
         lockText.SceneObject.SetActive(false);

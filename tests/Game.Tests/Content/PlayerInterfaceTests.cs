@@ -53,6 +53,8 @@ public class PlayerInterfaceTests
         { InterfacePaths.AudioSwitch, Kind.FirstText },
         { InterfacePaths.GraphicSwitch, Kind.Image },
         { InterfacePaths.GraphicSwitch, Kind.FirstText },
+        { InterfacePaths.QualitySwitch, Kind.Image },
+        { InterfacePaths.QualitySwitch, Kind.FirstText },
         { InterfacePaths.MoneyCounter, Kind.FirstText },
         { "DiamondImage", Kind.FirstText },
         { InterfacePaths.ExtendBar, Kind.Element },

@@ -2,6 +2,7 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Tests.Run;
 
@@ -48,5 +49,26 @@ public class SettingsTests
         Assert.Equal("LOW", m.graphicText.Value);
         Assert.Same(Background(2), m.graphicButton.Picture);
         Assert.False(game.SavedProfile().highGraphic);
+    }
+
+    [Fact]
+    public void TheResolutionSwitchStepsThroughItsThreeChoicesOutsideTheProfile()
+    {
+        using var game = new GameSandbox();
+        var m = game.Manager;
+        var rendering = World.Current.Rendering;
+        Assert.Equal("AUTO", m.qualityText.Value);
+        game.TapButton(InterfacePaths.MenuSetting);
+        // A fresh game has saved nothing yet, and the switch saves nothing.
+        string profile = Path.Combine(game.Directory, SaveSystem.FileName);
+        Assert.False(File.Exists(profile));
+
+        foreach (var (quality, text) in (ReadOnlySpan<(RenderQuality, string)>)[(RenderQuality.Sharp, "SHARP"), (RenderQuality.Fast, "FAST"), (RenderQuality.Auto, "AUTO")])
+        {
+            game.TapButton(InterfacePaths.QualitySwitch);
+            Assert.Equal(quality, rendering.Quality);
+            Assert.Equal(text, m.qualityText.Value);
+        }
+        Assert.False(File.Exists(profile));
     }
 }

@@ -110,6 +110,8 @@ public static class InterfacePaths
     public const string GraphicSetting = SettingPanel + "/" + Card + "/GraphicBackground";
     public const string AudioSwitch = AudioSetting + "/" + Switch;
     public const string GraphicSwitch = GraphicSetting + "/" + Switch;
+    public const string QualitySetting = SettingPanel + "/" + Card + "/QualityBackground";
+    public const string QualitySwitch = QualitySetting + "/" + Switch;
 
     // A setting's switch, under its row.
     public const string Switch = "Button";
@@ -163,7 +165,7 @@ public static class InterfacePaths
         SpecialLeft, SpecialRight, SpecialBuy, SpecialEquip,
         ExplorationClose, ExplorationLeft, ExplorationRight, Claim,
         UpgradeClose, MoneyUpgradeOfDurability, DiamondUpgradeOfDurability, MoneyUpgradeOfPower, DiamondUpgradeOfPower,
-        SettingClose, AudioSwitch, GraphicSwitch,
+        SettingClose, AudioSwitch, GraphicSwitch, QualitySwitch,
         WinContinue, WinVideo, LoseContinue, LoseVideo,
         Resume, PauseQuit, QuitConfirm, QuitCancel, NoticePanel, NoticeOk,
     ];
