@@ -22,18 +22,21 @@ public sealed class DesktopHost : IDisposable
 {
     // A frame longer than this (a dragged window, a debugger stop) counts as this long.
     private const double LongestFrame = 1.0 / 3.0;
+    // An unthrottled frame (a bench) still chooses its scene's scale for sixty frames a second.
+    private const int BudgetFrameRate = 60;
 
     private readonly PointerInput _pointers = new();
     private readonly KeyInput _keys = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FontSet _fonts;
     private readonly SceneRenderer _scene;
+    private readonly SceneTarget _sceneTarget = new();
+    private readonly RenderScale _sceneScale = new();
     private readonly InterfaceRenderer _interface;
     private readonly AudioOutput _audio;
     private ReplayRecorder? _recorder;
     private ReplayPlayer? _player;
     private AttractMode? _attract;
-    private int _frameRate = -1;
     private double _lastFrame;
     private bool _cursorAsked;
     private bool _cursorHidden;
@@ -49,6 +52,8 @@ public sealed class DesktopHost : IDisposable
         _scene = new SceneRenderer();
         _interface = new InterfaceRenderer(_scene.Textures, _fonts);
         _audio = AudioOutput.Open(log);
+        // The host keeps the pace itself, so it can tell a frame's own cost from its wait.
+        Raylib.SetTargetFPS(0);
         FollowWindowSize();
     }
 
@@ -79,6 +84,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>True when the window was closed, the game asked to quit or the replay played is over.</summary>
     public bool ShouldStop => GameWindow.CloseRequested || Application.QuitRequested || _player?.Finished == true;
+
+    /// <summary>The share of the window's resolution the 3D scene was last drawn at.</summary>
+    public float SceneScale => _sceneScale.Scale;
 
     /// <summary>Called after each frame has run, before it is drawn.</summary>
     public Action? FrameRan { get; set; }
@@ -125,7 +133,6 @@ public sealed class DesktopHost : IDisposable
             }
             _attract?.Act(world.Input);
         }
-        FollowFrameRate();
         _recorder?.Frame(seconds, Screen.Width, Screen.Height);
         world.RunFrame(seconds);
         FrameRan?.Invoke();
@@ -134,11 +141,22 @@ public sealed class DesktopHost : IDisposable
         {
             _audio.Pump(world.Audio);
         }
+        double updated = _clock.Elapsed.TotalSeconds;
         Raylib.BeginDrawing();
+        _sceneTarget.Begin(_sceneScale.Scale, GameWindow.Width, GameWindow.Height);
         _scene.Draw(world.Rendering);
+        _sceneTarget.End(GameWindow.Width, GameWindow.Height);
         _interface.Draw(world.Interface, Screen.Height);
         var shot = capture ? Screenshot.FromScreen() : null;
         Raylib.EndDrawing();
+        double drawn = _clock.Elapsed.TotalSeconds;
+        int frameRate = Application.TargetFrameRate;
+        double budget = 1.0 / (frameRate > 0 ? frameRate : BudgetFrameRate);
+        _sceneScale.Observe(world.Rendering.Quality, updated - now, drawn - updated, budget);
+        if (frameRate > 0 && now + 1.0 / frameRate - drawn is > 0 and var wait)
+        {
+            Raylib.WaitTime(wait);
+        }
         FrameCount++;
         return shot;
     }
@@ -148,6 +166,7 @@ public sealed class DesktopHost : IDisposable
     {
         _pointers.Dispose();
         _interface.Dispose();
+        _sceneTarget.Dispose();
         _scene.Dispose();
         _fonts.Dispose();
         _audio.Dispose();
@@ -183,15 +202,6 @@ public sealed class DesktopHost : IDisposable
         {
             _cursorHidden = hide;
             GameWindow.ShowCursor(!hide);
-        }
-    }
-
-    private void FollowFrameRate()
-    {
-        if (Application.TargetFrameRate != _frameRate)
-        {
-            _frameRate = Application.TargetFrameRate;
-            Raylib.SetTargetFPS(Math.Max(_frameRate, 0));
         }
     }
 }

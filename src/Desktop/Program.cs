@@ -111,6 +111,10 @@ public static class Program
             world.Application.PersistentDataPath = dataDirectory.Path;
             int seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
             world.Random.Seed(seed);
+            if (!dataDirectory.IsTemporary)
+            {
+                world.Rendering.Quality = DisplaySettings.Load(dataDirectory.Path);
+            }
             if (replay is not null)
             {
                 world.Application.SystemMemorySize = replay.SystemMemory;
@@ -147,6 +151,7 @@ public static class Program
             if (!dataDirectory.IsTemporary)
             {
                 GameWindow.Placement.Save(dataDirectory.Path);
+                DisplaySettings.Save(dataDirectory.Path, world.Rendering.Quality);
             }
             return 0;
         }

@@ -243,4 +243,38 @@ internal static class ShaderSources
             }
         }
         """;
+
+    /// <summary>
+    /// A Catmull-Rom upscale of the scene's off-screen target in five bilinear reads (the four corner taps of the
+    /// sixteen weigh next to nothing), for a sharper picture than a bilinear stretch.
+    /// </summary>
+    public const string UpscaleFragment =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 sourceSize;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 position = fragTexCoord * sourceSize;
+            vec2 center = floor(position - 0.5) + 0.5;
+            vec2 f = position - center;
+            vec2 w0 = f * (-0.5 + f * (1.0 - 0.5 * f));
+            vec2 w1 = 1.0 + f * f * (-2.5 + 1.5 * f);
+            vec2 w2 = f * (0.5 + f * (2.0 - 1.5 * f));
+            vec2 w3 = f * f * (-0.5 + 0.5 * f);
+            vec2 w12 = w1 + w2;
+            vec2 t0 = (center - 1.0) / sourceSize;
+            vec2 t3 = (center + 2.0) / sourceSize;
+            vec2 t12 = (center + w2 / w12) / sourceSize;
+            vec3 c = texture(texture0, vec2(t12.x, t0.y)).rgb * (w12.x * w0.y)
+                + texture(texture0, vec2(t0.x, t12.y)).rgb * (w0.x * w12.y)
+                + texture(texture0, t12).rgb * (w12.x * w12.y)
+                + texture(texture0, vec2(t3.x, t12.y)).rgb * (w3.x * w12.y)
+                + texture(texture0, vec2(t12.x, t3.y)).rgb * (w12.x * w3.y);
+            float weight = w12.x * w0.y + w0.x * w12.y + w12.x * w12.y + w3.x * w12.y + w12.x * w3.y;
+            finalColor = vec4(clamp(c / weight, 0.0, 1.0), 1.0);
+        }
+        """;
 }

@@ -1,0 +1,67 @@
+using DeadlineDrive.Engine.Rendering;
+
+namespace DeadlineDrive.Desktop.Rendering;
+
+/// <summary>
+/// The share of the window's resolution the 3D scene is drawn at. Sharp is always the whole of it, Fast the
+/// coarsest step; Auto steps down while frames cost more than their budget and back up only when the step above
+/// is expected to fit with room to spare, looking at the mean of many frames, so it never flickers between steps.
+/// </summary>
+internal sealed class RenderScale
+{
+    private static readonly float[] _steps = [1f, 0.85f, 0.7f, 0.5f];
+
+    // Over this share of the frame's budget the scene steps down; the step above must be expected under the lower one.
+    private const double StepDownShare = 0.9;
+    private const double StepUpShare = 0.7;
+    private const int FramesPerChoice = 30;
+
+    private int _step;
+    private int _frames;
+    private double _update;
+    private double _draw;
+
+    /// <summary>The scale of the next frame's scene, 1 for the window's own resolution.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    /// <summary>
+    /// Takes one frame's cost in seconds: the game's update and the drawing, of which the scene's share scales
+    /// with its pixels; <paramref name="budget"/> is the time a frame may take at the target frame rate.
+    /// </summary>
+    public void Observe(RenderQuality quality, double update, double draw, double budget)
+    {
+        if (quality != RenderQuality.Auto)
+        {
+            _frames = 0;
+            _update = _draw = 0;
+            Scale = quality == RenderQuality.Sharp ? _steps[0] : _steps[^1];
+            return;
+        }
+        _update += update;
+        _draw += draw;
+        if (++_frames == FramesPerChoice)
+        {
+            Choose(_update / _frames, _draw / _frames, budget);
+            _frames = 0;
+            _update = _draw = 0;
+        }
+        Scale = _steps[_step];
+    }
+
+    private void Choose(double update, double draw, double budget)
+    {
+        if (update + draw > budget * StepDownShare)
+        {
+            _step = Math.Min(_step + 1, _steps.Length - 1);
+        }
+        else if (_step > 0)
+        {
+            // Drawing everything at the step above costs at most its share of pixels more.
+            float ratio = _steps[_step - 1] / _steps[_step];
+            if (update + draw * ratio * ratio < budget * StepUpShare)
+            {
+                _step--;
+            }
+        }
+    }
+}

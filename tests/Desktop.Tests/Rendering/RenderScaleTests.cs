@@ -1,0 +1,48 @@
+using DeadlineDrive.Desktop.Rendering;
+using DeadlineDrive.Engine.Rendering;
+
+namespace DeadlineDrive.Desktop.Tests.Rendering;
+
+public sealed class RenderScaleTests
+{
+    private const double Budget = 1.0 / 60;
+
+    // A scene whose drawing costs drawAtFull at the window's resolution, less with its pixels below it.
+    private static void Play(RenderScale scale, int frames, double update, double drawAtFull, RenderQuality quality = RenderQuality.Auto)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            scale.Observe(quality, update, drawAtFull * scale.Scale * scale.Scale, Budget);
+        }
+    }
+
+    [Fact]
+    public void AutoStepsDownUntilTheFrameFitsAndStaysThere()
+    {
+        var scale = new RenderScale();
+        Play(scale, 29, 0.002, 0.030);
+        Assert.Equal(1f, scale.Scale);
+
+        // 32 ms at full scale fits only at half of it (8 ms); once there it holds, never flickering back up.
+        Play(scale, 600, 0.002, 0.030);
+        Assert.Equal(0.5f, scale.Scale);
+
+        // A lighter scene comes back up by steps, as far as the step above still fits with room.
+        Play(scale, 600, 0.002, 0.012);
+        Assert.Equal(0.85f, scale.Scale);
+        Play(scale, 600, 0.001, 0.005);
+        Assert.Equal(1f, scale.Scale);
+    }
+
+    [Theory]
+    [InlineData(RenderQuality.Sharp, 1f)]
+    [InlineData(RenderQuality.Fast, 0.5f)]
+    public void SharpAndFastHoldTheirScaleWhateverTheCost(RenderQuality quality, float expected)
+    {
+        var scale = new RenderScale();
+        Play(scale, 300, 0.002, 0.040, quality);
+        Assert.Equal(expected, scale.Scale);
+        Play(scale, 300, 0.001, 0.001, quality);
+        Assert.Equal(expected, scale.Scale);
+    }
+}
