@@ -4,6 +4,7 @@ using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Tests.Run;
 
 namespace DeadlineDrive.Game.Tests.Menus;
