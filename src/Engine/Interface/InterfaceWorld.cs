@@ -17,6 +17,12 @@ public sealed class InterfaceWorld
     private readonly List<Press> _presses = [];
     private long _pointerFrame = -1;
 
+    /// <summary>
+    /// The element the screen on top stands on: while set, only buttons on it or below it take touches, wherever
+    /// else on the window they land. Null lets every button take them.
+    /// </summary>
+    public Transform? InputRoot { get; set; }
+
     /// <summary>The canvases, in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
@@ -134,7 +140,23 @@ public sealed class InterfaceWorld
     private Button? ButtonAt(Vector2 screenPoint)
     {
         var button = Raycast(screenPoint)?.SceneObject.GetComponentInParent<Button>();
-        return button is { Interactable: true, IsActiveAndEnabled: true } ? button : null;
+        return button is { Interactable: true, IsActiveAndEnabled: true } && IsUnderInputRoot(button.Transform) ? button : null;
+    }
+
+    private bool IsUnderInputRoot(Transform element)
+    {
+        if (InputRoot is null)
+        {
+            return true;
+        }
+        for (var t = element; t is not null; t = t.Parent)
+        {
+            if (t == InputRoot)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static void Collect(Transform transform, List<Graphic> results)

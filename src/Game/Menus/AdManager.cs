@@ -19,8 +19,10 @@ public sealed class AdManager : Component, IAdvertisingListener
     public string unlockAd = "Unlock";
     public IAdvertisingService service = null!;
 
-    /// <summary>True from a video's start to its end: it covers the screen, and the keys wait for it.</summary>
-    public bool Showing { get; private set; }
+    private VideoCover? cover;
+
+    /// <summary>True from a video's start to its end: it covers the screen, and the game waits for it.</summary>
+    public bool Showing => cover is not null && GameplayManager.Instance.screens.IsOpen(cover);
 
     /// <summary>True when a video of <paramref name="placementId"/> can be shown now.</summary>
     public bool IsReady(string placementId) => service.IsReady(placementId);
@@ -43,12 +45,21 @@ public sealed class AdManager : Component, IAdvertisingListener
     {
     }
 
-    public void OnAdvertisingStart(string placementId) => Showing = true;
+    public void OnAdvertisingStart(string placementId)
+    {
+        // The local service's cover with its skip button; another service covers the screen in its own way.
+        var skip = (service as LocalAdvertisingService)?.SkipButton;
+        cover ??= new VideoCover(skip?.Transform.Root ?? Transform, skip);
+        GameplayManager.Instance.screens.Show(cover);
+    }
 
     public void OnAdvertisingFinish(string placementId, ShowResult result)
     {
-        Showing = false;
         var manager = GameplayManager.Instance;
+        if (cover is not null)
+        {
+            manager.screens.Hide(cover);
+        }
         bool unlock = placementId == unlockAd;
         if (!unlock && placementId != rewardedAd)
         {

@@ -1,6 +1,5 @@
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
-using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
@@ -20,10 +19,14 @@ public sealed partial class GameplayManager
     public SceneObject noticeBackground = null!;
     public Text noticeText = null!;
     public bool paused;
+    public ScreenStack screens = null!;
 
     // Notices wait here while another one is shown.
     private readonly Queue<string> notices = new();
     private LocalPauseMoveTo? resultPanel;
+    private PauseOverlay pauseOverlay = null!;
+    private QuitQuestion quitQuestion = null!;
+    private NoticeCard noticeCard = null!;
 
     /// <summary>Pauses the run under the pause overlay: game time and every sound stand still.</summary>
     public void Pause()
@@ -37,6 +40,7 @@ public sealed partial class GameplayManager
         GameAudio.Paused = true;
         Application.HideCursor = false;
         pauseBackground.SetActive(true);
+        screens.Show(pauseOverlay);
     }
 
     /// <summary>Goes on with the paused run.</summary>
@@ -51,13 +55,22 @@ public sealed partial class GameplayManager
         GameAudio.Paused = false;
         Application.HideCursor = true;
         pauseBackground.SetActive(false);
+        screens.Hide(pauseOverlay);
     }
 
     /// <summary>Asks "Quit the game?" over the menu or a result panel.</summary>
-    public void AskQuit() => quitBackground.SetActive(true);
+    public void AskQuit()
+    {
+        quitBackground.SetActive(true);
+        screens.Show(quitQuestion);
+    }
 
     /// <summary>Closes the quit dialog and stays.</summary>
-    public void CancelQuit() => quitBackground.SetActive(false);
+    public void CancelQuit()
+    {
+        quitBackground.SetActive(false);
+        screens.Hide(quitQuestion);
+    }
 
     /// <summary>Ends the game; the profile was saved when it last changed.</summary>
     public void QuitGame() => Application.Quit();
@@ -66,6 +79,7 @@ public sealed partial class GameplayManager
     public void DismissNotice()
     {
         noticeBackground.SetActive(false);
+        screens.Hide(noticeCard);
         ShowNextNotice();
     }
 
@@ -75,6 +89,9 @@ public sealed partial class GameplayManager
         quitBackground = Child(root, InterfacePaths.QuitPanel).SceneObject;
         noticeBackground = Child(root, InterfacePaths.NoticePanel).SceneObject;
         noticeText = Bound<Text>(root, InterfacePaths.NoticeMessage);
+        pauseOverlay = new PauseOverlay(this, pauseBackground.Transform, InterfacePaths.ButtonAt(root, InterfacePaths.Resume));
+        quitQuestion = new QuitQuestion(this, quitBackground.Transform, InterfacePaths.ButtonAt(root, InterfacePaths.QuitConfirm));
+        noticeCard = new NoticeCard(this, noticeBackground.Transform, InterfacePaths.ButtonAt(root, InterfacePaths.NoticeOk));
         OnClick(root, InterfacePaths.Resume, Resume);
         OnClick(root, InterfacePaths.PauseQuit, QuitGame);
         OnClick(root, InterfacePaths.QuitConfirm, QuitGame);
@@ -83,82 +100,29 @@ public sealed partial class GameplayManager
         OnClick(root, InterfacePaths.NoticeOk, DismissNotice);
     }
 
-    // Once a frame, after the touches: what the profile had to say, then the keys.
+    // Once a frame, after the buttons had their touches: what the profile had to say, then the keys and the touches
+    // on no element, which the screen on top takes.
     private void FollowDialogsAndKeys()
     {
         foreach (string notice in SaveSystem.TakeNotices())
         {
             notices.Enqueue(notice);
         }
-        // A video covers the screen: what lies under it waits for its end.
-        if (AdManager.Instance.Showing)
+        // A video covers the screen: a notice waits for its end.
+        if (screens.Top.Layer != ScreenLayer.Video)
         {
-            return;
+            ShowNextNotice();
         }
-        ShowNextNotice();
-        if (GameInput.IsPressed(GameKeys.FocusLost))
-        {
-            Pause();
-        }
-        bool back = GameInput.BackPressed;
-        bool confirm = GameInput.IsPressed(GameKeys.Confirm);
-        bool pause = GameInput.IsPressed(GameKeys.Pause);
-        if (noticeBackground.ActiveSelf)
-        {
-            if (back || confirm)
-            {
-                DismissNotice();
-            }
-        }
-        else if (quitBackground.ActiveSelf)
-        {
-            if (back)
-            {
-                CancelQuit();
-            }
-            else if (confirm)
-            {
-                QuitGame();
-            }
-        }
-        else if (paused)
-        {
-            if (back || confirm || pause)
-            {
-                Resume();
-            }
-        }
-        else if (started && !ended)
-        {
-            if (back || pause)
-            {
-                Pause();
-            }
-        }
-        else if (back && activeBackground.Exists())
-        {
-            Back();
-        }
-        else if (back)
-        {
-            AskQuit();
-        }
-        else if (confirm && ended && resultPanel is not null)
-        {
-            NewGame(resultPanel);
-        }
-        else if (confirm && !started && !activeBackground.Exists())
-        {
-            StartGame();
-        }
+        screens.Follow();
     }
 
     private void ShowNextNotice()
     {
-        if (!noticeBackground.ActiveSelf && notices.TryDequeue(out string? notice))
+        if (!screens.IsOpen(noticeCard) && notices.TryDequeue(out string? notice))
         {
             noticeText.Value = notice;
             noticeBackground.SetActive(true);
+            screens.Show(noticeCard);
         }
     }
 }

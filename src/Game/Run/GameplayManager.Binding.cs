@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Menus;
 
 namespace DeadlineDrive.Game.Run;
 
@@ -28,6 +29,7 @@ public sealed partial class GameplayManager
         multiplyText = Bound<Text>(root, InterfacePaths.Multiply);
         slideImage = Child(root, InterfacePaths.SlideHint).SceneObject;
         cameraContainer = SceneObjectNamed("CameraContainer").Transform;
+        screens = new ScreenStack(SceneObject.World!, new MainScreen(this, gameBackground.Transform));
 
         SetUpVehicleShop(root);
         SetUpShooterTrial(root);
@@ -42,6 +44,7 @@ public sealed partial class GameplayManager
     private void WireMenu(Transform root, string openButton, string panel, string closeButton)
     {
         var background = Child(root, panel).SceneObject;
+        menuPanels.Add(new MenuPanel(this, background.Transform));
         OnClick(root, openButton, () => Open(background));
         OnClick(root, closeButton, Back);
     }

@@ -42,6 +42,8 @@ public sealed partial class GameplayManager
 
     // The ended run has been paid out and its panel may leave.
     private bool settled;
+    private ResultCard winCard = null!;
+    private ResultCard loseCard = null!;
 
     private void SetUpResults(Transform root)
     {
@@ -49,6 +51,8 @@ public sealed partial class GameplayManager
             ResultPanel.Bind(root, InterfacePaths.WinPanel);
         (loseBackground, loseScoreTitleText, loseScoreText, loseVideoBackground, loseVideoButton, loseDiamondImage, loseDiamondText, loseLoadingImage) =
             ResultPanel.Bind(root, InterfacePaths.LosePanel);
+        winCard = new ResultCard(this, winBackground, InterfacePaths.ButtonAt(root, InterfacePaths.WinContinue));
+        loseCard = new ResultCard(this, loseBackground, InterfacePaths.ButtonAt(root, InterfacePaths.LoseContinue));
         OnClick(root, InterfacePaths.WinContinue, () => NewGame(winBackground));
         OnClick(root, InterfacePaths.LoseContinue, () => NewGame(loseBackground));
         OnClick(root, InterfacePaths.WinVideo, VideoButton);
@@ -154,6 +158,7 @@ public sealed partial class GameplayManager
         Application.HideCursor = false;
         var panel = won ? winBackground : loseBackground;
         resultPanel = panel;
+        screens.Show(won ? winCard : loseCard);
         // The panel's jingle sounds as the run ends; the game falls silent when it freezes.
         panel.GetComponent<AudioSource>()?.Play();
         yield return Wait.Seconds(won ? 2f : 0.25f);
@@ -218,6 +223,7 @@ public sealed partial class GameplayManager
     {
         resultBackground.Begin(offScreenRight, 0.25f);
         yield return Wait.Until(() => resultBackground.Transform.LocalPosition == offScreenRight);
+        screens.Hide(resultBackground == winBackground ? winCard : loseCard);
         BuildGame();
     }
 

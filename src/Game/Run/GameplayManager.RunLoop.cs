@@ -5,7 +5,6 @@ using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
-using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
@@ -42,14 +41,6 @@ public sealed partial class GameplayManager
             if (zombies.Count < zombieQuantity && !escaped)
             {
                 GenerateZombie();
-            }
-        }
-        else if (GameInput.TouchCount > 0)
-        {
-            var touch = GameInput.GetTouch(0);
-            if (touch.Phase == TouchPhase.Began && !InterfaceRaycast.IsOverElement(touch.Position))
-            {
-                StartGame();
             }
         }
         FollowDialogsAndKeys();
@@ -149,12 +140,17 @@ public sealed partial class GameplayManager
         activeBackground = newBackground;
         gameBackground.SetActive(false);
         newBackground.SetActive(true);
+        screens.Show(menuPanels.Find(p => p.Root == newBackground.Transform)!);
     }
 
     /// <summary>Closes the open panel and shows the main game screen again.</summary>
     public void Back()
     {
-        activeBackground?.SetActive(false);
+        if (activeBackground is { } open)
+        {
+            open.SetActive(false);
+            screens.Hide(menuPanels.Find(p => p.Root == open.Transform)!);
+        }
         gameBackground.SetActive(true);
         activeBackground = null;
     }

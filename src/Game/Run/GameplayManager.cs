@@ -2,6 +2,7 @@ using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Menus;
 using DeadlineDrive.Game.Vehicles;
 using DeadlineDrive.Game.Zombies;
 
@@ -59,4 +60,5 @@ public sealed partial class GameplayManager : Component
     public Transform cameraContainer = null!;
 
     private Camera mainCamera = null!;
+    private readonly List<MenuPanel> menuPanels = [];
 }

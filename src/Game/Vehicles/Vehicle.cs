@@ -8,6 +8,7 @@ using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Motion;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Menus;
 using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Game.Vehicles;
@@ -141,7 +142,7 @@ public sealed class Vehicle : Character
             return;
         }
         var touch = GameInput.GetTouch(0);
-        if (touch.Phase == TouchPhase.Began && !InterfaceRaycast.IsOverElement(touch.Position))
+        if (touch.Phase == TouchPhase.Began && GameplayManager.Instance.screens.Top.Layer == ScreenLayer.Game && !InterfaceRaycast.IsOverElement(touch.Position))
         {
             currentPosition = new Vector3(touch.Position, 0f);
         }

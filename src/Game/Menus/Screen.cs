@@ -1,0 +1,66 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Scene;
+
+namespace DeadlineDrive.Game.Menus;
+
+/// <summary>
+/// One screen of the stack: the menu, a panel, a dialog, the pause overlay, a notice or the video cover. While it
+/// is on top it takes every touch and key: only its own buttons take clicks, and the keys and the touches that land
+/// on no element (beside the portrait column too) come to it.
+/// </summary>
+public abstract class Screen(ScreenLayer layer)
+{
+    private List<Button>? buttons;
+
+    /// <summary>Where the screen opens in the stack.</summary>
+    public ScreenLayer Layer { get; } = layer;
+
+    /// <summary>The element the screen stands on: its buttons are on it or below it.</summary>
+    public abstract Transform Root { get; }
+
+    /// <summary>
+    /// Its buttons in reading order, top to bottom and left to right; hidden ones too, which take nothing. Unless a
+    /// screen says otherwise, they are those on its root in the order they were built.
+    /// </summary>
+    public virtual IReadOnlyList<Button> Buttons
+    {
+        get
+        {
+            if (buttons is null)
+            {
+                buttons = [];
+                Root.SceneObject.GetComponentsInChildren(buttons, includeInactive: true);
+            }
+            return buttons;
+        }
+    }
+
+    /// <summary>The button of its main action, the one Confirm presses where it presses one; none when it has none.</summary>
+    public virtual Button? Main => null;
+
+    /// <summary>The back key (Escape, a pad's B).</summary>
+    public virtual void Back()
+    {
+    }
+
+    /// <summary>The confirm key (Enter, Space, a pad's A).</summary>
+    public virtual void Confirm()
+    {
+    }
+
+    /// <summary>The pause key (P, a pad's Start).</summary>
+    public virtual void Pause()
+    {
+    }
+
+    /// <summary>The window lost the focus; told to every open screen unless a video covers them.</summary>
+    public virtual void FocusLost()
+    {
+    }
+
+    /// <summary>A touch began on no element of the interface, in the column or beside it.</summary>
+    public virtual void FreeTouch(Vector2 point)
+    {
+    }
+}
