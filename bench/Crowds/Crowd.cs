@@ -5,7 +5,6 @@ using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
-using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Bench.Crowds;
@@ -30,8 +29,8 @@ internal enum CrowdShape
 /// </summary>
 internal static class Crowd
 {
-    private static readonly string[] _kinds = [.. Data.typeQuantityOfZombie.Keys
-        .Select(name => "Zombies/" + name + "1")
+    private static readonly string[] _kinds = [.. ZombieName.all
+        .Select(static name => "Zombies/" + name.text + "1")
         .Where(AssetRegistry.Contains)
         .Order(StringComparer.Ordinal)];
 

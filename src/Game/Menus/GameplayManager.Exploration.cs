@@ -8,10 +8,9 @@ using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Run;
 
-// The zombie collection: the eleven kinds, black silhouettes until met, each met one worth 5 diamonds once.
+// The zombie collection: every kind, black silhouettes until met, each met one worth 5 diamonds once.
 public sealed partial class GameplayManager
 {
-    private const int ExplorationCount = 11;
     private const int ExplorationDiamonds = 5;
     // The diamonds leave from the claim button's caption, this far left of its diamond icon.
     private const float ClaimCaptionOffset = 128f;
@@ -59,22 +58,23 @@ public sealed partial class GameplayManager
             explorationNewText.SetActive(false);
         }
         int n = currentExploration;
+        var entry = ZombieKind.Collected(n).collection;
         explorationImage.Picture = Pictures.Load(Pictures.Zombie(n));
-        explorationNameText.Value = Data.nameOfExploration[n];
+        explorationNameText.Value = entry.name;
         bool owned = data.ownExplorations.Contains(n);
         bool claimed = data.claimedExplorations.Contains(n);
         explorationImage.Color = owned ? Color.White : Color.Black;
         claimButton.SetActive(owned && !claimed);
         explorationStatusText.Value = owned
             ? claimed ? "Collected" : ""
-            : "Appears at level " + Data.unlockLevelOfExploration[n].ToString(CultureInfo.InvariantCulture);
-        explorationCountText.Value = string.Create(CultureInfo.InvariantCulture, $"{data.ownExplorations.Count} / {ExplorationCount}");
+            : "Appears at level " + entry.unlockLevel.ToString(CultureInfo.InvariantCulture);
+        explorationCountText.Value = string.Create(CultureInfo.InvariantCulture, $"{data.ownExplorations.Count} / {ZombieKind.collected.Length}");
     }
 
-    /// <summary>Browses the collection by one, from 1 round to 11.</summary>
+    /// <summary>Browses the collection by one, from the last round to the first and back.</summary>
     public void UpdateExploration(int newInt)
     {
-        currentExploration = Algorithm.WrapAround(currentExploration + newInt, 1, ExplorationCount);
+        currentExploration = Algorithm.WrapAround(currentExploration + newInt, 1, ZombieKind.collected.Length);
     }
 
     private void BrowseExploration(int step)

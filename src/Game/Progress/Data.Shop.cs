@@ -15,10 +15,4 @@ public static partial class Data
 
     private static ImmutableArray<int> UnlockLevelOfShooter() =>
         [-1, 0, 5, 10, 15, 20, 25, 30, 35, 40, 45, 50, 55, 60, 65, 70, 75, 80, 85, 90, 95, 100];
-
-    private static ImmutableArray<int> UnlockLevelOfExploration() =>
-        [-1, 1, 25, 90, 60, 95, 70, 20, 5, 35, 75, 45];
-
-    private static ImmutableArray<string> NameOfExploration() =>
-        ["", "Common", "Dwarf", "Flash", "Evil", "Phantom", "Venom", "Bomb", "Tank", "Ranged Tank", "Giant", "Genius"];
 }

@@ -1,20 +1,9 @@
-using System.Collections.Frozen;
 using System.Collections.Immutable;
 
 namespace DeadlineDrive.Game.Progress;
 
 public static partial class Data
 {
-    private static FrozenDictionary<string, int> TypeQuantityOfZombie() => ByKind(
-        ("Zombie", 5), ("TankZombie", 1), ("BombZombie", 2), ("DwarfZombie", 2), ("RangedTankZombie", 1),
-        ("GeniusZombie", 1), ("EvilZombie", 2), ("VenomZombie", 2), ("GiantZombie", 1), ("FlashZombie", 1),
-        ("PhantomZombie", 1));
-
-    private static FrozenDictionary<string, int> ModelQuantityOfZombie() => ByKind(
-        ("Zombie", 45), ("TankZombie", 12), ("BombZombie", 3), ("DwarfZombie", 32), ("RangedTankZombie", 9),
-        ("GeniusZombie", 1), ("EvilZombie", 20), ("VenomZombie", 12), ("GiantZombie", 1), ("FlashZombie", 8),
-        ("PhantomZombie", 14));
-
     private static ImmutableArray<ImmutableArray<QuantityListInfo>> BossLists() =>
     [
         // Boss 0, level 5
@@ -497,18 +486,4 @@ public static partial class Data
 
     private static QuantityListInfo Place(string kind, int quantity, ImmutableArray<int> models) =>
         new(kind, quantity, models);
-
-    /// <summary>A value for each kind in each of the five colours.</summary>
-    private static FrozenDictionary<string, int> ByKind(params ReadOnlySpan<(string kind, int value)> kinds)
-    {
-        var table = new Dictionary<string, int>();
-        foreach (string color in (ReadOnlySpan<string>)["Green", "Yellow", "Amber", "Orange", "Red"])
-        {
-            foreach (var (kind, value) in kinds)
-            {
-                table.Add(color + kind, value);
-            }
-        }
-        return table.ToFrozenDictionary();
-    }
 }

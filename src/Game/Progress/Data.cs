@@ -189,22 +189,7 @@ public static partial class Data
     /// <summary>Level printed on the lock of shooters 1 to 21: one opens every five levels.</summary>
     public static readonly ImmutableArray<int> unlockLevelOfShooter = UnlockLevelOfShooter();
 
-    /// <summary>Level at whose run start explorations 1 to 11 are granted: the first meeting with that kind.</summary>
-    public static readonly ImmutableArray<int> unlockLevelOfExploration = UnlockLevelOfExploration();
-
-    /// <summary>Display names of explorations 1 to 11.</summary>
-    public static readonly ImmutableArray<string> nameOfExploration = NameOfExploration();
-
     // Built in Data.Zombies.cs.
-    /// <summary>Number of asset variants of each of the 55 zombie kinds.</summary>
-    public static readonly FrozenDictionary<string, int> typeQuantityOfZombie = TypeQuantityOfZombie();
-
-    /// <summary>
-    /// Number of models of each of the 55 zombie kinds, the same in all five colours: "Models/Zombies/" + kind +
-    /// 1 up to this number exist. It covers the highest model number any table gives the kind.
-    /// </summary>
-    public static readonly FrozenDictionary<string, int> modelQuantityOfZombie = ModelQuantityOfZombie();
-
     /// <summary>The bosses of every fifth level, by boss number.</summary>
     public static readonly ImmutableArray<ImmutableArray<QuantityListInfo>> bossLists = BossLists();
 

@@ -331,7 +331,7 @@ public sealed partial class GameplayManager
         float z = endPosition + BonusZoneStart + spacing / 2f;
         foreach (string name in names)
         {
-            int variant = GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1);
+            int variant = GameRandom.Range(1, ZombieName.Parse(name).kind.variants + 1);
             float x = GameRandom.Range(0.375f - maxXValue, maxXValue - 0.375f);
             var bonus = PlaceInLevel(ZombieRewardAssets.PathOf(name, variant), new Vector3(x, 0f, z));
             DressZombie(bonus, name, RandomElement(idsOfName[name]));

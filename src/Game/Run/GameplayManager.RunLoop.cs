@@ -157,7 +157,7 @@ public sealed partial class GameplayManager
 
     private void SpawnZombie(string name, ImmutableArray<int> models, bool quieter)
     {
-        string path = ZombieAssets.PathOf(name, GameRandom.Range(1, Data.typeQuantityOfZombie[name] + 1));
+        string path = ZombieAssets.PathOf(name, GameRandom.Range(1, ZombieName.Parse(name).kind.variants + 1));
         float reach = maxXValue - AssetRegistry.Load<CapsuleCollider>(path).Radius;
         float x = GameRandom.Range(-reach, reach);
         var at = vehicle.Transform.Position;
@@ -175,10 +175,9 @@ public sealed partial class GameplayManager
 
     private void UnlockExploration(PlayerData data, int level)
     {
-        var unlockLevels = Data.unlockLevelOfExploration;
-        for (int e = 1; e < unlockLevels.Length; e++)
+        for (int e = 1; e <= ZombieKind.collected.Length; e++)
         {
-            if (unlockLevels[e] != level || data.ownExplorations.Contains(e))
+            if (ZombieKind.Collected(e).collection.unlockLevel != level || data.ownExplorations.Contains(e))
             {
                 continue;
             }

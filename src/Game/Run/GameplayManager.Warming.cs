@@ -38,7 +38,7 @@ public sealed partial class GameplayManager
     // Every variant a spawn of the name can draw, and every model it can be dressed in.
     private static void WarmZombie(Recycler recycler, string name, ImmutableArray<int> models)
     {
-        for (int variant = 1; variant <= Data.typeQuantityOfZombie[name]; variant++)
+        for (int variant = 1; variant <= ZombieName.Parse(name).kind.variants; variant++)
         {
             string path = ZombieAssets.PathOf(name, variant);
             recycler.LevelSpawns(path);

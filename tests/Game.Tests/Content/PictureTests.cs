@@ -4,7 +4,6 @@ using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
-using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Content;
 
@@ -94,10 +93,10 @@ public class PictureTests
     [Fact]
     public void EveryExplorationModelIsAKindTheTablesKnow()
     {
-        for (int n = 1; n <= 11; n++)
+        for (int n = 1; n <= ZombieKind.collected.Length; n++)
         {
             string kind = PortraitPictures.ExplorationModel(n)["Models/Zombies/".Length..^1];
-            Assert.True(Data.modelQuantityOfZombie.ContainsKey(kind), kind);
+            Assert.Equal(kind, ZombieName.Parse(kind).text);
         }
     }
 

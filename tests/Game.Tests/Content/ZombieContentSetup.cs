@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Content;
@@ -8,13 +9,13 @@ namespace DeadlineDrive.Game.Tests.Content;
 internal static class ZombieContentSetup
 {
     /// <summary>Every zombie name with every variant the tables give it.</summary>
-    public static TheoryData<string, int> ZombieVariants() => Variants(Data.typeQuantityOfZombie.Keys);
+    public static TheoryData<string, int> ZombieVariants() => Variants(ZombieName.all.Select(static name => name.text));
 
     /// <summary>Every bonus zombie name with every variant.</summary>
     public static TheoryData<string, int> RewardVariants() =>
         Variants(Data.zombieRewardLists.SelectMany(static group => group).Select(static entry => entry.objectName).Distinct());
 
-    public static TheoryData<string> Names() => [.. Data.typeQuantityOfZombie.Keys.Order(StringComparer.Ordinal)];
+    public static TheoryData<string> Names() => [.. ZombieName.all.Select(static name => name.text).Order(StringComparer.Ordinal)];
 
     /// <summary>The renderers that draw while the asset stands as built.</summary>
     public static List<Renderer> DrawnRenderers(SceneObject asset)
@@ -33,7 +34,7 @@ internal static class ZombieContentSetup
         var data = new TheoryData<string, int>();
         foreach (string name in names.Order(StringComparer.Ordinal))
         {
-            for (int variant = 1; variant <= Data.typeQuantityOfZombie[name]; variant++)
+            for (int variant = 1; variant <= ZombieName.Parse(name).kind.variants; variant++)
             {
                 data.Add(name, variant);
             }

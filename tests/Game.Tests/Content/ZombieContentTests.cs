@@ -46,7 +46,7 @@ public sealed class ZombieContentTests
         // The spawner copies a model's mesh onto a zombie's own bones: the bind poses must be those of that rig.
         var zombie = Skin(AssetRegistry.Load(ZombieAssets.PathOf(name, 1)));
         var rig = SkinnedMeshRenderer.ComputeBindPoses(zombie.SceneObject.Transform.Root, zombie.Bones);
-        for (int number = 1; number <= Data.modelQuantityOfZombie[name]; number++)
+        for (int number = 1; number <= ZombieName.Parse(name).kind.models; number++)
         {
             var model = AssetRegistry.Load(ZombieModels.PathOf(name, number));
             var skin = Skin(model);
@@ -70,7 +70,7 @@ public sealed class ZombieContentTests
     public void ModelsStandOnTheRoadWithinTheirCapsule(string name)
     {
         var capsule = AssetRegistry.Load<CapsuleCollider>(ZombieAssets.PathOf(name, 1));
-        for (int number = 1; number <= Data.modelQuantityOfZombie[name]; number++)
+        for (int number = 1; number <= ZombieName.Parse(name).kind.models; number++)
         {
             var bounds = Skin(AssetRegistry.Load(ZombieModels.PathOf(name, number))).SharedMesh!.Bounds;
             Assert.Equal(0f, bounds.Min.Y, 3);
@@ -82,7 +82,7 @@ public sealed class ZombieContentTests
     [Fact]
     public void ModelNumbersChangeTheLookAndColoursChangeTheSkin()
     {
-        var looks = Enumerable.Range(1, Data.modelQuantityOfZombie["GreenZombie"])
+        var looks = Enumerable.Range(1, ZombieKind.plain.models)
             .Select(static n => Signature(Skin(AssetRegistry.Load("Models/Zombies/GreenZombie" + n)).SharedMesh!))
             .ToList();
         Assert.Equal(looks.Count, looks.Distinct().Count());
@@ -217,7 +217,7 @@ public sealed class ZombieContentTests
             Assert.True(Values(tier, 1).velocityMagnitude > Values(tier - 1, 1).velocityMagnitude);
             Assert.True(Values(tier, 1).score > Values(tier - 1, 1).score);
         }
-        for (int variant = 2; variant <= Data.typeQuantityOfZombie["Green" + kind]; variant++)
+        for (int variant = 2; variant <= ZombieName.Parse("Green" + kind).kind.variants; variant++)
         {
             Assert.True(Values(0, variant).fullHealth > Values(0, variant - 1).fullHealth);
             Assert.True(Values(0, variant).score > Values(0, variant - 1).score);

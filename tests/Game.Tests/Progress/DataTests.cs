@@ -11,8 +11,6 @@ public class DataTests
     [InlineData("zombieQuantityOfLevel", 151)]
     [InlineData("zombieListIdOfLevel", 151)]
     [InlineData("zombieLists", 121)]
-    [InlineData("typeQuantityOfZombie", 55)]
-    [InlineData("modelQuantityOfZombie", 55)]
     [InlineData("bossLists", 30)]
     [InlineData("zombieRewardLists", 30)]
     [InlineData("barrierListIdOfLevel", 151)]
@@ -42,8 +40,6 @@ public class DataTests
     [InlineData("unlockLevelOfVehicle", 26)]
     [InlineData("representativeVehicles", 6)]
     [InlineData("unlockLevelOfShooter", 22)]
-    [InlineData("unlockLevelOfExploration", 12)]
-    [InlineData("nameOfExploration", 12)]
     public void TableHasItsNameAndSize(string name, int entries)
     {
         FieldInfo? field = typeof(Data).GetField(name, BindingFlags.Public | BindingFlags.Static);

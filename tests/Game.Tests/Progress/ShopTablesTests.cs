@@ -1,3 +1,4 @@
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Progress;
@@ -72,9 +73,9 @@ public class ShopTablesTests
     [Fact]
     public void ExplorationsAreNamedAndNoneOpensAfterLevel95()
     {
-        Assert.Equal("", Data.nameOfExploration[0]);
-        Assert.Equal("Ranged Tank", Data.nameOfExploration[9]);
-        Assert.Equal(95, Data.unlockLevelOfExploration.Skip(1).Max());
-        Assert.Equal(11, Data.unlockLevelOfExploration.Skip(1).Distinct().Count());
+        Assert.Equal(1, ZombieKind.collected[0].collection.number);
+        Assert.Equal("Ranged Tank", ZombieKind.Collected(9).collection.name);
+        Assert.Equal(95, ZombieKind.all.Max(static kind => kind.collection.unlockLevel));
+        Assert.Equal(ZombieKind.all.Length, ZombieKind.all.Select(static kind => kind.collection.unlockLevel).Distinct().Count());
     }
 }

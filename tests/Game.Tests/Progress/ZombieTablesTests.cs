@@ -1,3 +1,4 @@
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Progress;
@@ -36,7 +37,7 @@ public class ZombieTablesTests
     {
         Assert.All(Placements(), placement =>
         {
-            Assert.True(Data.modelQuantityOfZombie.TryGetValue(placement.name, out int models), placement.name);
+            int models = ZombieName.Parse(placement.name).kind.models;
             Assert.NotEmpty(placement.ids);
             Assert.All(placement.ids, id => Assert.InRange(id, 1, models));
         });
@@ -56,7 +57,7 @@ public class ZombieTablesTests
     [InlineData("PhantomZombie", 1)]
     public void VariantsDependOnTheKindAlone(string kind, int variants)
     {
-        Assert.All(_colours, colour => Assert.Equal(variants, Data.typeQuantityOfZombie[colour + kind]));
+        Assert.All(_colours, colour => Assert.Equal(variants, ZombieName.Parse(colour + kind).kind.variants));
     }
 
     [Fact]
@@ -102,12 +103,10 @@ public class ZombieTablesTests
             }
         }
 
-        for (int exploration = 1; exploration <= 11; exploration++)
+        foreach (var kind in ZombieKind.collected)
         {
-            string name = Data.nameOfExploration[exploration];
-            string kind = name == "Common" ? "Zombie" : name.Replace(" ", "") + "Zombie";
-            Assert.Equal(firstMeeting[kind], Data.unlockLevelOfExploration[exploration]);
+            Assert.Equal(firstMeeting[kind.name], kind.collection.unlockLevel);
         }
-        Assert.Equal(11, firstMeeting.Count);
+        Assert.Equal(ZombieKind.all.Length, firstMeeting.Count);
     }
 }

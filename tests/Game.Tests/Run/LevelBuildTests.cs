@@ -263,7 +263,7 @@ public class LevelBuildTests
         var paths = new List<string>();
         foreach (var (name, ids) in zombies)
         {
-            paths.AddRange(Enumerable.Range(1, Data.typeQuantityOfZombie[name]).Select(v => ZombieAssets.PathOf(name, v)));
+            paths.AddRange(Enumerable.Range(1, ZombieName.Parse(name).kind.variants).Select(v => ZombieAssets.PathOf(name, v)));
             paths.AddRange(ids.Select(id => ZombieModels.PathOf(name, id)));
         }
         paths.AddRange(Data.gunRewardLists[^1].SelectMany(type => new[] { GunContent.PathOf(type, 1), GunContent.PathOf(type, 2) }));

@@ -1,6 +1,6 @@
+using System.Globalization;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Content;
 
@@ -17,8 +17,8 @@ internal static class ExplorationPanelBuilder
         image.PreserveAspect = true;
         InterfaceKit.AddArrowButton(view, InterfacePaths.Left, Layout.Center(-350f, 140f, 110f, 110f), left: true);
         InterfaceKit.AddArrowButton(view, InterfacePaths.Right, Layout.Center(350f, 140f, 110f, 110f), left: false);
-        InterfaceKit.AddText(view, InterfacePaths.NameOf(InterfacePaths.ExplorationCount), Layout.TopLeft(130f, -52f, 220f, 64f), "0 / 11", InterfaceStyle.LabelSize + 4, InterfaceStyle.ink);
-        InterfaceKit.AddText(view, InterfacePaths.NameOf(InterfacePaths.ExplorationName), Layout.Center(0f, -190f, 800f, 100f), Data.nameOfExploration[1], InterfaceStyle.HeadingSize + 8, InterfaceStyle.ink);
+        InterfaceKit.AddText(view, InterfacePaths.NameOf(InterfacePaths.ExplorationCount), Layout.TopLeft(130f, -52f, 220f, 64f), "0 / " + ZombieKind.collected.Length.ToString(CultureInfo.InvariantCulture), InterfaceStyle.LabelSize + 4, InterfaceStyle.ink);
+        InterfaceKit.AddText(view, InterfacePaths.NameOf(InterfacePaths.ExplorationName), Layout.Center(0f, -190f, 800f, 100f), ZombieKind.Collected(1).collection.name, InterfaceStyle.HeadingSize + 8, InterfaceStyle.ink);
         // Where the claim button stands when there is nothing to claim: the level the kind is met at, or that
         // its diamonds are collected.
         InterfaceKit.AddText(view, InterfacePaths.NameOf(InterfacePaths.ExplorationStatus), Layout.Center(0f, -340f, 800f, 90f), "", InterfaceStyle.CounterSize, InterfaceStyle.open);

@@ -28,7 +28,6 @@ public static class Pictures
     public const string VehiclePrefix = "Images/Vehicle";
     public const string ZombiePrefix = "Images/Zombie";
     public const int VehicleCount = 35;
-    public const int ZombieCount = 11;
 
     // The portrait of vehicle n, for the shop and the menu.
     public static string Vehicle(int number) => VehiclePrefix + number.ToString(CultureInfo.InvariantCulture);
@@ -62,7 +61,7 @@ public static class Pictures
             int number = n;
             AssetRegistry.RegisterResource(Vehicle(number), () => PortraitPictures.Vehicle(number));
         }
-        for (int n = 1; n <= ZombieCount; n++)
+        for (int n = 1; n <= ZombieKind.collected.Length; n++)
         {
             int number = n;
             AssetRegistry.RegisterResource(Zombie(number), () => PortraitPictures.Zombie(number));

@@ -1,7 +1,6 @@
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
-using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Content;
 
@@ -14,8 +13,6 @@ internal static class PortraitPictures
     public const int ZombieWidth = 192;
     public const int ZombieHeight = 256;
 
-    // Every kind of the collection is met first in green, wearing its first model.
-    private const string ExplorationColor = "Green";
 
     public static Picture Vehicle(int number) =>
         Of(Pictures.Vehicle(number), VehicleContent.PathOf(number), VehicleWidth, VehicleHeight);
@@ -23,14 +20,8 @@ internal static class PortraitPictures
     public static Picture Zombie(int number) =>
         Of(Pictures.Zombie(number), ExplorationModel(number), ZombieWidth, ZombieHeight);
 
-    // The model shown for exploration n: its display name is the kind ("Ranged Tank" is "RangedTankZombie"),
-    // and the plain zombie is called "Common".
-    public static string ExplorationModel(int number)
-    {
-        string name = Data.nameOfExploration[number];
-        string kind = name == "Common" ? "Zombie" : name.Replace(" ", "", StringComparison.Ordinal) + "Zombie";
-        return ZombieModels.PathOf(ExplorationColor + kind, 1);
-    }
+    // The model shown for exploration n: every kind of the collection is met first in green, wearing its first model.
+    public static string ExplorationModel(int number) => ZombieModels.PathOf(new ZombieName(0, ZombieKind.Collected(number)).text, 1);
 
     public static Picture Of(string name, string modelPath, int width, int height) =>
         new(name, new Texture(name, width, height, new Portrait(AssetRegistry.Load(modelPath))));

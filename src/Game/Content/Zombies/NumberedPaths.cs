@@ -5,14 +5,14 @@ using System.Globalization;
 namespace DeadlineDrive.Game.Content;
 
 /// <summary>
-/// The paths prefix + name + number of a family of zombie assets, numbered from 1 to the count the tables give each
+/// The paths prefix + name + number of a family of zombie assets, numbered from 1 to the count its kind gives each
 /// name: made once, so that a spawn in the middle of a fight builds no string. Other names and numbers are made on demand.
 /// </summary>
-internal sealed class NumberedPaths(string prefix, FrozenDictionary<string, int> counts)
+internal sealed class NumberedPaths(string prefix, Func<ZombieKind, int> count)
 {
-    private readonly FrozenDictionary<string, ImmutableArray<string>> paths = counts.ToFrozenDictionary(
-        static pair => pair.Key,
-        pair => Enumerable.Range(1, pair.Value).Select(number => Make(prefix, pair.Key, number)).ToImmutableArray(),
+    private readonly FrozenDictionary<string, ImmutableArray<string>> paths = ZombieName.all.ToFrozenDictionary(
+        static name => name.text,
+        name => Enumerable.Range(1, count(name.kind)).Select(number => Make(prefix, name.text, number)).ToImmutableArray(),
         StringComparer.Ordinal);
 
     // "GreenZombie", 3 → prefix + "GreenZombie3".

@@ -5,7 +5,6 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Content;
@@ -19,19 +18,19 @@ internal static class ZombieAssets
 {
     public const string Prefix = "Zombies/";
 
-    private static readonly NumberedPaths paths = new(Prefix, Data.typeQuantityOfZombie);
+    private static readonly NumberedPaths paths = new(Prefix, static kind => kind.variants);
 
     // A chasing zombie of a name and variant: "GreenZombie", 2 → Prefix + "GreenZombie2".
     public static string PathOf(string name, int variant) => paths.Of(name, variant);
 
     public static void Register()
     {
-        foreach (var (name, variants) in Data.typeQuantityOfZombie)
+        foreach (var name in ZombieName.all)
         {
-            for (int variant = 1; variant <= variants; variant++)
+            for (int variant = 1; variant <= name.kind.variants; variant++)
             {
                 int v = variant;
-                AssetRegistry.Register(PathOf(name, v), () => Build(name, v));
+                AssetRegistry.Register(PathOf(name.text, v), () => Build(name.text, v));
             }
         }
     }
@@ -41,7 +40,7 @@ internal static class ZombieAssets
         var name = ZombieName.Parse(text);
         var kind = name.kind;
         var root = new SceneObject(text + variant) { Layer = Layers.Zombie };
-        var zombie = AddZombie(root, kind);
+        var zombie = root.AddComponent(kind.behaviour());
         SetValues(zombie, name, variant);
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.Radius = kind.capsuleRadius;
@@ -71,40 +70,6 @@ internal static class ZombieAssets
         ZombieWeapons.Add(root, zombie, kind, body, Strike(name, variant));
         SetMoves(zombie, name, body);
         return root;
-    }
-
-    // Each kind with a move of its own carries its own component; the rest are plain zombies.
-    private static Zombie AddZombie(SceneObject root, ZombieKind kind)
-    {
-        if (kind == ZombieKind.tank)
-        {
-            return root.AddComponent<TankZombie>();
-        }
-        if (kind == ZombieKind.evil)
-        {
-            return root.AddComponent<EvilZombie>();
-        }
-        if (kind == ZombieKind.bomb)
-        {
-            return root.AddComponent<BombZombie>();
-        }
-        if (kind == ZombieKind.phantom)
-        {
-            return root.AddComponent<PhantomZombie>();
-        }
-        if (kind == ZombieKind.venom)
-        {
-            return root.AddComponent<VenomZombie>();
-        }
-        if (kind == ZombieKind.genius)
-        {
-            return root.AddComponent<GeniusZombie>();
-        }
-        if (kind == ZombieKind.rangedTank)
-        {
-            return root.AddComponent<RangedTankZombie>();
-        }
-        return kind == ZombieKind.giant ? root.AddComponent<GiantZombie>() : root.AddComponent<Zombie>();
     }
 
     // What the special moves use: blasts, missiles and their pace, the giant's hand and zone.

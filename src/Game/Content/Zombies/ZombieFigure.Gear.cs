@@ -3,58 +3,21 @@ using DeadlineDrive.Engine.Rendering;
 
 namespace DeadlineDrive.Game.Content;
 
-// The gear that tells the kinds apart at a glance: armour, launchers, bombs, horns, sacs, brains and cloaks.
+// The gear that tells the kinds apart at a glance: armour, launchers, bombs, horns, sacs, brains and cloaks. Each kind
+// names its own in its row.
 internal sealed partial class ZombieFigure
 {
     private static readonly Color[] barrels = [new(0.85f, 0.15f, 0.1f), new(0.15f, 0.15f, 0.18f), new(0.3f, 0.5f, 0.2f)];
     private static readonly Color[] venoms = [new(0.65f, 0.95f, 0.2f), new(0.7f, 0.3f, 0.9f)];
 
-    private void AddKindParts()
+    // The ranged tank wears the tank's armour under its launcher.
+    internal void AddArmourAndLauncher()
     {
-        if (kind == ZombieKind.tank)
-        {
-            AddArmour();
-        }
-        else if (kind == ZombieKind.rangedTank)
-        {
-            AddArmour();
-            AddLauncher();
-        }
-        else if (kind == ZombieKind.bomb)
-        {
-            AddBombs();
-        }
-        else if (kind == ZombieKind.dwarf)
-        {
-            AddBeard();
-        }
-        else if (kind == ZombieKind.genius)
-        {
-            AddBrain();
-        }
-        else if (kind == ZombieKind.evil)
-        {
-            AddHornsAndClaws();
-        }
-        else if (kind == ZombieKind.venom)
-        {
-            AddSacs();
-        }
-        else if (kind == ZombieKind.giant)
-        {
-            AddGiantGear();
-        }
-        else if (kind == ZombieKind.flash)
-        {
-            AddBolt();
-        }
-        else if (kind == ZombieKind.phantom)
-        {
-            AddCloak();
-        }
+        AddArmour();
+        AddLauncher();
     }
 
-    private void AddArmour()
+    internal void AddArmour()
     {
         var plate = look.accent;
         parts.Box(ZombieRig.Spine, OnTorso(0f, length * 0.6f, depth * 0.5f + 0.02f * unit), new Vector3(width * 0.8f, length * 0.6f, 0.06f * unit), plate, stoop);
@@ -79,7 +42,7 @@ internal sealed partial class ZombieFigure
     }
 
     // A barrel on the back and dynamite strapped to the chest; the lit fuse sparks on the barrel.
-    private void AddBombs()
+    internal void AddBombs()
     {
         var barrel = ZombiePalette.Pick(barrels, (uint)number);
         var back = OnTorso(0f, length * 0.55f, -(depth * 0.5f + 0.17f * unit));
@@ -93,7 +56,7 @@ internal sealed partial class ZombieFigure
         parts.Box(ZombieRig.Spine, OnTorso(0f, length * 0.45f, 0f), new Vector3(width * 1.03f, 0.05f * unit, depth * 1.08f), ZombiePalette.leather, stoop);
     }
 
-    private void AddBeard()
+    internal void AddBeard()
     {
         var c = headCenter;
         float h = head;
@@ -107,7 +70,7 @@ internal sealed partial class ZombieFigure
     }
 
     // The brain swells out of the skull; glasses and a lab coat finish the look.
-    private void AddBrain()
+    internal void AddBrain()
     {
         var c = headCenter;
         float h = head;
@@ -122,7 +85,7 @@ internal sealed partial class ZombieFigure
         parts.Box(ZombieRig.Hips, new Vector3(0f, build.hipHeight - 0.05f * unit, -depth * 0.2f), new Vector3(width * 1.02f, 0.3f * unit, depth * 0.7f), look.shirt);
     }
 
-    private void AddHornsAndClaws()
+    internal void AddHornsAndClaws()
     {
         var c = headCenter;
         float h = head;
@@ -142,7 +105,7 @@ internal sealed partial class ZombieFigure
         }
     }
 
-    private void AddSacs()
+    internal void AddSacs()
     {
         var sac = ZombiePalette.Pick(venoms, (uint)number);
         parts.Ball(ZombieRig.Spine, OnTorso(-width * 0.2f, length * 0.75f, -depth * 0.45f), new Vector3(0.28f, 0.26f, 0.26f) * unit, sac);
@@ -154,7 +117,7 @@ internal sealed partial class ZombieFigure
         parts.Box(ZombieRig.Head, c + new Vector3(0f, -h * 0.42f, h * 0.42f), new Vector3(h * 0.08f, h * 0.22f, h * 0.05f), sac);
     }
 
-    private void AddGiantGear()
+    internal void AddGiantGear()
     {
         float arm = build.armLength;
         for (float side = -1f; side <= 1f; side += 2f)
@@ -187,7 +150,7 @@ internal sealed partial class ZombieFigure
     }
 
     // A lightning bolt across the runner's chest.
-    private void AddBolt()
+    internal void AddBolt()
     {
         float front = depth * 0.5f + 0.012f * unit;
         parts.Beam(ZombieRig.Spine, OnTorso(-width * 0.15f, length * 0.85f, front), OnTorso(width * 0.08f, length * 0.5f, front), 0.06f * unit, 0.02f * unit, ZombiePalette.fuse);
@@ -195,7 +158,7 @@ internal sealed partial class ZombieFigure
     }
 
     // A ragged cloak from the shoulders to the knees, and for some a hood.
-    private void AddCloak()
+    internal void AddCloak()
     {
         var cloak = ZombiePalette.Shade(look.jacket, 0.55f);
         float drop = build.waistHeight - build.hipHeight * 0.5f;

@@ -62,7 +62,7 @@ internal sealed partial class ZombieFigure
         figure.AddArm(1f);
         figure.AddHead();
         figure.AddHeadwear();
-        figure.AddKindParts();
+        figure.kind.gear?.Invoke(figure);
         return figure.parts.Build(meshName, ZombieRig.BindPoses(figure.build));
     }
 

@@ -60,55 +60,63 @@ internal sealed class ZombieLook
         {
             look.jacket = ZombiePalette.Shade(look.shirt, 0.4f);
         }
-        Dress(look, kind, h);
+        kind.dress?.Invoke(look, h);
         return look;
     }
 
     // Kinds with a uniform of their own override the free choice.
-    private static void Dress(ZombieLook look, ZombieKind kind, uint h)
+    internal static void DressFlash(ZombieLook look, uint h)
     {
-        if (kind == ZombieKind.flash)
+        look.upper = (h & 1) == 0 ? ZombieClothes.TankTop : ZombieClothes.TShirt;
+        look.shorts = true;
+        look.tie = false;
+        look.shoes = ZombiePalette.Pick(ZombiePalette.sneakers, h >> 3);
+        if (look.headwear is ZombieHeadwear.Helmet or ZombieHeadwear.HardHat or ZombieHeadwear.Beanie)
         {
-            look.upper = (h & 1) == 0 ? ZombieClothes.TankTop : ZombieClothes.TShirt;
-            look.shorts = true;
-            look.tie = false;
-            look.shoes = ZombiePalette.Pick(ZombiePalette.sneakers, h >> 3);
-            if (look.headwear is ZombieHeadwear.Helmet or ZombieHeadwear.HardHat or ZombieHeadwear.Beanie)
-            {
-                look.headwear = ZombieHeadwear.Bandage;
-            }
+            look.headwear = ZombieHeadwear.Bandage;
         }
-        else if (kind == ZombieKind.genius)
-        {
-            look.upper = ZombieClothes.LongSleeve;
-            look.shirt = new Color(0.95f, 0.95f, 0.98f);
-            look.headwear = ZombieHeadwear.Bald;
-            look.tie = true;
-        }
-        else if (kind == ZombieKind.giant)
-        {
-            look.upper = ZombieClothes.Shirtless;
-            look.headwear = ZombieHeadwear.Mohawk;
-            look.shorts = true;
-            look.trousers = ZombiePalette.leather;
-        }
-        else if (kind == ZombieKind.evil && look.headwear is not (ZombieHeadwear.Bald or ZombieHeadwear.Hair or ZombieHeadwear.Mohawk or ZombieHeadwear.Bandage))
+    }
+
+    internal static void DressGenius(ZombieLook look, uint h)
+    {
+        look.upper = ZombieClothes.LongSleeve;
+        look.shirt = new Color(0.95f, 0.95f, 0.98f);
+        look.headwear = ZombieHeadwear.Bald;
+        look.tie = true;
+    }
+
+    internal static void DressGiant(ZombieLook look, uint h)
+    {
+        look.upper = ZombieClothes.Shirtless;
+        look.headwear = ZombieHeadwear.Mohawk;
+        look.shorts = true;
+        look.trousers = ZombiePalette.leather;
+    }
+
+    internal static void DressEvil(ZombieLook look, uint h)
+    {
+        if (look.headwear is not (ZombieHeadwear.Bald or ZombieHeadwear.Hair or ZombieHeadwear.Mohawk or ZombieHeadwear.Bandage))
         {
             // Horns want a bare head.
             look.headwear = (h & 1) == 0 ? ZombieHeadwear.Hair : ZombieHeadwear.Bald;
         }
-        else if (kind == ZombieKind.phantom)
+    }
+
+    internal static void DressPhantom(ZombieLook look, uint h)
+    {
+        look.upper = (h & 1) == 0 ? ZombieClothes.Shirtless : ZombieClothes.TornSleeve;
+        look.tie = false;
+        look.shirt = ZombiePalette.Shade(look.shirt, 0.5f);
+        look.hood = (h >> 2 & 1) == 0;
+        if (look.hood)
         {
-            look.upper = (h & 1) == 0 ? ZombieClothes.Shirtless : ZombieClothes.TornSleeve;
-            look.tie = false;
-            look.shirt = ZombiePalette.Shade(look.shirt, 0.5f);
-            look.hood = (h >> 2 & 1) == 0;
-            if (look.hood)
-            {
-                look.headwear = ZombieHeadwear.Bald;
-            }
+            look.headwear = ZombieHeadwear.Bald;
         }
-        else if (kind == ZombieKind.dwarf && look.headwear == ZombieHeadwear.Cap)
+    }
+
+    internal static void DressDwarf(ZombieLook look, uint h)
+    {
+        if (look.headwear == ZombieHeadwear.Cap)
         {
             // Miners, mostly.
             look.headwear = ZombieHeadwear.HardHat;

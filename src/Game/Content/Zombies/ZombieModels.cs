@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Content;
 
@@ -14,7 +13,7 @@ internal static class ZombieModels
 {
     public const string Prefix = "Models/Zombies/";
 
-    private static readonly NumberedPaths paths = new(Prefix, Data.modelQuantityOfZombie);
+    private static readonly NumberedPaths paths = new(Prefix, static kind => kind.models);
 
     // The model of a name and number: "GreenZombie", 3 → Prefix + "GreenZombie3".
     public static string PathOf(string name, int number) => paths.Of(name, number);
@@ -23,12 +22,12 @@ internal static class ZombieModels
 
     public static void Register()
     {
-        foreach (var (name, count) in Data.modelQuantityOfZombie)
+        foreach (var name in ZombieName.all)
         {
-            for (int number = 1; number <= count; number++)
+            for (int number = 1; number <= name.kind.models; number++)
             {
                 int model = number;
-                AssetRegistry.Register(PathOf(name, model), () => Build(name, model));
+                AssetRegistry.Register(PathOf(name.text, model), () => Build(name.text, model));
             }
         }
     }

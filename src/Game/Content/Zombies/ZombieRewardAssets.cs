@@ -37,7 +37,7 @@ internal static class ZombieRewardAssets
         }
         foreach (string name in names)
         {
-            for (int variant = 1; variant <= Data.typeQuantityOfZombie[name]; variant++)
+            for (int variant = 1; variant <= ZombieName.Parse(name).kind.variants; variant++)
             {
                 int v = variant;
                 AssetRegistry.Register(PathOf(name, v), () => Build(name, v));
