@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using DeadlineDrive.Tooling.Policies;
-using DeadlineDrive.Tooling.Replays;
 using DeadlineDrive.Tooling.Runs;
 
 namespace DeadlineDrive.Bench.Balance;
@@ -112,7 +111,7 @@ internal static class BalanceReport
         if (!run.Result.Won)
         {
             string name = string.Create(CultureInfo.InvariantCulture, $"level{run.Level}-{run.Policy}-{run.Profile.Name}-{run.Seed}.replay");
-            ReplayFile.Write(game.Recorder!.Replay, Path.Combine(replays, name));
+            File.WriteAllText(Path.Combine(replays, name), game.FinishRecording());
         }
     }
 

@@ -42,7 +42,7 @@ internal static class SoakRun
             long memory = GC.GetTotalMemory(forceFullCollection: true);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{level,5}  {(result.Won ? "won" : "lost"),-6}  {CountObjects(game.Host.World),7}  {memory / 1048576.0,9:F1}  {(valid ? "valid" : "BAD"),-7}  {clock.Elapsed.TotalSeconds,7:F0}"));
-            string errors = game.Errors.ToString();
+            string errors = game.Errors.ToString() ?? "";
             if (!valid || errors.Length > 0)
             {
                 Console.Error.WriteLine($"soak: level {level}: {(valid ? "" : "the profile file does not read back clean with the next level. ")}{errors}");

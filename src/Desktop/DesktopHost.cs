@@ -20,10 +20,10 @@ namespace DeadlineDrive.Desktop;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    // A frame longer than this (a dragged window, a debugger stop) counts as this long.
-    private const double LongestFrame = 1.0 / 3.0;
     // An unthrottled frame (a bench) still chooses its scene's scale for sixty frames a second.
     private const int BudgetFrameRate = 60;
+    // A recording is written out at least this often, so a killed game loses at most this much of it.
+    private const double FlushSeconds = 1.0;
 
     private readonly PointerInput _pointers = new();
     private readonly KeyInput _keys = new();
@@ -34,10 +34,13 @@ public sealed class DesktopHost : IDisposable
     private readonly RenderScale _sceneScale = new();
     private readonly InterfaceRenderer _interface;
     private readonly AudioOutput _audio;
+    private readonly TextWriter _log;
     private ReplayRecorder? _recorder;
     private ReplayPlayer? _player;
     private AttractMode? _attract;
     private double _lastFrame;
+    private double _lastFlush;
+    private volatile bool _stopAsked;
     private bool _cursorAsked;
     private bool _cursorHidden;
 
@@ -48,6 +51,7 @@ public sealed class DesktopHost : IDisposable
         {
             throw new InvalidOperationException("Open the game window before starting the desktop host.");
         }
+        _log = log;
         _fonts = FontSet.LoadEmbedded();
         _scene = new SceneRenderer();
         _interface = new InterfaceRenderer(_scene.Textures, _fonts);
@@ -82,8 +86,20 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The number of frames run.</summary>
     public int FrameCount { get; private set; }
 
-    /// <summary>True when the window was closed, the game asked to quit or the replay played is over.</summary>
-    public bool ShouldStop => GameWindow.CloseRequested || Application.QuitRequested || _player?.Finished == true;
+    /// <summary>True when the window was closed, the game asked to quit, a stop was asked for or the replay played is over.</summary>
+    public bool ShouldStop => _stopAsked || GameWindow.CloseRequested || Application.QuitRequested || _player?.Finished == true;
+
+    /// <summary>
+    /// Where the report of an error the game cannot go on from is written; by default the current world's data
+    /// directory, and for a temporary one a place that stays.
+    /// </summary>
+    public string? CrashDirectory { get; set; }
+
+    /// <summary>True once a frame failed: the report was written, the player told, and the game stopped.</summary>
+    public bool Crashed { get; private set; }
+
+    /// <summary>Ends the run after the current frame; safe to call from any thread (a signal's handler).</summary>
+    public void RequestStop() => _stopAsked = true;
 
     /// <summary>The share of the window's resolution the 3D scene was last drawn at.</summary>
     public float SceneScale => _sceneScale.Scale;
@@ -98,12 +114,20 @@ public sealed class DesktopHost : IDisposable
     public void Run(int? frames = null, string? screenshotPath = null)
     {
         Screenshot? shot = null;
-        while (!ShouldStop && (frames is null || FrameCount < frames))
+        try
         {
-            bool last = frames is not null && FrameCount == frames - 1;
-            shot = RunFrame(capture: last && screenshotPath is not null);
+            while (!ShouldStop && (frames is null || FrameCount < frames))
+            {
+                bool last = frames is not null && FrameCount == frames - 1;
+                shot = RunFrame(capture: last && screenshotPath is not null);
+            }
         }
-        if (screenshotPath is null)
+        catch (Exception e)
+        {
+            // The last line of defence: the game does not vanish, and the profile stays as it was last saved.
+            shot = ShowCrash(e, frames, screenshotPath is not null);
+        }
+        if (screenshotPath is null || (Crashed && shot is null))
         {
             return;
         }
@@ -115,7 +139,7 @@ public sealed class DesktopHost : IDisposable
     {
         var world = World.Current;
         double now = _clock.Elapsed.TotalSeconds;
-        double seconds = Math.Min(now - _lastFrame, LongestFrame);
+        double seconds = Math.Min(now - _lastFrame, Replay.LongestFrame);
         _lastFrame = now;
         if (_player is not null)
         {
@@ -135,6 +159,11 @@ public sealed class DesktopHost : IDisposable
         }
         _recorder?.Frame(seconds, Screen.Width, Screen.Height);
         world.RunFrame(seconds);
+        if (_recorder is not null && now - _lastFlush >= FlushSeconds)
+        {
+            _recorder.Flush();
+            _lastFlush = now;
+        }
         FrameRan?.Invoke();
         FollowCursor();
         if (_recorder is null && _player is null)
@@ -170,6 +199,28 @@ public sealed class DesktopHost : IDisposable
         _scene.Dispose();
         _fonts.Dispose();
         _audio.Dispose();
+    }
+
+    // Writes the report and shows the dialog until the player closes it (or the frames asked for have run).
+    private Screenshot? ShowCrash(Exception error, int? frames, bool capture)
+    {
+        Crashed = true;
+        string? report = CrashReport.Write(CrashDirectory ?? Application.PersistentDataPath, error);
+        _log.WriteLine(report is null
+            ? $"DeadlineDrive: the game stopped on an error it cannot go on from: {error}"
+            : $"DeadlineDrive: the game stopped on an error it cannot go on from; what happened is written in {report}");
+        var dialog = new CrashDialog(report);
+        Screenshot? shot = null;
+        GameWindow.ShowCursor(true);
+        while (!_stopAsked && !GameWindow.CloseRequested && !dialog.Dismissed && (frames is null || FrameCount < frames))
+        {
+            Raylib.BeginDrawing();
+            dialog.Draw();
+            shot = capture ? Screenshot.FromScreen() : null;
+            Raylib.EndDrawing();
+            FrameCount++;
+        }
+        return shot;
     }
 
     // The camera's aspect, the interface's scale and its layout all follow the screen's size.

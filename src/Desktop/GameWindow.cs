@@ -50,6 +50,11 @@ public static class GameWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(HasGraphicsDevice ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        // The display can go between the check and the window (a server that is just stopping).
+        if (!Raylib.IsWindowReady())
+        {
+            throw new DisplayUnavailableException($"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' could not be opened");
+        }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);

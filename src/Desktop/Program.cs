@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
@@ -42,14 +43,13 @@ public static class Program
                 Console.Error.WriteLine($"DeadlineDrive: {e.Message}");
                 return 1;
             }
+            if (replay.CutShort)
+            {
+                Console.Error.WriteLine("DeadlineDrive: the replay has no end (its recording was cut off), so it plays up to its last recorded frame.");
+            }
             if (options.Headless)
             {
-                using var game = HeadlessGame.For(replay);
-                foreach (var result in game.Play(replay))
-                {
-                    Console.WriteLine(Describe(result));
-                }
-                return 0;
+                return PlayHeadless(replay);
             }
         }
         DataDirectory dataDirectory;
@@ -64,7 +64,40 @@ public static class Program
         }
         using (dataDirectory)
         {
-            return Play(options, settings, dataDirectory, replay);
+            TextWriter? recording = null;
+            if (options.RecordPath is { } recordPath)
+            {
+                try
+                {
+                    recording = RecordingFile.Open(recordPath, dataDirectory.Path);
+                }
+                catch (IOException e)
+                {
+                    Console.Error.WriteLine($"DeadlineDrive: {e.Message}");
+                    dataDirectory.RemoveIfUnused();
+                    return 1;
+                }
+            }
+            return Play(options, settings, dataDirectory, replay, recording);
+        }
+    }
+
+    // The profile's notices go to standard error, as the window would show them.
+    private static int PlayHeadless(Replay replay)
+    {
+        try
+        {
+            using var game = HeadlessGame.For(replay, Console.Error);
+            foreach (var result in game.Play(replay))
+            {
+                Console.WriteLine(Describe(result));
+            }
+            return 0;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"DeadlineDrive: the replay cannot be played: {e.Message.ReplaceLineEndings(" ")}");
+            return 1;
         }
     }
 
@@ -85,7 +118,7 @@ public static class Program
     private static string Describe(RunResult r) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
         $"level {r.Level}: {(r.Won ? "won" : "lost")}, score {r.Money}, health left {r.HealthLeft * 100:F0}%");
 
-    private static int Play(LaunchOptions options, GameSettings settings, DataDirectory dataDirectory, Replay? replay)
+    private static int Play(LaunchOptions options, GameSettings settings, DataDirectory dataDirectory, Replay? replay, TextWriter? recording)
     {
         // Pictures and sounds are drawn and synthesised on the other cores while the window opens and the fonts load.
         _ = Task.Run(static () =>
@@ -101,12 +134,16 @@ public static class Program
         catch (DisplayUnavailableException e)
         {
             Console.Error.WriteLine($"DeadlineDrive: cannot open the game window: {e.Message}.");
+            recording?.Dispose();
             dataDirectory.RemoveIfUnused();
             return 1;
         }
+        ReplayRecorder? recorder = null;
+        PosixSignalRegistration[] stops = [];
         try
         {
-            using var host = new DesktopHost(Console.Error);
+            using var host = new DesktopHost(Console.Error) { CrashDirectory = dataDirectory.IsTemporary ? Path.GetTempPath() : dataDirectory.Path };
+            stops = StopSignals(host);
             var world = new World();
             world.Application.PersistentDataPath = dataDirectory.Path;
             int seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
@@ -125,16 +162,25 @@ public static class Program
             {
                 StartAtLevel(level);
             }
-            var recorder = options.RecordPath is null ? null : new ReplayRecorder(seed, world.Application.SystemMemorySize,
-                world.Screen.Width, world.Screen.Height, Replay.ProfileIn(dataDirectory.Path));
+            if (recording is not null)
+            {
+                recorder = new ReplayRecorder(recording, seed, world.Application.SystemMemorySize,
+                    world.Screen.Width, world.Screen.Height, Replay.ProfileIn(dataDirectory.Path));
+            }
             var game = GameScene.Create(world, settings);
             host.Drive(recorder, replay is null ? null : new ReplayPlayer(replay), options.Autopilot ? new AttractMode(game) : null);
-            if (replay is not null)
+            if (replay is not null || recorder is not null)
             {
                 var watch = new RunWatch();
                 host.FrameRan = () =>
                 {
-                    if (watch.Observe(game) is { } result)
+                    if (watch.Observe(game) is not { } result)
+                    {
+                        return;
+                    }
+                    // Each run ends on disk in the recording.
+                    recorder?.Flush();
+                    if (replay is not null)
                     {
                         Console.WriteLine(Describe(result));
                     }
@@ -145,7 +191,7 @@ public static class Program
             host.Run(options.Frames, options.ScreenshotPath);
             if (recorder is not null)
             {
-                ReplayFile.Write(recorder.Replay, options.RecordPath!);
+                recorder.Dispose();
                 Console.WriteLine($"The session is recorded in {options.RecordPath}.");
             }
             if (!dataDirectory.IsTemporary)
@@ -153,7 +199,7 @@ public static class Program
                 GameWindow.Placement.Save(dataDirectory.Path);
                 DisplaySettings.Save(dataDirectory.Path, world.Rendering.Quality);
             }
-            return 0;
+            return host.Crashed ? 1 : 0;
         }
         catch (IOException e)
         {
@@ -162,9 +208,29 @@ public static class Program
         }
         finally
         {
+            foreach (var stop in stops)
+            {
+                stop.Dispose();
+            }
+            if (recorder is not null)
+            {
+                recorder.Dispose();
+            }
+            else
+            {
+                recording?.Dispose();
+            }
             GameWindow.Close();
         }
     }
+
+    // A terminal's Ctrl+C, a closed terminal and a polite kill end the game as closing its window does.
+    private static PosixSignalRegistration[] StopSignals(DesktopHost host) =>
+        [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            host.RequestStop();
+        }))];
 
     // Only ever on the temporary profile that --level plays on.
     private static void StartAtLevel(int level)

@@ -3,10 +3,11 @@ using Microsoft.Win32.SafeHandles;
 namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
-/// Reads files only when they are regular files. A directory, pipe, socket or device at the path is told apart
-/// without reading from it, so nothing there can block or feed the game.
+/// The one way the game reads its small files (the profile, the window's place, replays): only regular files, of
+/// at most a given size. A directory, pipe, socket or device at the path is told apart without reading from it,
+/// so nothing there can block or feed the game.
 /// </summary>
-internal static class RegularFile
+public static class RegularFile
 {
     /// <summary>True when something stands at the path that is not a regular file.</summary>
     public static bool IsSomethingElse(string path)
@@ -20,27 +21,46 @@ internal static class RegularFile
     }
 
     /// <summary>
-    /// The whole file, or null when there is none. Anything that is not a regular file, or one longer than
-    /// <paramref name="maxSize"/>, throws <see cref="InvalidDataException"/>.
+    /// The file opened for reading, or null when there is none. Anything that is not a regular file, or one longer
+    /// than <paramref name="maxSize"/>, throws <see cref="InvalidDataException"/> saying so.
     /// </summary>
-    public static byte[]? ReadAll(string path, long maxSize)
+    public static FileStream? OpenRead(string path, long maxSize)
     {
         if (Directory.Exists(path))
         {
             throw new InvalidDataException("it is a folder, not a file");
         }
-        using FileStream? stream = Open(path);
+        FileStream? stream = Open(path);
         if (stream is null)
         {
             return null;
         }
-        if (!IsRegular(stream))
+        try
         {
-            throw new InvalidDataException("it is not a regular file");
+            if (!IsRegular(stream))
+            {
+                throw new InvalidDataException("it is not a regular file");
+            }
+            if (stream.Length > maxSize)
+            {
+                throw new InvalidDataException($"it is {stream.Length} bytes long, far more than the game keeps in it");
+            }
+            return stream;
         }
-        if (stream.Length > maxSize)
+        catch
         {
-            throw new InvalidDataException($"it is {stream.Length} bytes long, far more than a profile");
+            stream.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The whole file, or null when there is none; refused as <see cref="OpenRead"/> refuses it.</summary>
+    public static byte[]? ReadAll(string path, long maxSize)
+    {
+        using FileStream? stream = OpenRead(path, maxSize);
+        if (stream is null)
+        {
+            return null;
         }
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);

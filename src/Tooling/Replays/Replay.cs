@@ -12,6 +12,9 @@ public sealed class Replay
     /// <summary>The layout of the file this build writes and reads.</summary>
     public const int FormatVersion = 1;
 
+    /// <summary>The longest frame the game runs: the desktop host counts a longer one (a dragged window, a debugger stop) as this long.</summary>
+    public const double LongestFrame = 1.0 / 3.0;
+
     /// <summary>The build that recorded it (<see cref="GameBuild.Id"/>).</summary>
     public required string Build { get; init; }
 
@@ -28,14 +31,26 @@ public sealed class Replay
     /// <summary>The profile file's bytes as the game found them at start, or null for a first start.</summary>
     public required byte[]? ProfileFile { get; init; }
 
+    /// <summary>True when the recording stopped before its end (the game was killed): it holds the frames written until then.</summary>
+    public bool CutShort { get; init; }
+
     /// <summary>The input reports and frames, in order.</summary>
     public List<ReplayEntry> Entries { get; } = [];
 
-    /// <summary>The profile file's bytes in <paramref name="dataDirectory"/>, or null when there is none: what a recording starts from.</summary>
+    /// <summary>
+    /// The profile file's bytes in <paramref name="dataDirectory"/>, or null when there is none or it cannot be
+    /// read (the game then starts as from none): what a recording starts from.
+    /// </summary>
     public static byte[]? ProfileIn(string dataDirectory)
     {
-        string path = Path.Combine(dataDirectory, SaveSystem.FileName);
-        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        try
+        {
+            return RegularFile.ReadAll(Path.Combine(dataDirectory, SaveSystem.FileName), SaveSystem.MaxFileSize);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Puts the profile the replay started from into <paramref name="dataDirectory"/>, a fresh one.</summary>

@@ -22,26 +22,37 @@ public sealed class HeadlessGame : IDisposable
     private const int MostFramesPerRun = 36000;
 
     private readonly RunWatch _watch = new();
+    private readonly StringWriter? _recording;
 
-    private HeadlessGame(int seed, int systemMemory, (int Width, int Height)? screen, Action<string> prepareProfile, bool record)
+    private HeadlessGame(int seed, int systemMemory, (int Width, int Height)? screen, Action<string> prepareProfile, bool record, TextWriter? errors)
     {
         DataDirectory = Directory.CreateTempSubdirectory("deadline-drive-").FullName;
-        Host = new HeadlessHost(seed);
-        var world = Host.World;
-        world.Application.PersistentDataPath = DataDirectory;
-        world.Application.SystemMemorySize = systemMemory;
-        world.Application.ErrorOutput = Errors;
-        if (screen is { } size)
+        try
         {
-            world.Screen.SetSize(size.Width, size.Height);
+            Host = new HeadlessHost(seed);
+            var world = Host.World;
+            world.Application.PersistentDataPath = DataDirectory;
+            world.Application.SystemMemorySize = systemMemory;
+            Errors = errors ?? new StringWriter();
+            world.Application.ErrorOutput = Errors;
+            if (screen is { } size)
+            {
+                world.Screen.SetSize(size.Width, size.Height);
+            }
+            prepareProfile(DataDirectory);
+            if (record)
+            {
+                _recording = new StringWriter();
+                Recorder = new ReplayRecorder(_recording, seed, systemMemory, world.Screen.Width, world.Screen.Height, Replay.ProfileIn(DataDirectory));
+                world.Input.Listener = Recorder;
+            }
+            Game = GameScene.Create(world, new GameSettings());
         }
-        prepareProfile(DataDirectory);
-        if (record)
+        catch
         {
-            Recorder = new ReplayRecorder(seed, systemMemory, world.Screen.Width, world.Screen.Height, Replay.ProfileIn(DataDirectory));
-            world.Input.Listener = Recorder;
+            Dispose();
+            throw;
         }
-        Game = GameScene.Create(world, new GameSettings());
     }
 
     /// <summary>The game's data directory, a temporary one.</summary>
@@ -51,8 +62,8 @@ public sealed class HeadlessGame : IDisposable
 
     public GameplayManager Game { get; }
 
-    /// <summary>What the game reported on its error output.</summary>
-    public StringWriter Errors { get; } = new();
+    /// <summary>Where the game reports its errors: the writer given, else one that keeps them.</summary>
+    public TextWriter Errors { get; }
 
     /// <summary>The recording of every frame so far, when asked for.</summary>
     public ReplayRecorder? Recorder { get; }
@@ -68,14 +79,21 @@ public sealed class HeadlessGame : IDisposable
             SaveSystem.Load();
             profile.Apply(SaveSystem.PlayerData, level);
             SaveSystem.Save();
-        }, record);
+        }, record, errors: null);
         game.RunFrame(null);
         return game;
     }
 
-    /// <summary>A game set up as <paramref name="replay"/> began, no frame run yet.</summary>
-    public static HeadlessGame For(Replay replay) =>
-        new(replay.Seed, replay.SystemMemory, (replay.Width, replay.Height), replay.RestoreProfile, record: false);
+    /// <summary>A game set up as <paramref name="replay"/> began, no frame run yet, reporting on <paramref name="errors"/> when given.</summary>
+    public static HeadlessGame For(Replay replay, TextWriter? errors = null) =>
+        new(replay.Seed, replay.SystemMemory, (replay.Width, replay.Height), replay.RestoreProfile, record: false, errors);
+
+    /// <summary>Ends the recording and gives it whole, as a replay file holds it.</summary>
+    public string FinishRecording()
+    {
+        Recorder!.Dispose();
+        return _recording!.ToString();
+    }
 
     /// <summary>Runs one frame, <paramref name="policy"/> acting first; the result of a run whose final score has just shown, else null.</summary>
     public RunResult? RunFrame(DrivingPolicy? policy, double seconds = FrameSeconds)
@@ -100,12 +118,12 @@ public sealed class HeadlessGame : IDisposable
             $"A run of level {SaveSystem.PlayerData.currentLevel} with the {policy.Name} policy did not end in {MostFramesPerRun} frames.");
     }
 
-    /// <summary>Plays <paramref name="replay"/> to its end and returns every run it finished, in order.</summary>
-    public List<RunResult> Play(Replay replay)
+    /// <summary>Plays <paramref name="replay"/> to its end, or for at most <paramref name="frames"/>, and returns every run it finished, in order.</summary>
+    public List<RunResult> Play(Replay replay, int frames = int.MaxValue)
     {
         var player = new ReplayPlayer(replay);
         var results = new List<RunResult>();
-        while (player.NextFrame(Host.World.Input, out double seconds))
+        for (int frame = 0; frame < frames && player.NextFrame(Host.World.Input, out double seconds); frame++)
         {
             Host.RunFrame(seconds);
             if (_watch.Observe(Game) is { } result)
@@ -119,6 +137,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Removes the data directory.</summary>
     public void Dispose()
     {
-        Directory.Delete(DataDirectory, recursive: true);
+        if (Directory.Exists(DataDirectory))
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
     }
 }
