@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using DeadlineDrive.Tooling.Replays;
+using DeadlineDrive.Tooling.Runs;
 
 namespace DeadlineDrive.Desktop.Tests;
 
@@ -99,7 +101,103 @@ public sealed class ProgramTests : IDisposable
         Assert.True(Directory.Exists(players));
     }
 
+    [Fact]
+    public void ARecordingKilledMidSessionPlaysBackToItsLastFlushedFrame()
+    {
+        string data = Path.Combine(_scratch, "data");
+        string recording = Path.Combine(_scratch, "session.replay");
+        using var game = Start($"--data-dir {data} --record {recording} --seed 4");
+        int flushed = WaitForFrames(recording, game, 90);
+
+        game.Kill();
+        game.WaitForExit();
+
+        var replay = ReplayFile.Read(recording);
+        Assert.True(replay.CutShort);
+        Assert.Equal(FramesInWholeLines(File.ReadAllText(recording)), replay.FrameCount);
+        Assert.True(replay.FrameCount >= flushed, $"{replay.FrameCount} frames read, {flushed} seen written");
+        using var again = HeadlessGame.For(replay);
+        again.Play(replay);
+        Assert.Equal(replay.FrameCount, again.Host.World.FrameCount);
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void ASignalToStopClosesTheRecordingAndTheWindowCleanly(string signal)
+    {
+        string data = Path.Combine(_scratch, "data");
+        string recording = Path.Combine(_scratch, "session.replay");
+        using var game = Start($"--data-dir {data} --record {recording} --seed 4");
+        WaitForFrames(recording, game, 30);
+
+        using (var kill = Process.Start("kill", [$"-{signal}", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+        }
+        game.WaitForExit();
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.EndsWith("\nend\n", File.ReadAllText(recording), StringComparison.Ordinal);
+        Assert.False(ReplayFile.Read(recording).CutShort);
+        Assert.NotNull(WindowPlacement.Load(data));
+    }
+
+    [Fact]
+    public void ARecordingThatCannotBeMadeIsToldAtOnceInOneLine()
+    {
+        string data = Path.Combine(_scratch, "data");
+        Directory.CreateDirectory(data);
+
+        var inData = Run($"--data-dir {data} --record {Path.Combine(data, "PlayerData.game")} --frames 1");
+        var folder = Run($"--data-dir {data} --record {_scratch} --frames 1");
+
+        Assert.Equal(1, inData.ExitCode);
+        Assert.Equal([$"DeadlineDrive: cannot record the session in {Path.Combine(data, "PlayerData.game")}: it is in the data directory {data}, where the game keeps the profile; record elsewhere"], inData.Errors);
+        Assert.Equal(1, folder.ExitCode);
+        Assert.Equal([$"DeadlineDrive: cannot record the session in {_scratch}: it is a folder, not a file"], folder.Errors);
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+    }
+
     public void Dispose() => Directory.Delete(_scratch, recursive: true);
+
+    // The frames in a replay's lines that have their end of line: what a reader can take from a cut-off file.
+    private static int FramesInWholeLines(string text) => text[..(text.LastIndexOf('\n') + 1)].Split('\n')
+        .Where(line => line.StartsWith("f ", StringComparison.Ordinal))
+        .Sum(line => line.Split(' ') is { Length: 3 } words ? int.Parse(words[2], System.Globalization.CultureInfo.InvariantCulture) : 1);
+
+    // Waits until the recording holds at least this many frames on disk; gives how many it held.
+    private static int WaitForFrames(string recording, Process game, int frames)
+    {
+        using var watcher = new FileSystemWatcher(Path.GetDirectoryName(recording)!, Path.GetFileName(recording));
+        for (int wait = 0; wait < 120; wait++)
+        {
+            int written = File.Exists(recording) ? FramesInWholeLines(File.ReadAllText(recording)) : 0;
+            if (written >= frames)
+            {
+                return written;
+            }
+            Assert.False(game.HasExited, "The game ended before it had recorded anything.");
+            watcher.WaitForChanged(WatcherChangeTypes.Changed | WatcherChangeTypes.Created, 1000);
+        }
+        throw new Xunit.Sdk.XunitException($"The recording held fewer than {frames} frames after two minutes.");
+    }
+
+    private static Process Start(string arguments)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "DeadlineDrive.dll");
+        var start = new ProcessStartInfo("dotnet", $"\"{program}\" {arguments}")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        var process = Process.Start(start)!;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
 
     private static (int ExitCode, string[] Errors) Run(string arguments, string? display = null, string? dataHome = null)
     {
