@@ -10,8 +10,8 @@ using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Run;
 
-// The desktop's keys and dialogs: pausing a run, asking before quitting, the notices of the profile, and the
-// keys that start a run and press a result panel's continue.
+// The desktop's dialogs: pausing a run or leaving it for the menu, asking before quitting the game, the notices of
+// the profile; the keys and free touches go to the screen on top.
 public sealed partial class GameplayManager
 {
     public SceneObject pauseBackground = null!;
@@ -58,6 +58,21 @@ public sealed partial class GameplayManager
         screens.Hide(pauseOverlay);
     }
 
+    /// <summary>Leaves the paused run for the menu: the run is lost and pays nothing, and the level waits again as after a Retry.</summary>
+    public void QuitRun()
+    {
+        if (!paused)
+        {
+            return;
+        }
+        Resume();
+        Application.HideCursor = false;
+        // The chase view may still be on its way from the menu's.
+        mainCamera.GetComponent<LocalMoveTo>()!.Begin(mainCamera.Transform.LocalPosition, 0f);
+        mainCamera.GetComponent<LocalRotateTo>()!.Begin(mainCamera.Transform.LocalRotation, 0f);
+        BuildGame();
+    }
+
     /// <summary>Asks "Quit the game?" over the menu or a result panel.</summary>
     public void AskQuit()
     {
@@ -93,7 +108,7 @@ public sealed partial class GameplayManager
         quitQuestion = new QuitQuestion(this, quitBackground.Transform, InterfacePaths.ButtonAt(root, InterfacePaths.QuitConfirm));
         noticeCard = new NoticeCard(this, noticeBackground.Transform, InterfacePaths.ButtonAt(root, InterfacePaths.NoticeOk));
         OnClick(root, InterfacePaths.Resume, Resume);
-        OnClick(root, InterfacePaths.PauseQuit, QuitGame);
+        OnClick(root, InterfacePaths.PauseQuit, QuitRun);
         OnClick(root, InterfacePaths.QuitConfirm, QuitGame);
         OnClick(root, InterfacePaths.QuitCancel, CancelQuit);
         OnClick(root, InterfacePaths.NoticePanel, DismissNotice);

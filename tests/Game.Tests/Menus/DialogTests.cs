@@ -63,7 +63,7 @@ public sealed class DialogTests
     }
 
     [Fact]
-    public void ThePauseOverlaysButtonsResumeAndQuit()
+    public void ThePauseOverlaysButtonsResumeAndQuitTheRunForTheMenu()
     {
         using var game = RunningGame();
         var m = game.Manager;
@@ -73,9 +73,31 @@ public sealed class DialogTests
         Assert.False(m.paused);
         Assert.True(Application.HideCursor);
 
+        game.Host.RunSeconds(1.0);
+        int money = game.Profile.money;
         Press(game, GameKeys.Pause);
         game.TapButton(InterfacePaths.PauseQuit);
+        Assert.False(Application.QuitRequested);
+        // The run is lost: the same level waits behind the menu, nothing paid, the game running again.
+        Assert.False(m.started);
+        Assert.False(m.paused);
+        Assert.False(m.pauseBackground.ActiveSelf);
+        Assert.True(m.menuBackground.ActiveSelf);
+        Assert.Same(m.screens.Open[0], m.screens.Top);
+        Assert.Equal(1, game.Profile.currentLevel);
+        Assert.Equal(money, game.SavedProfile().money);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(GameAudio.Paused);
+        Assert.False(Application.HideCursor);
+        Assert.Equal(-25f, m.vehicle.Transform.Position.Z, 3);
+        game.Host.RunSeconds(1.0);
+        Assert.Equal(-25f, m.vehicle.Transform.Position.Z, 3);
+
+        // Only the menu's question leaves the game.
+        Press(game, GameKeys.Back);
+        game.TapButton(InterfacePaths.QuitConfirm);
         Assert.True(Application.QuitRequested);
+        Application.Reset();
     }
 
     [Fact]
