@@ -138,6 +138,7 @@ public sealed partial class GameplayManager
         completeBarImage.FillAmount = 0f;
         ShowLevelBadge(startImage, level);
         ShowLevelBadge(endImage, level + 1);
+        resultShade.SetActive(false);
         winBackground.Transform.LocalPosition = offScreenLeft;
         loseBackground.Transform.LocalPosition = offScreenLeft;
         foreach (var text in (ReadOnlySpan<Text>)[winScoreText, loseScoreText])

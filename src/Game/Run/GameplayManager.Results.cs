@@ -42,6 +42,7 @@ public sealed partial class GameplayManager
 
     // The ended run has been paid out and its panel may leave.
     private bool settled;
+    private SceneObject resultShade = null!;
     private ResultCard winCard = null!;
     private ResultCard loseCard = null!;
 
@@ -51,6 +52,7 @@ public sealed partial class GameplayManager
             ResultPanel.Bind(root, InterfacePaths.WinPanel);
         (loseBackground, loseScoreTitleText, loseScoreText, loseVideoBackground, loseVideoButton, loseDiamondImage, loseDiamondText, loseLoadingImage) =
             ResultPanel.Bind(root, InterfacePaths.LosePanel);
+        resultShade = Child(root, InterfacePaths.ResultShade).SceneObject;
         winCard = new ResultCard(this, winBackground, InterfacePaths.ButtonAt(root, InterfacePaths.WinContinue));
         loseCard = new ResultCard(this, loseBackground, InterfacePaths.ButtonAt(root, InterfacePaths.LoseContinue));
         OnClick(root, InterfacePaths.WinContinue, () => NewGame(winBackground));
@@ -184,6 +186,7 @@ public sealed partial class GameplayManager
         }
         scoreText.Value = "";
         multiplyText.Value = "";
+        resultShade.SetActive(true);
         panel.Begin(Vector3.Zero, 0.25f);
         yield return Wait.Until(() => panel.Transform.LocalPosition == Vector3.Zero);
         var finalText = won ? winScoreText : loseScoreText;

@@ -44,11 +44,9 @@ public sealed partial class GameplayManager
             }
         }
         FollowDialogsAndKeys();
-        if (winVideoBackground.ActiveSelf != rewarded)
-        {
-            ResultPanelBuilder.ShowVideoOffer(winBackground.Transform, rewarded);
-            ResultPanelBuilder.ShowVideoOffer(loseBackground.Transform, rewarded);
-        }
+        // Without the offer the card keeps its size and its buttons their places.
+        winVideoBackground.SetActive(rewarded);
+        loseVideoBackground.SetActive(rewarded);
         var ads = AdManager.Instance;
         bool rewardedReady = ads.IsReady(ads.rewardedAd);
         ShowVideoOffer(rewardedReady, winVideoButton, winDiamondImage, winDiamondText, winLoadingImage);

@@ -101,6 +101,9 @@ public class AdManagerTests
         using var game = LostRun();
         var m = game.Manager;
         game.Ads.Ready.Add("Rewarded");
+        var panel = m.loseBackground.Transform;
+        var nextBefore = Rect(panel, InterfacePaths.ResultContinue);
+        var cardBefore = Rect(panel, "Card");
 
         m.VideoButton();
         game.Ads.Finish("Rewarded", result);
@@ -111,13 +114,11 @@ public class AdManagerTests
         Assert.Equal(0, game.SavedProfile().diamond);
         Assert.False(m.rewarded);
         Assert.False(m.winVideoBackground.ActiveSelf);
-        // The card closes up over the offer's place: the continue button stands under the score, still on the card.
-        var panel = m.loseBackground.Transform;
-        var score = Rect(panel, InterfacePaths.ResultScorePlate);
-        var next = Rect(panel, InterfacePaths.ResultContinue);
-        var card = Rect(panel, "Card");
-        Assert.InRange(score.Y - next.Max.Y, 0f, 200f * m.playerInterface.LocalScale.X);
-        Assert.True(card.Y < next.Y && card.Max.Y > score.Max.Y, $"The card {card} does not hold the score {score} and the button {next}.");
+        // The offer's place stays: the card keeps its size and Retry stands where it was, so a click there still retries.
+        Assert.Equal(nextBefore, Rect(panel, InterfacePaths.ResultContinue));
+        Assert.Equal(cardBefore, Rect(panel, "Card"));
+        game.Host.Tap(nextBefore.Center);
+        Assert.True(game.Host.RunUntil(() => !m.ended, 120));
 
         static Rect Rect(Transform panel, string path) => panel.Find(path)!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
     }

@@ -12,6 +12,40 @@ public class ResultsTests
     private const double Step = 0.02;
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheShadeCoversTheWholeWindowFromTheCardsFirstFrameUntilItHasLeft(bool won)
+    {
+        using var game = new GameSandbox(screen: (2000, 900));
+        var m = game.Manager;
+        var shade = game.Interface.Find(InterfacePaths.ResultShade)!.SceneObject;
+        game.StartRunWithoutZombies();
+        var panel = won ? m.winBackground : m.loseBackground;
+        Assert.False(shade.ActiveSelf);
+        if (won)
+        {
+            m.WinGame();
+        }
+        else
+        {
+            m.LoseGame();
+        }
+
+        Assert.True(game.Host.RunUntil(() => panel.Transform.LocalPosition.X > -1080f, 500));
+        Assert.True(panel.Transform.LocalPosition.X < 0f);
+        Assert.True(shade.ActiveInHierarchy);
+        var covered = shade.GetComponent<DeadlineDrive.Engine.Interface.RectTransform>()!.ScreenRect;
+        // The whole column at rest; the window draws such a shade on over the road at its sides.
+        Assert.Equal(DeadlineDrive.Engine.Interface.Canvas.ScreenArea, covered);
+        game.RunUntilPaid();
+        Assert.True(shade.ActiveInHierarchy);
+
+        m.NewGame(panel);
+        Assert.True(game.Host.RunUntil(() => !m.ended, 100));
+        Assert.False(shade.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(1234, 0, 1234)]
     [InlineData(1234, 7, 2097)]
     [InlineData(1234, 15, 3085)]

@@ -116,6 +116,7 @@ public static class InterfacePaths
     // A setting's switch, under its row.
     public const string Switch = "Button";
 
+    public const string ResultShade = "ResultShade";
     public const string WinPanel = "WinBackground";
     public const string LosePanel = "LoseBackground";
     public const string WinContinue = WinPanel + "/" + ResultContinue;

@@ -27,6 +27,7 @@ public static class PlayerInterfaceBuilder
         ExplorationPanelBuilder.Build(t);
         UpgradePanelBuilder.Build(t);
         SettingPanelBuilder.Build(t);
+        ResultPanelBuilder.BuildShade(t);
         ResultPanelBuilder.Build(t, InterfacePaths.WinPanel, won: true);
         ResultPanelBuilder.Build(t, InterfacePaths.LosePanel, won: false);
         TopBarBuilder.Build(t);

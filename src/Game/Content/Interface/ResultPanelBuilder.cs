@@ -1,15 +1,14 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
-using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Motion;
 
 namespace DeadlineDrive.Game.Content;
 
-// The win and lose panels: a shade over the screen that slides in from the left, with a card holding the
-// title, the final score, the diamond video offer and the continue button.
+// The win and lose panels: a card that slides in from the left over the result shade, holding the title, the final
+// score, the diamond video offer and the continue button.
 internal static class ResultPanelBuilder
 {
     // Panels wait off screen to the left until a run ends.
@@ -19,16 +18,20 @@ internal static class ResultPanelBuilder
     private static readonly Vector2 cardSize = new(920f, 1040f);
     private const float CardY = -30f;
     private const float ContinueY = -370f;
-    // The height the video offer takes, which the card gives up without it.
-    private const float OfferRoom = 220f;
+
+    /// <summary>The shade under both cards: it stands still over the whole window while either is shown, hidden otherwise.</summary>
+    public static void BuildShade(Transform root)
+    {
+        var shade = InterfaceKit.AddImage(root, InterfacePaths.ResultShade, Layout.Fill(), null, InterfaceStyle.shade);
+        shade.SceneObject.SetActive(false);
+    }
 
     public static void Build(Transform root, string name, bool won)
     {
-        var panel = InterfaceKit.AddImage(root, name, Layout.Fill(), null, InterfaceStyle.shade);
-        var t = panel.Transform;
-        panel.SceneObject.AddComponent<LocalPauseMoveTo>();
+        var t = InterfaceKit.AddGroup(root, name, Layout.Fill());
+        t.SceneObject.AddComponent<LocalPauseMoveTo>();
         // The panel's jingle; the game falls silent when it freezes, so it is played as the run ends.
-        panel.SceneObject.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(won ? Sounds.Win : Sounds.Lose);
+        t.SceneObject.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(won ? Sounds.Win : Sounds.Lose);
 
         InterfaceKit.AddImage(t, CardName, Layout.Center(0f, CardY, cardSize.X, cardSize.Y), Pictures.Load(Pictures.Panel), InterfaceStyle.card);
         var banner = InterfaceKit.AddImage(t, "BannerImage", Layout.Center(0f, 480f, 780f, 150f), Pictures.Background(won ? ButtonPictures.On : ButtonPictures.Off), Color.White, catchesTouches: false);
@@ -42,17 +45,6 @@ internal static class ResultPanelBuilder
         InterfaceKit.AddTextButton(t, InterfacePaths.ResultContinue, Layout.Center(0f, ContinueY, 520f, 140f), won ? ButtonPictures.Equip : ButtonPictures.Coral, won ? "Continue" : "Retry");
 
         t.LocalPosition = offScreenLeft;
-    }
-
-    /// <summary>Shows or takes away the video offer; without it the card closes up over its place, so no hole is left.</summary>
-    public static void ShowVideoOffer(Transform panel, bool shown)
-    {
-        float room = shown ? 0f : OfferRoom;
-        panel.Find(InterfacePaths.VideoOffer)!.SceneObject.SetActive(shown);
-        var card = panel.Find(CardName)!.SceneObject.GetComponent<RectTransform>()!;
-        card.SizeDelta = cardSize - new Vector2(0f, room);
-        card.AnchoredPosition = new Vector2(0f, CardY + room * 0.5f);
-        panel.Find(InterfacePaths.ResultContinue)!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ContinueY + room);
     }
 
     // The rewarded video: 25 diamonds on the left, the video button on the right, a loading ring over it
