@@ -19,6 +19,7 @@ public sealed record LaunchOptions
           --record FILE        record the session (seed, profile and input) as a replay
           --replay FILE        play a recorded replay back, on a temporary profile
           --headless           with --replay: play it without a window and print each result
+          --version            show the game's version and build
           --help               show this help
         """;
 
@@ -55,6 +56,9 @@ public sealed record LaunchOptions
     /// <summary>True when --help was given.</summary>
     public bool ShowHelp { get; init; }
 
+    /// <summary>True when --version was given.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Reads the arguments; throws <see cref="UsageException"/> with a one-line message on a bad one.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -78,6 +82,7 @@ public sealed record LaunchOptions
             options = flag switch
             {
                 "--help" or "-h" => NoValue(flag, value, options with { ShowHelp = true }),
+                "--version" => NoValue(flag, value, options with { ShowVersion = true }),
                 "--data-dir" => options with { DataDirectory = Text(flag, value ?? Next(args, ref i, flag)) },
                 "--seed" => options with { Seed = Integer(flag, value ?? Next(args, ref i, flag), int.MinValue) },
                 "--frames" => options with { Frames = Integer(flag, value ?? Next(args, ref i, flag), 1) },

@@ -23,6 +23,11 @@ public static class Program
                 Console.WriteLine(LaunchOptions.Usage);
                 return 0;
             }
+            if (options.ShowVersion)
+            {
+                Console.WriteLine(GameVersion.Text);
+                return 0;
+            }
             settings = new GameSettings { GameId = ResolveGameId(options) };
         }
         catch (UsageException e)
@@ -186,7 +191,7 @@ public static class Program
                     }
                 };
             }
-            var icon = Pictures.Load(Pictures.Skull).Texture;
+            var icon = Pictures.GameIcon(128);
             GameWindow.SetIcon(icon.Width, icon.Height, icon.Pixels);
             host.Run(options.Frames, options.ScreenshotPath);
             if (recorder is not null)

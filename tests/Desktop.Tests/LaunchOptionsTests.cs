@@ -10,6 +10,7 @@ public sealed class LaunchOptionsTests
         Assert.Equal(new LaunchOptions { DataDirectory = "/tmp/x", Seed = -5, Frames = 10, ScreenshotPath = "a.png" }, options);
         Assert.Equal(new LaunchOptions { Level = 12 }, LaunchOptions.Parse(["--level", "12"]));
         Assert.True(LaunchOptions.Parse(["--help"]).ShowHelp);
+        Assert.True(LaunchOptions.Parse(["--version"]).ShowVersion);
         Assert.Equal(new LaunchOptions { ReplayPath = "r.replay", Headless = true }, LaunchOptions.Parse(["--replay", "r.replay", "--headless"]));
         Assert.Equal(new LaunchOptions { RecordPath = "r.replay", Seed = 3 }, LaunchOptions.Parse(["--record=r.replay", "--seed", "3"]));
         Assert.True(LaunchOptions.Parse(["--autopilot"]).Autopilot);

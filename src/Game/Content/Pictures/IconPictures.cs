@@ -25,19 +25,43 @@ internal static class IconPictures
     public static Picture Skull(string name)
     {
         var canvas = new PixelCanvas(160, 160);
+        PaintSkull(canvas, 1f);
+        return Picture(name, canvas);
+    }
+
+    // The skull on a red tile: the game's own icon, for its window and the players' packages.
+    public static Texture GameIcon(int size)
+    {
+        var canvas = new PixelCanvas(size, size);
+        float unit = size / 160f;
+        canvas.FillOutlined(
+            p => Sdf.RoundBox(p, canvas.Center, new Vector2(74f * unit), 30f * unit),
+            Paint.Vertical(Color.FromBytes(236, 64, 52), Color.FromBytes(132, 16, 24), 6f * unit, 154f * unit),
+            4f * unit,
+            Paint.ink);
+        PaintSkull(canvas, 0.8f * unit);
+        return canvas.ToTexture("GameIcon");
+    }
+
+    // The skull as drawn on a 160-pixel picture, scaled about the canvas's centre.
+    private static void PaintSkull(PixelCanvas canvas, float scale)
+    {
+        var center = canvas.Center;
+        var design = new Vector2(80f);
+        Vector2 At(Vector2 p) => (p - center) / scale + design;
+        float Y(float designY) => center.Y + (designY - design.Y) * scale;
         float Head(Vector2 p) => Sdf.Union(
             Sdf.Circle(p, new Vector2(80f, 68f), 56f),
             Sdf.RoundBox(p, new Vector2(80f, 118f), new Vector2(34f, 26f), 14f));
-        canvas.FillOutlined(Head, Paint.Vertical(Color.White, new Color(0.86f, 0.86f, 0.82f), 12f, 144f), 5f, Paint.ink);
-        canvas.Fill(p => Sdf.Circle(p, new Vector2(58f, 80f), 16f), Paint.ink);
-        canvas.Fill(p => Sdf.Circle(p, new Vector2(102f, 80f), 16f), Paint.ink);
-        canvas.Fill(p => Sdf.Polygon(p, [new(80f, 96f), new(71f, 112f), new(89f, 112f)]) - 1.5f, Paint.ink);
+        canvas.FillOutlined(p => Head(At(p)) * scale, Paint.Vertical(Color.White, new Color(0.86f, 0.86f, 0.82f), Y(12f), Y(144f)), 5f * scale, Paint.ink);
+        canvas.Fill(p => Sdf.Circle(At(p), new Vector2(58f, 80f), 16f) * scale, Paint.ink);
+        canvas.Fill(p => Sdf.Circle(At(p), new Vector2(102f, 80f), 16f) * scale, Paint.ink);
+        canvas.Fill(p => (Sdf.Polygon(At(p), [new(80f, 96f), new(71f, 112f), new(89f, 112f)]) - 1.5f) * scale, Paint.ink);
         for (int i = -1; i <= 1; i++)
         {
             float x = 80f + i * 14f;
-            canvas.Fill(p => Sdf.Segment(p, new Vector2(x, 124f), new Vector2(x, 140f), 2.5f), Paint.ink);
+            canvas.Fill(p => Sdf.Segment(At(p), new Vector2(x, 124f), new Vector2(x, 140f), 2.5f) * scale, Paint.ink);
         }
-        return Picture(name, canvas);
     }
 
     // A padlock, white with grey shading so it can be greyed by its colour.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Interface;
+using DeadlineDrive.Engine.Rendering;
 
 namespace DeadlineDrive.Game.Content;
 
@@ -34,6 +35,9 @@ public static class Pictures
 
     // The portrait of exploration n, the zombie collection's kind.
     public static string Zombie(int number) => ZombiePrefix + number.ToString(CultureInfo.InvariantCulture);
+
+    // The game's own icon at size × size pixels, for its window and the players' packages; drawn anew each call.
+    public static Texture GameIcon(int size) => IconPictures.GameIcon(size);
 
     // Drawn pictures are shared by every world; portraits show a world's own prototypes, so each world has its own.
     public static void Register()
