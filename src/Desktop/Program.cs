@@ -120,7 +120,7 @@ public static class Program
     }
 
     /// <summary>One line for a run a replay played: "level 12: won, score 2488, health left 72%".</summary>
-    private static string Describe(RunResult r) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+    internal static string Describe(RunResult r) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
         $"level {r.Level}: {(r.Won ? "won" : "lost")}, score {r.Money}, health left {r.HealthLeft * 100:F0}%");
 
     private static int Play(LaunchOptions options, GameSettings settings, DataDirectory dataDirectory, Replay? replay, TextWriter? recording)

@@ -1,4 +1,4 @@
-using DeadlineDrive.Game;
+using DeadlineDrive.Game.Content;
 
 namespace DeadlineDrive.Packaging;
 

@@ -20,14 +20,19 @@ public sealed class ProgramTests : IDisposable
         var run = Run($"--frames 5 --screenshot {png} --data-dir {data} --seed 7");
 
         Assert.Equal(0, run.ExitCode);
-        var shot = Screenshot.Load(png);
+        AssertShowsTheMenu(Screenshot.Load(png));
+        // At most the one line that says the game runs silent.
+        Assert.True(run.Errors.Length <= 1, string.Join('\n', run.Errors));
+    }
+
+    /// <summary>The menu in a window of the first size: the counters over the waiting car.</summary>
+    internal static void AssertShowsTheMenu(Screenshot shot)
+    {
         Assert.Equal((540, 960), (shot.Width, shot.Height));
         // The waiting red car fills the lower half; the counters' white digits stand in the top bar.
         int red = Pixels.Count(shot, c => c.R > 150 && c.G < 90 && c.B < 90, y1: 480);
         int white = Pixels.Count(shot, c => c.R > 240 && c.G > 240 && c.B > 240, y0: 880);
         Assert.True(red > 20000 && white > 100, $"{red} red pixels below, {white} white ones in the top bar.");
-        // At most the one line that says the game runs silent.
-        Assert.True(run.Errors.Length <= 1, string.Join('\n', run.Errors));
     }
 
     [Theory]
