@@ -31,7 +31,7 @@ public sealed class PackageTests : IDisposable
         Assert.Equal((0, GameVersion.Text), (version.ExitCode, version.Output.Trim()));
 
         string png = Path.Combine(_scratch, "shot.png");
-        var run = RunPackage($"--frames 5 --screenshot {png}");
+        var run = RunPackage($"--frames 5 --screenshot {png} --seed 7");
 
         Assert.Equal(0, run.ExitCode);
         ProgramTests.AssertShowsTheMenu(Screenshot.Load(png));
