@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using DeadlineDrive.Tooling.Policies;
-using DeadlineDrive.Tooling.Replays;
 using DeadlineDrive.Tooling.Runs;
 
 namespace DeadlineDrive.Desktop.Tests;
@@ -47,7 +46,7 @@ public sealed class PackageTests : IDisposable
         using (var game = HeadlessGame.Start(seed: 11, RunProfile.Expected, level: 4, record: true))
         {
             recorded = game.PlayRun(new Autopilot());
-            ReplayFile.Write(game.Recorder!.Replay, replay);
+            File.WriteAllText(replay, game.FinishRecording());
         }
 
         var run = RunPackage($"--replay {replay} --headless");
