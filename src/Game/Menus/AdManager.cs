@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Advertising;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Run;
 
@@ -9,7 +10,6 @@ namespace DeadlineDrive.Game.Menus;
 public sealed class AdManager : Component, IAdvertisingListener
 {
     private const int VideoDiamonds = 25;
-    private const int LastShooter = 21;
 
     /// <summary>The current world's listener; set when it first runs.</summary>
     public static AdManager Instance => GameSession.Current.adManager!;
@@ -87,7 +87,7 @@ public sealed class AdManager : Component, IAdvertisingListener
         var data = SaveSystem.PlayerData;
         int last = data.ownShooters[^1];
         // There is no shooter past the last one to give.
-        if (last >= LastShooter)
+        if (last >= ShooterKind.all.Length)
         {
             return;
         }

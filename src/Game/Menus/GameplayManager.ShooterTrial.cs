@@ -12,7 +12,6 @@ namespace DeadlineDrive.Game.Run;
 // once, the others dark with their level, and the next one unlocked early by a video.
 public sealed partial class GameplayManager
 {
-    private const int ShooterCount = 21;
 
     public int currentTestShooter;
     public SceneObject shooterBackground = null!;
@@ -42,7 +41,7 @@ public sealed partial class GameplayManager
     /// <summary>Pages the shooter on the vehicle by <paramref name="newInt"/> (0 redraws), equipping it when owned.</summary>
     public void TestShooter(int newInt)
     {
-        currentTestShooter = Algorithm.WrapAround(currentTestShooter + newInt, 1, ShooterCount);
+        currentTestShooter = Algorithm.WrapAround(currentTestShooter + newInt, 1, ShooterKind.all.Length);
         UpdateShooter(currentTestShooter);
         var data = SaveSystem.PlayerData;
         bool owned = data.ownShooters.Contains(currentTestShooter);

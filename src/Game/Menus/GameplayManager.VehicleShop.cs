@@ -13,9 +13,10 @@ namespace DeadlineDrive.Game.Run;
 // beside a special one for diamonds, each browsed, bought and equipped.
 public sealed partial class GameplayManager
 {
-    private const int LastCommonVehicle = 25;
-    private const int FirstSpecialVehicle = 26;
-    private const int LastSpecialVehicle = 35;
+    // The common vehicles are those the shop opens by level; the special ones follow them to the last design.
+    private static int LastCommonVehicle => Data.unlockLevelOfVehicle.Length - 1;
+    private static int FirstSpecialVehicle => LastCommonVehicle + 1;
+    private static int LastSpecialVehicle => VehicleContent.Count;
     private const int StatSegments = 5;
 
     public int currentCommonVehicle;

@@ -1,5 +1,4 @@
 using DeadlineDrive.Game.Content;
-using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Run;
 using DeadlineDrive.Game.Vehicles;
 
@@ -19,6 +18,6 @@ public sealed class GunReward : Reward
             return;
         }
         manager.UpdateGun(GunContent.NameOf(type, manager.gun.level));
-        ShowLabel(type + " Gun", 0f).Color = Data.colorOfGun[manager.gun.type];
+        ShowLabel(type + " Gun", 0f).Color = GunKind.Of(manager.gun.type).color;
     }
 }

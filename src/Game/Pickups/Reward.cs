@@ -6,7 +6,6 @@ using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Content;
-using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Run;
 using DeadlineDrive.Game.Vehicles;
 
@@ -65,6 +64,6 @@ public abstract class Reward : Component
         var fitted = manager.gun;
         string text = fitted.level < GunContent.MaxLevel ? "Power Up" : "Max";
         var label = raised ? ShowLabel(text, Sounds.Power) : ShowLabel(text, 0f);
-        label.Color = Data.colorOfGun[fitted.type];
+        label.Color = GunKind.Of(fitted.type).color;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Collections.Immutable;
 using DeadlineDrive.Engine.Rendering;
 
@@ -145,27 +144,6 @@ public static partial class Data
         Color.FromBytes(241, 48, 49, 255),
     ];
 
-    /// <summary>Colour of a gun type's pickups.</summary>
-    public static readonly FrozenDictionary<string, Color> colorOfGun = new Dictionary<string, Color>
-    {
-        ["Machine"] = Color.FromBytes(56, 182, 74, 255),
-        ["Spread"] = Color.FromBytes(248, 122, 46, 255),
-        ["Sniper"] = Color.FromBytes(75, 61, 158, 255),
-        ["Fire"] = Color.FromBytes(241, 48, 49, 255),
-        ["Ice"] = Color.FromBytes(23, 118, 186, 255),
-        ["Electric"] = Color.FromBytes(255, 255, 255, 255),
-        ["Laser"] = Color.FromBytes(203, 29, 142, 255),
-    }.ToFrozenDictionary();
-
-    /// <summary>The gun each shooter 1 to 21 carries.</summary>
-    public static readonly ImmutableArray<string> gunOfShooter =
-    [
-        "",
-        "MachineGun1", "SpreadGun1", "SniperGun1", "FireGun1", "IceGun1", "ElectricGun1", "LaserGun1",
-        "MachineGun2", "SpreadGun2", "SniperGun2", "FireGun2", "IceGun2", "ElectricGun2", "LaserGun2",
-        "MachineGun3", "SpreadGun3", "SniperGun3", "FireGun3", "IceGun3", "ElectricGun3", "LaserGun3",
-    ];
-
     // Built in Data.Barriers.cs.
     /// <summary>Row of <see cref="barrierLists"/>, by corrected level.</summary>
     public static readonly ImmutableArray<int> barrierListIdOfLevel = BarrierListIdOfLevel();
@@ -186,7 +164,7 @@ public static partial class Data
     /// </summary>
     public static readonly ImmutableArray<int> representativeVehicles = RepresentativeVehicles();
 
-    /// <summary>Level printed on the lock of shooters 1 to 21: one opens every five levels.</summary>
+    /// <summary>Level printed on the lock of each shooter of the trial, 1 up: one opens every five levels.</summary>
     public static readonly ImmutableArray<int> unlockLevelOfShooter = UnlockLevelOfShooter();
 
     // Built in Data.Zombies.cs.

@@ -102,8 +102,8 @@ internal static class ProfileReader
     private static void ValidPlayerData(PlayerData newPlayerData, List<string> problems)
     {
         Mend(ref newPlayerData.currentLevel, newPlayerData.currentLevel <= 0, 1, nameof(PlayerData.currentLevel), problems);
-        Mend(ref newPlayerData.currentShooter, newPlayerData.currentShooter is < 1 or > 21, 1, nameof(PlayerData.currentShooter), problems);
-        Mend(ref newPlayerData.currentVehicle, newPlayerData.currentVehicle is < 1 or > 35, 1, nameof(PlayerData.currentVehicle), problems);
+        Mend(ref newPlayerData.currentShooter, newPlayerData.currentShooter < 1 || newPlayerData.currentShooter >= Data.unlockLevelOfShooter.Length, 1, nameof(PlayerData.currentShooter), problems);
+        Mend(ref newPlayerData.currentVehicle, newPlayerData.currentVehicle < 1 || newPlayerData.currentVehicle >= Data.priceOfVehicle.Length, 1, nameof(PlayerData.currentVehicle), problems);
         Mend(ref newPlayerData.durabilityLevel, newPlayerData.durabilityLevel is < 0 or > 10, 0, nameof(PlayerData.durabilityLevel), problems);
         Mend(ref newPlayerData.powerLevel, newPlayerData.powerLevel is < 0 or > 10, 0, nameof(PlayerData.powerLevel), problems);
         // A missing list has been reported where it was found missing.

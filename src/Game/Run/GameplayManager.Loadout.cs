@@ -4,7 +4,6 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
-using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Vehicles;
 
 namespace DeadlineDrive.Game.Run;
@@ -60,7 +59,7 @@ public sealed partial class GameplayManager
         var animator = placed.AddComponent<Animator>();
         animator.Controller = AssetRegistry.LoadResource<AnimatorController>(ShooterContent.AnimatorPath);
         animator.Play("Idle", 0, phase);
-        MountGun(Data.gunOfShooter[newShooter], aim);
+        MountGun(ShooterKind.Of(newShooter).gunName, aim);
     }
 
     /// <summary>Replaces the gun by the gun asset <paramref name="newGun"/>, keeping the old gun's aim.</summary>

@@ -54,11 +54,11 @@ public sealed partial class GameplayManager
     // each upgrade pickup, and each gun pickup of the kind already fitted, raises the gun by one.
     private static void WarmGuns(PlayerData data, int level)
     {
-        string fitted = Data.gunOfShooter[data.currentShooter];
-        int from = GunContent.LevelOf(fitted);
+        var fitted = ShooterKind.Of(data.currentShooter);
+        int from = fitted.grade;
         int gunPickups = Clamped(Data.gunRewardQuantityOfLevel, level);
         int to = Math.Min(GunContent.MaxLevel, from + Clamped(Data.upgradeRewardQuantityOfLevel, level) + gunPickups);
-        WarmGun(GunContent.TypeOf(fitted), from, to);
+        WarmGun(fitted.gun.type, from, to);
         if (gunPickups > 0)
         {
             foreach (string type in Data.gunRewardLists[Clamped(Data.gunRewardListIdOfLevel, level)])

@@ -1,3 +1,4 @@
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Tooling.Runs;
@@ -26,7 +27,7 @@ public sealed class RunProfile
     /// </summary>
     public static RunProfile Expected { get; } = new("expected", static (data, level) =>
     {
-        int shooters = Math.Min(level / 5 + 1, 21);
+        int shooters = Math.Min(level / 5 + 1, ShooterKind.all.Length);
         for (int shooter = 2; shooter <= shooters; shooter++)
         {
             Own(data.ownShooters, shooter);

@@ -6,7 +6,6 @@ using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
 using DeadlineDrive.Game.Motion;
-using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Content;
 
@@ -35,10 +34,10 @@ public sealed class GunContentTests
     public void TheSevenKindsAreTheShootersKindsWithTheirColours()
     {
         Assert.Equal(["Machine", "Spread", "Sniper", "Fire", "Ice", "Electric", "Laser"], GunContent.types.ToArray());
-        Assert.All(GunContent.types, static t => Assert.True(Data.colorOfGun.ContainsKey(t)));
-        for (int shooter = 1; shooter <= ShooterContent.Count; shooter++)
+        Assert.Equal(GunKind.all.Length, GunKind.all.Select(static k => k.color).Distinct().Count());
+        foreach (var shooter in ShooterKind.all)
         {
-            Assert.True(AssetRegistry.Contains(GunContent.Prefix + Data.gunOfShooter[shooter]), Data.gunOfShooter[shooter]);
+            Assert.True(AssetRegistry.Contains(GunContent.Prefix + shooter.gunName), shooter.gunName);
         }
     }
 

@@ -65,7 +65,8 @@ public sealed class PickupContentTests
         var pickup = AssetRegistry.Load(PickupContent.GunPickup(type));
         Assert.Equal(type, pickup.GetComponent<GunReward>()!.type);
         var colours = pickup.GetComponent<MeshRenderer>()!.Mesh!.Colors.ToArray();
-        Assert.Contains(Data.colorOfGun[type], colours);
-        Assert.All(Data.colorOfGun.Where(other => other.Key != type && other.Value != Data.colorOfGun[type]), other => Assert.DoesNotContain(other.Value, colours));
+        var kind = GunKind.Of(type);
+        Assert.Contains(kind.color, colours);
+        Assert.All(GunKind.all.Where(other => other != kind && other.color != kind.color), other => Assert.DoesNotContain(other.color, colours));
     }
 }

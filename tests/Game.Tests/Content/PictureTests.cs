@@ -60,11 +60,11 @@ public class PictureTests
         get
         {
             var data = new TheoryData<string, string>();
-            for (int n = 1; n <= 35; n++)
+            for (int n = 1; n <= VehicleContent.Count; n++)
             {
                 data.Add(Pictures.Vehicle(n), VehicleContent.PathOf(n));
             }
-            for (int n = 1; n <= 11; n++)
+            for (int n = 1; n <= ZombieKind.collected.Length; n++)
             {
                 data.Add(Pictures.Zombie(n), PortraitPictures.ExplorationModel(n));
             }

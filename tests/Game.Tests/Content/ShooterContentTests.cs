@@ -10,7 +10,7 @@ public sealed class ShooterContentTests
 {
     public ShooterContentTests() => ContentSetup.Register();
 
-    public static TheoryData<int> Numbers() => [.. Enumerable.Range(1, ShooterContent.Count)];
+    public static TheoryData<int> Numbers() => [.. Enumerable.Range(1, ShooterKind.all.Length)];
 
     [Theory]
     [MemberData(nameof(Numbers))]
@@ -33,11 +33,11 @@ public sealed class ShooterContentTests
     [Fact]
     public void EachShooterLooksLikeWhatItCarries()
     {
-        var signatures = Enumerable.Range(1, ShooterContent.Count)
+        var signatures = Enumerable.Range(1, ShooterKind.all.Length)
             .Select(static n => AssetRegistry.Load(ShooterContent.PathOf(n)).GetComponent<MeshRenderer>()!.Mesh!)
             .Select(static m => (m.TriangleCount, m.Bounds.Size, m.Colors.ToArray().Distinct().Count()))
             .ToHashSet();
-        Assert.Equal(ShooterContent.Count, signatures.Count);
+        Assert.Equal(ShooterKind.all.Length, signatures.Count);
     }
 
     [Fact]

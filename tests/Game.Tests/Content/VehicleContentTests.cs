@@ -107,7 +107,7 @@ public sealed class VehicleContentTests
             }
         }
         Assert.Equal(3, Sum(1));
-        for (int n = 26; n <= 35; n++)
+        for (int n = 26; n <= VehicleContent.Count; n++)
         {
             var v = Ratings(n);
             Assert.True(Math.Min(v.durability, Math.Min(v.speed, v.nitro)) >= 4, $"special vehicle {n} is not strong");

@@ -118,15 +118,16 @@ public class ExplorationTests
     }
 
     [Fact]
-    public void TheArrowsBrowseRoundTheElevenKinds()
+    public void TheArrowsBrowseRoundEveryKind()
     {
-        using var game = new GameSandbox(p => p.ownExplorations = [11]);
+        int last = ZombieKind.collected.Length;
+        using var game = new GameSandbox(p => p.ownExplorations = [last]);
         var m = game.Manager;
         game.TapButton(InterfacePaths.MenuExploration);
 
         game.TapButton(InterfacePaths.ExplorationLeft);
-        Assert.Equal("Genius", m.explorationNameText.Value);
-        Assert.Same(AssetRegistry.LoadResource<Picture>(Pictures.Zombie(11)), m.explorationImage.Picture);
+        Assert.Equal(ZombieKind.Collected(last).collection.name, m.explorationNameText.Value);
+        Assert.Same(AssetRegistry.LoadResource<Picture>(Pictures.Zombie(last)), m.explorationImage.Picture);
         Assert.Equal(Color.White, m.explorationImage.Color);
         Assert.True(m.claimButton.ActiveSelf);
 

@@ -3,7 +3,6 @@ using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
-using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Run;
 using DeadlineDrive.Game.Tests.Run;
 
@@ -40,13 +39,13 @@ public class ShooterTrialTests
 
         Page(game, -1);
         Assert.Equal(ShooterContent.PathOf(21), m.shooter.SceneObject.AssetPath);
-        Assert.Equal(GunContent.Prefix + Data.gunOfShooter[21], m.gun.SceneObject.AssetPath);
+        Assert.Equal(GunContent.Prefix + ShooterKind.Of(21).gunName, m.gun.SceneObject.AssetPath);
         Assert.Same(m.vehicle.Transform, m.shooter.Root);
         Assert.Equal(21, game.SavedProfile().currentShooter);
 
         Page(game, 1);
         Assert.Equal(ShooterContent.PathOf(1), m.shooter.SceneObject.AssetPath);
-        for (int n = 2; n <= 21; n++)
+        for (int n = 2; n <= ShooterKind.all.Length; n++)
         {
             Page(game, 1);
             Assert.Equal(n, game.SavedProfile().currentShooter);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Progress;
@@ -34,8 +35,6 @@ public class DataTests
     [InlineData("dayTimeColor", 5)]
     [InlineData("dayTimeIntensity", 5)]
     [InlineData("colorOfMultiply", 5)]
-    [InlineData("colorOfGun", 7)]
-    [InlineData("gunOfShooter", 22)]
     [InlineData("priceOfVehicle", 36)]
     [InlineData("unlockLevelOfVehicle", 26)]
     [InlineData("representativeVehicles", 6)]
@@ -103,12 +102,12 @@ public class DataTests
     {
         string[] types = ["Machine", "Spread", "Sniper", "Fire", "Ice", "Electric", "Laser"];
 
-        Assert.Equal("", Data.gunOfShooter[0]);
-        for (int shooter = 1; shooter <= 21; shooter++)
+        Assert.Equal(Data.unlockLevelOfShooter.Length - 1, ShooterKind.all.Length);
+        for (int shooter = 1; shooter <= ShooterKind.all.Length; shooter++)
         {
-            Assert.Equal(types[(shooter - 1) % 7] + "Gun" + ((shooter - 1) / 7 + 1), Data.gunOfShooter[shooter]);
+            Assert.Equal(types[(shooter - 1) % types.Length] + "Gun" + ((shooter - 1) / types.Length + 1), ShooterKind.Of(shooter).gunName);
         }
-        Assert.Equal(types.Order(), Data.colorOfGun.Keys.Order());
+        Assert.Equal(types, GunKind.all.Select(static kind => kind.type));
         Assert.Equal(types, Data.gunRewardLists[^1]);
     }
 
@@ -118,8 +117,8 @@ public class DataTests
         Assert.Equal<(byte, byte, byte, byte)>((255, 223, 191, 0), Data.dayTimeColor[0].ToBytes());
         Assert.Equal<(byte, byte, byte, byte)>((31, 31, 63, 0), Data.dayTimeColor[4].ToBytes());
         Assert.Equal<(byte, byte, byte, byte)>((241, 48, 49, 255), Data.colorOfMultiply[4].ToBytes());
-        Assert.Equal(Color.White, Data.colorOfGun["Electric"]);
-        Assert.Equal<(byte, byte, byte, byte)>((203, 29, 142, 255), Data.colorOfGun["Laser"].ToBytes());
+        Assert.Equal(Color.White, GunKind.electric.color);
+        Assert.Equal<(byte, byte, byte, byte)>((203, 29, 142, 255), GunKind.laser.color.ToBytes());
         Assert.Equal(0.05f, Data.dayTimeIntensity[4]);
     }
 }

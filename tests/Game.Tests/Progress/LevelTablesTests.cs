@@ -1,3 +1,4 @@
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Progress;
@@ -38,7 +39,7 @@ public class LevelTablesTests
 
         var guns = Data.gunRewardLists[LevelIndex.Clamped(Data.gunRewardListIdOfLevel, level)];
         Assert.NotEmpty(guns);
-        Assert.All(guns, type => Assert.True(Data.colorOfGun.ContainsKey(type), type));
+        Assert.All(guns, type => Assert.Equal(type, GunKind.Of(type).type));
     }
 
     [Theory]

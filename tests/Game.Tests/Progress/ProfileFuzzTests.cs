@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Progress;
 using Xunit.Abstractions;
 
@@ -70,7 +71,7 @@ public sealed class ProfileFuzzTests(ITestOutputHelper output)
                 continue;
             }
             PlayerData data = read.Profile;
-            Assert.True(data.currentLevel >= 1 && data.currentShooter is >= 1 and <= 21 && data.currentVehicle is >= 1 and <= 35);
+            Assert.True(data.currentLevel >= 1 && data.currentShooter >= 1 && data.currentShooter <= ShooterKind.all.Length && data.currentVehicle >= 1 && data.currentVehicle <= VehicleContent.Count);
             Assert.True(data.durabilityLevel is >= 0 and <= 10 && data.powerLevel is >= 0 and <= 10);
             Assert.True(data.money >= 0 && data.diamond >= 0 && data.highScore >= 0);
             Assert.All([data.ownShooters, data.ownVehicles, data.ownExplorations, data.claimedExplorations], Assert.NotNull);

@@ -64,7 +64,7 @@ public class ShopTablesTests
     [Fact]
     public void ShootersOpenEveryFiveLevels()
     {
-        for (int shooter = 1; shooter <= 21; shooter++)
+        for (int shooter = 1; shooter < Data.unlockLevelOfShooter.Length; shooter++)
         {
             Assert.Equal(5 * (shooter - 1), Data.unlockLevelOfShooter[shooter]);
         }

@@ -3,7 +3,6 @@ using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
-using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Vehicles;
 
 namespace DeadlineDrive.Game.Tests.Run;
@@ -65,7 +64,7 @@ public class LoadoutTests
         var state = m.shooter.SceneObject.GetComponent<Animator>()!.GetCurrentStateInfo(0);
         Assert.True(state.IsName("Idle"));
         Assert.Equal(0.5f, state.NormalizedTime, 1e-5f);
-        Assert.Equal(GunContent.Prefix + Data.gunOfShooter[1], m.gun.SceneObject.AssetPath);
+        Assert.Equal(GunContent.Prefix + ShooterKind.Of(1).gunName, m.gun.SceneObject.AssetPath);
         Assert.Same(m.shooter, m.gun.Transform.Parent);
         Assert.Equal(new Vector3(0f, 0.75f, 0f), m.gun.Transform.LocalPosition);
         Assert.True(Rotations.Angle(aim, m.gun.Transform.LocalRotation) < 0.01f);
@@ -77,7 +76,7 @@ public class LoadoutTests
         using var game = new GameSandbox(p => p.currentShooter = 9);
         var m = game.Manager;
 
-        Assert.Equal(GunContent.Prefix + Data.gunOfShooter[9], m.gun.SceneObject.AssetPath);
+        Assert.Equal(GunContent.Prefix + ShooterKind.Of(9).gunName, m.gun.SceneObject.AssetPath);
         Assert.Equal(Quaternion.Identity, m.gun.Transform.LocalRotation);
         var aim = Rotations.FromEuler(-15f, 0f, 0f);
         m.gun.Transform.LocalRotation = aim;

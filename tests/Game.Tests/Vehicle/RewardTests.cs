@@ -6,7 +6,6 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Content;
-using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Tests.Run;
 using static DeadlineDrive.Game.Tests.Run.FightRig;
 
@@ -117,7 +116,7 @@ public class RewardTests
         Assert.Equal(GunContent.PathOf(GunContent.TypeOf(after), GunContent.LevelOf(after)), m.gun.SceneObject.AssetPath);
         Assert.Equal(before != after, !old.Exists());
         Assert.Equal(text, label!.Value);
-        Assert.Equal(Data.colorOfGun[m.gun.type], label.Color);
+        Assert.Equal(GunKind.Of(m.gun.type).color, label.Color);
         AssertSound(label, sounds ? Sounds.Power : null, sounds ? 1f : 0f);
     }
 

@@ -5,7 +5,7 @@ using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game.Content;
 
-// The 84 guns "Guns/" + type + "Gun" + level, seven kinds in twelve levels, and the projectiles they fire.
+// The guns "Guns/" + type + "Gun" + level, every kind in twelve levels, and the projectiles they fire.
 public static class GunContent
 {
     public const int MaxLevel = 12;
@@ -13,7 +13,7 @@ public static class GunContent
 
     public const string Prefix = "Guns/";
 
-    // The seven kinds in the order shooters 1 to 7 carry them at level 1.
+    // The type strings of the kinds, in their table's order.
     public static readonly ImmutableArray<string> types = [.. GunKind.all.Select(static k => k.type)];
 
     public static void Register()

@@ -3,17 +3,17 @@ using System.Collections.Immutable;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Guns;
-using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Content;
 
 /// <summary>
-/// One of the seven gun kinds, keyed by the game's type string: its firing interval, the projectiles and sounds its
+/// One gun kind, keyed by the game's type string: its colour, its firing interval, the projectiles and sounds its
 /// guns carry, and the recipes of its gun model, its effect children, its pickup and the turret body built for it.
 /// A kind's content, and its behaviour, attach to its row here.
 /// </summary>
 internal sealed class GunKind(
     string type,
+    Color color,
     float firstPrepareTime,
     float damage,
     Func<Gun> behaviour,
@@ -24,37 +24,37 @@ internal sealed class GunKind(
     Action<MeshBuilder, Color> pickup,
     Action<MeshBuilder, ShooterLook> shooter)
 {
-    public static readonly GunKind machine = new("Machine", firstPrepareTime: 0.2f, damage: 20f, behaviour: static () => new MachineGun(),
+    public static readonly GunKind machine = new("Machine", color: Color.FromBytes(56, 182, 74, 255), firstPrepareTime: 0.2f, damage: 20f, behaviour: static () => new MachineGun(),
         missiles: [MissileContent.MachineBullet], sounds: [],
         model: GunModel.Machine, effects: GunEffects.Machine, pickup: PickupModels.MachineGun, shooter: ShooterModel.Machine);
 
-    public static readonly GunKind spread = new("Spread", firstPrepareTime: 0.8f, damage: 10f, behaviour: static () => new SpreadGun(),
+    public static readonly GunKind spread = new("Spread", color: Color.FromBytes(248, 122, 46, 255), firstPrepareTime: 0.8f, damage: 10f, behaviour: static () => new SpreadGun(),
         missiles: [MissileContent.SpreadBullet], sounds: [(Sounds.Shotgun, 0.6f)],
         model: GunModel.Spread, effects: GunEffects.Spread, pickup: PickupModels.SpreadGun, shooter: ShooterModel.Spread);
 
     // The sniper takes its time but hits hard; the laser's damage is per second of its quarter-second beam.
-    public static readonly GunKind sniper = new("Sniper", firstPrepareTime: 1.6f, damage: 40f, behaviour: static () => new SniperGun(),
+    public static readonly GunKind sniper = new("Sniper", color: Color.FromBytes(75, 61, 158, 255), firstPrepareTime: 1.6f, damage: 40f, behaviour: static () => new SniperGun(),
         missiles: [MissileContent.SniperBullet], sounds: [(Sounds.SniperShot, 0.8f), (Sounds.Aim, 0.5f)],
         model: GunModel.Sniper, effects: GunEffects.Sniper, pickup: PickupModels.SniperGun, shooter: ShooterModel.Sniper);
 
-    public static readonly GunKind fire = new("Fire", firstPrepareTime: 0.5f, damage: 12f, behaviour: static () => new FireGun(),
+    public static readonly GunKind fire = new("Fire", color: Color.FromBytes(241, 48, 49, 255), firstPrepareTime: 0.5f, damage: 12f, behaviour: static () => new FireGun(),
         missiles: [MissileContent.FireStack(1), MissileContent.FireStack(2)], sounds: [(Sounds.Flame, 0.6f)],
         model: GunModel.Fire, effects: null, pickup: PickupModels.FireGun, shooter: ShooterModel.Fire);
 
-    public static readonly GunKind ice = new("Ice", firstPrepareTime: 0.6f, damage: 10f, behaviour: static () => new IceGun(),
+    public static readonly GunKind ice = new("Ice", color: Color.FromBytes(23, 118, 186, 255), firstPrepareTime: 0.6f, damage: 10f, behaviour: static () => new IceGun(),
         missiles: [MissileContent.IceStack(1), MissileContent.IceStack(2)], sounds: [(Sounds.Frost, 0.6f)],
         model: GunModel.Ice, effects: null, pickup: PickupModels.IceGun, shooter: ShooterModel.Ice);
 
-    public static readonly GunKind electric = new("Electric", firstPrepareTime: 1f, damage: 30f, behaviour: static () => new ElectricGun(),
+    public static readonly GunKind electric = new("Electric", color: Color.FromBytes(255, 255, 255, 255), firstPrepareTime: 1f, damage: 30f, behaviour: static () => new ElectricGun(),
         missiles: [MissileContent.ElectricBolt], sounds: [(Sounds.Zap, 0.7f)],
         model: GunModel.Electric, effects: GunEffects.Electric, pickup: PickupModels.ElectricGun, shooter: ShooterModel.Electric);
 
     // The laser's beam is a child of the gun and fires no projectile.
-    public static readonly GunKind laser = new("Laser", firstPrepareTime: 1.2f, damage: 200f, behaviour: static () => new LaserGun(),
+    public static readonly GunKind laser = new("Laser", color: Color.FromBytes(203, 29, 142, 255), firstPrepareTime: 1.2f, damage: 200f, behaviour: static () => new LaserGun(),
         missiles: [], sounds: [(Sounds.Laser, 0.7f), (Sounds.LaserCharge, 0.5f)],
         model: GunModel.Laser, effects: GunEffects.Laser, pickup: PickupModels.LaserGun, shooter: ShooterModel.Laser);
 
-    /// <summary>The seven kinds in the order shooters 1 to 7 carry them at level 1.</summary>
+    /// <summary>Every kind, in the order the shooters carry them at each grade.</summary>
     public static readonly ImmutableArray<GunKind> all = [machine, spread, sniper, fire, ice, electric, laser];
 
     private static readonly FrozenDictionary<string, GunKind> byType = all.ToFrozenDictionary(static k => k.type);
@@ -71,8 +71,8 @@ internal sealed class GunKind(
     /// <summary>Makes the component that fires the kind's guns.</summary>
     public readonly Func<Gun> behaviour = behaviour;
 
-    /// <summary>The kind's colour: its pickups, projectiles and trims.</summary>
-    public readonly Color color = Data.colorOfGun[type];
+    /// <summary>The kind's colour: its pickups, projectiles, trims and labels.</summary>
+    public readonly Color color = color;
 
     public readonly ImmutableArray<string> missiles = missiles;
     public readonly ImmutableArray<(string clip, float volume)> sounds = sounds;

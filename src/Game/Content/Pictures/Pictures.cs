@@ -28,7 +28,6 @@ public static class Pictures
     public const string Bolt = "Images/Bolt1";
     public const string VehiclePrefix = "Images/Vehicle";
     public const string ZombiePrefix = "Images/Zombie";
-    public const int VehicleCount = 35;
 
     // The portrait of vehicle n, for the shop and the menu.
     public static string Vehicle(int number) => VehiclePrefix + number.ToString(CultureInfo.InvariantCulture);
@@ -60,7 +59,7 @@ public static class Pictures
         AssetRegistry.RegisterShared(Upgrade, () => SymbolPictures.Upgrade(Upgrade));
         AssetRegistry.RegisterShared(Shield, () => SymbolPictures.Shield(Shield));
         AssetRegistry.RegisterShared(Bolt, () => SymbolPictures.Bolt(Bolt));
-        for (int n = 1; n <= VehicleCount; n++)
+        for (int n = 1; n <= VehicleContent.Count; n++)
         {
             int number = n;
             AssetRegistry.RegisterResource(Vehicle(number), () => PortraitPictures.Vehicle(number));

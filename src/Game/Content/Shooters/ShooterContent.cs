@@ -6,10 +6,10 @@ using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Game.Content;
 
-// The turrets "Models/Shooters/Shooter1" to 21 and the animation controller every mounted turret plays.
+// The turrets "Models/Shooters/Shooter" + number, one for each row of ShooterKind, and the animation controller
+// every mounted turret plays.
 public static class ShooterContent
 {
-    public const int Count = 21;
     public const string AnimatorPath = "Models/Shooters/ShooterAnimator";
 
     // 4 → "Models/Shooters/Shooter4".
@@ -17,7 +17,7 @@ public static class ShooterContent
 
     public static void Register()
     {
-        for (int number = 1; number <= Count; number++)
+        for (int number = 1; number <= ShooterKind.all.Length; number++)
         {
             int n = number;
             AssetRegistry.Register(PathOf(n), () => Build(n));

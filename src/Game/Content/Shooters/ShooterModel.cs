@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
-using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Content;
 
@@ -26,9 +25,9 @@ internal static class ShooterModel
 
     private static Mesh Build(int number)
     {
-        string gun = Data.gunOfShooter[number];
-        var kind = GunKind.Of(GunContent.TypeOf(gun));
-        int grade = GunContent.LevelOf(gun);
+        var shooter = ShooterKind.Of(number);
+        var kind = shooter.gun;
+        int grade = shooter.grade;
         var accent = kind.color;
         float s = 1f + 0.06f * (grade - 1);
         var trim = grade == 3 ? Palette.gold : grade == 2 ? accent : Palette.steel;

@@ -10,10 +10,10 @@ using DeadlineDrive.Game.Vehicles;
 
 namespace DeadlineDrive.Game.Content;
 
-// The player's vehicles "Vehicles/Vehicle1" to 35.
+// The player's vehicles "Vehicles/Vehicle" + number, one for each design.
 public static class VehicleContent
 {
-    public const int Count = 35;
+    public static int Count => VehicleDesigns.designs.Length - 1;
     public const string Prefix = "Vehicles/Vehicle";
     private const float EngineVolume = 0.25f;
 
