@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Tooling.Replays;
 using DeadlineDrive.Tooling.Runs;
 
@@ -104,6 +107,33 @@ public sealed class ProgramTests : IDisposable
         var normal = Run("--frames 2", dataHome: home);
         Assert.Equal(0, normal.ExitCode);
         Assert.True(Directory.Exists(players));
+    }
+
+    [Fact]
+    public void AProfileThatCannotBeOpenedOpensTheWindowOnThePreviousVersion()
+    {
+        string data = Path.Combine(_scratch, "data");
+        string elsewhere = Path.Combine(_scratch, "elsewhere");
+        Directory.CreateDirectory(data);
+        _ = new World();
+        Application.PersistentDataPath = elsewhere;
+        SaveSystem.Load();
+        SaveSystem.PlayerData.money = 4321;
+        SaveSystem.Save();
+        byte[] previous = File.ReadAllBytes(Path.Combine(elsewhere, "PlayerData.game"));
+        File.WriteAllBytes(Path.Combine(data, "PlayerData.game.previous"), previous);
+        // Unopenable even for root: a link that leads to itself.
+        string profile = Path.Combine(data, "PlayerData.game");
+        File.CreateSymbolicLink(profile, profile + ".loop");
+        File.CreateSymbolicLink(profile + ".loop", profile);
+
+        var run = Run($"--frames 3 --data-dir {data}");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(run.Errors, line => line.StartsWith("DeadlineDrive: Your saved progress could not be read", StringComparison.Ordinal)
+            && line.Contains("so the previous version of it was loaded", StringComparison.Ordinal));
+        Assert.Equal(previous, File.ReadAllBytes(profile));
+        Assert.Single(Directory.GetFiles(data, "PlayerData.game.damaged-*"));
     }
 
     [Fact]

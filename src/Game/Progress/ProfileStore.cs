@@ -28,22 +28,23 @@ internal sealed class ProfileStore : IDisposable
         tell = newTell;
         profilePath = Path.Combine(newDirectory, SaveSystem.FileName);
         previousPath = profilePath + PreviousSuffix;
-        try
+        directoryLock = DataDirectoryLock.TryTake(newDirectory, out string? failure, out bool broken);
+        readOnly = directoryLock is null;
+        if (directoryLock is not null)
         {
-            directoryLock = DataDirectoryLock.TryTake(newDirectory);
-            readOnly = directoryLock is null;
+            ClearLeftovers();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Saving fails for the same reason, and says so when it does.
-        }
-        if (readOnly)
+        else if (failure is null)
         {
             tell("This profile is already open in another Deadline Drive.\nThis game plays on without saving your progress.");
         }
-        else if (directoryLock is not null)
+        else
         {
-            ClearLeftovers();
+            // Whatever is wrong with the lock, this game cannot know it is the directory's one writer.
+            string lockPath = Path.Combine(newDirectory, DataDirectoryLock.FileName);
+            string? moved = broken ? KeepAside(lockPath, bytes: null, out _) : null;
+            string movedText = moved is null ? "" : $" (it was moved aside as {Path.GetFileName(moved)}, so the next game can take it)";
+            tell($"The profile's lock {lockPath} cannot be taken: {failure}{movedText}.\nThis game plays on without saving your progress.");
         }
     }
 
@@ -52,13 +53,14 @@ internal sealed class ProfileStore : IDisposable
     /// <summary>The profile in the directory: the file's, what could be saved of it, the previous version, or a fresh one.</summary>
     public PlayerData Load()
     {
-        string? reason = ClearProfileName(out string? keptAside);
-        if (reason is null)
+        string? reason;
+        string? keptAside;
+        try
         {
-            byte[]? bytes = null;
-            try
+            reason = ClearProfileName(out keptAside);
+            if (reason is null)
             {
-                bytes = RegularFile.ReadAll(profilePath, SaveSystem.MaxFileSize);
+                byte[]? bytes = RegularFile.ReadAll(profilePath, SaveSystem.MaxFileSize);
                 if (bytes is null)
                 {
                     return new PlayerData();
@@ -66,10 +68,11 @@ internal sealed class ProfileStore : IDisposable
                 ProfileRead read = ProfileReader.Read(bytes);
                 return read.Clean ? LoadedCleanly(read.Profile, bytes) : Recovered(read, bytes);
             }
-            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
-            {
-                reason = OneLine(e.Message);
-            }
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            // A file that cannot be opened is as damaged as one that cannot be decoded: kept aside, never saved over.
+            reason = OneLine(e.Message);
             keptAside = KeepDamaged(profilePath, bytes: null);
         }
         return FallBack(reason, keptAside);
@@ -229,7 +232,9 @@ internal sealed class ProfileStore : IDisposable
             }
             else
             {
-                File.Move(path, kept, overwrite: false);
+                // A plain rename, to a name just found free: a move that may not replace falls back to a copy
+                // where the file cannot be linked (an immutable one), which would leave both behind.
+                File.Move(path, kept, overwrite: true);
             }
             return kept;
         }

@@ -87,6 +87,6 @@ public static class RegularFile
     }
 
     // Pipes, sockets and terminals cannot seek; a folder opened by a race is told by its attributes.
-    private static bool IsRegular(FileStream stream) =>
+    internal static bool IsRegular(FileStream stream) =>
         stream.CanSeek && !File.GetAttributes(stream.SafeFileHandle).HasFlag(FileAttributes.Directory);
 }

@@ -216,6 +216,79 @@ public sealed class ProfileRecoveryTests : IDisposable
         Assert.Equal(77, SaveSystem.PlayerData.money);
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("link")]
+    [InlineData("read-only file")]
+    public void ALockThatCannotBeTakenMeansThisGameDoesNotSaveAndSaysSo(string kind)
+    {
+        byte[] before = ProfileWriter.Write(new PlayerData { currentLevel = 64, money = 1_234_567 });
+        File.WriteAllBytes(_sandbox.ProfilePath, before);
+        string lockPath = _sandbox.ProfilePath + ".lock";
+        // Root opens any file for writing but an immutable one, which it cannot move aside either.
+        bool root = Environment.UserName == "root";
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(lockPath);
+                break;
+            case "pipe":
+                ProfileSandbox.MakePipe(lockPath);
+                break;
+            case "link":
+                File.CreateSymbolicLink(lockPath, _sandbox.ProfilePath);
+                break;
+            default:
+                File.WriteAllText(lockPath, "");
+                Run(root ? "chattr" : "chmod", root ? "+i" : "444", lockPath);
+                break;
+        }
+        try
+        {
+            SaveSystem.Load();
+            SaveSystem.PlayerData.money = 0;
+            SaveSystem.Save();
+
+            string notice = Assert.Single(SaveSystem.TakeNotices());
+            Assert.Contains("lock", notice);
+            Assert.Contains("cannot be taken", notice);
+            Assert.Contains("without saving", notice);
+            Assert.Equal(before, File.ReadAllBytes(_sandbox.ProfilePath));
+            bool movable = kind != "read-only file" || !root;
+            Assert.Equal(movable, notice.Contains("moved aside", StringComparison.Ordinal));
+            Assert.Equal(movable, _sandbox.Files.Any(name => name.StartsWith("PlayerData.game.lock.damaged-", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            if (kind == "read-only file" && root)
+            {
+                Run("chattr", "-i", lockPath);
+            }
+        }
+    }
+
+    [Fact]
+    public void AProfileThatCannotBeOpenedIsDamagedAndThePreviousVersionLoads()
+    {
+        byte[] loaded = SaveRichProfile();
+        SaveSystem.Load();
+        string stuck = _sandbox.ProfilePath + ".loop";
+        // Unopenable even for root: a link that leads to itself.
+        File.Delete(_sandbox.ProfilePath);
+        File.CreateSymbolicLink(_sandbox.ProfilePath, stuck);
+        File.CreateSymbolicLink(stuck, _sandbox.ProfilePath);
+
+        SaveSystem.Load();
+
+        AssertRichProfile(SaveSystem.PlayerData);
+        string notice = Assert.Single(SaveSystem.TakeNotices());
+        Assert.Contains("previous version", notice);
+        AssertNamesKeptCopy(notice);
+        Assert.Equal(stuck, new FileInfo(KeptCopy).LinkTarget);
+        Assert.Equal(loaded, File.ReadAllBytes(_sandbox.ProfilePath));
+    }
+
     [Fact]
     public void AFolderThatCannotBeMovedIsToldAndTheNextNameTakesTheProfile()
     {
