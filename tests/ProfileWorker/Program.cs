@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Progress;
 
 // game DIR N: loads the profile as a game does, says "loaded", waits for a line, then saves N times.
@@ -11,6 +12,8 @@ if (args.Length != 3 || !int.TryParse(args[2], out int count) || count < 0)
     return 2;
 }
 string directory = args[1];
+// The profile belongs to a game, and a game to its world.
+_ = new World();
 string path = Path.Combine(directory, SaveSystem.FileName);
 switch (args[0])
 {

@@ -33,8 +33,12 @@ public sealed class World
 
     private static int _stateTypes;
 
-    /// <summary>The world this thread runs: the one last created or run on it (a fresh one when there is none yet).</summary>
-    public static World Current => _current ?? new World();
+    /// <summary>The world this thread runs: the one last created or run on it; none yet is a fault of the caller.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException(
+        "No world is set on this thread: create a World (or a host) before using the game's services.");
+
+    /// <summary>True when this thread has a current world.</summary>
+    public static bool HasCurrent => _current is not null;
 
     /// <summary>Creates an empty world and makes it this thread's current one.</summary>
     public World()

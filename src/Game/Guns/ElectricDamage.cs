@@ -122,7 +122,7 @@ public sealed class ElectricDamage : Component, IPooled
                 break;
             default:
                 stage = Stage.Idle;
-                Recycler.Current.Spend(SceneObject);
+                this.Recycler().Spend(SceneObject);
                 break;
         }
     }
@@ -168,7 +168,7 @@ public sealed class ElectricDamage : Component, IPooled
     // The zombie of the run nearest to where the hop starts, among those not yet struck; the later one of a tie.
     private Zombie? Nearest()
     {
-        var zombies = GameplayManager.Instance.zombies;
+        var zombies = this.Run().Zombies;
         Zombie? nearest = null;
         float best = float.PositiveInfinity;
         for (int i = 0; i < zombies.Count; i++)

@@ -19,7 +19,7 @@ public sealed class ElectricGun : Gun
 
     protected override void Shoot()
     {
-        var bolt = Recycler.Current.Take(missiles[0]).GetComponent<ElectricDamage>()!;
+        var bolt = this.Recycler().Take(missiles[0]).GetComponent<ElectricDamage>()!;
         bolt.basePosition = Muzzle;
         bolt.damage *= powerMultiplier;
         bolt.quantity = GradeOf(level);

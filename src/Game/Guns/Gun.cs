@@ -33,11 +33,11 @@ public class Gun : Component
     protected float GradeFactor => (GradeOf(level) - 3) / 3f + 1f;
 
     /// <summary>The zombie the controller aims at, or none when it has none or it is gone.</summary>
-    protected static Zombie? Target
+    protected Zombie? Target
     {
         get
         {
-            var target = GameplayManager.Instance.target;
+            var target = this.Run().Target;
             return target.Exists() ? target : null;
         }
     }
@@ -78,7 +78,7 @@ public class Gun : Component
     /// </summary>
     protected Transform FireBullet(Vector3 start, Quaternion rotation, float damageScale, float reach, Vector3 scale)
     {
-        var bullet = Recycler.Current.Take(missiles[0]);
+        var bullet = this.Recycler().Take(missiles[0]);
         var flight = bullet.Transform;
         flight.Position = start;
         flight.Rotation = rotation;

@@ -46,7 +46,7 @@ public sealed class LaserGun : Gun
         if (currentLaserEffectTime <= 0f)
         {
             currentLaserEffectTime += laserEffectTime;
-            var spark = Recycler.Current.Take(laserEffect!, Transform).Transform;
+            var spark = this.Recycler().Take(laserEffect!, Transform).Transform;
             spark.LocalPosition = Directions.Random(sparkMin, sparkMax) * 0.5f + muzzle;
             spark.LocalRotation = Rotations.LookRotation(muzzle - spark.LocalPosition, Vector3.UnitZ);
             spark.SceneObject.GetComponent<LocalMoveTo>()!.Begin(muzzle, 0.25f);

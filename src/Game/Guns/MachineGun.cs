@@ -19,7 +19,7 @@ public sealed class MachineGun : Gun
         float band = level < 4 ? 1f : level < 8 ? 1.5f : 2f;
         var start = Transform.TransformPoint(Directions.Random(jitterMin, jitterMax) * 0.1f) + Transform.Forward * MuzzleReach;
         FireBullet(start, LookAtTarget(start, target), band * powerMultiplier, 10f * band, Vector3.One);
-        var flash = Recycler.Current.Take(shootEffect!, Transform).Transform;
+        var flash = this.Recycler().Take(shootEffect!, Transform).Transform;
         flash.Position = start + Transform.Forward * 0.05f;
         flash.LocalRotation = Directions.RandomRoll();
     }

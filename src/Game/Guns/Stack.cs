@@ -31,7 +31,7 @@ public abstract class Stack : Component, IPooled
             return;
         }
         Hit(victim);
-        Recycler.Current.Spend(SceneObject);
+        this.Recycler().Spend(SceneObject);
     }
 
     /// <summary>Hits <paramref name="victim"/> through its status component, adding the component on the first hit.</summary>

@@ -51,7 +51,7 @@ public abstract class StackGun : Gun
     protected override void Shoot()
     {
         var target = Target!;
-        var blob = Recycler.Current.Take(missiles[GameRandom.Range(0, missiles.Count)]);
+        var blob = this.Recycler().Take(missiles[GameRandom.Range(0, missiles.Count)]);
         var muzzle = Muzzle;
         var flight = blob.Transform;
         flight.Position = muzzle;

@@ -22,7 +22,7 @@ public sealed class Barrier : Component
         }
         vehicle.Accident(damage);
         // A harmless block still makes itself heard.
-        Blast.At(explosionEffect!, Transform.Position + Vector3.UnitY * explosionRadius, explosionRadius, MathF.Max(damage / 100f, 0.05f));
+        Blast.At(this, explosionEffect!, Transform.Position + Vector3.UnitY * explosionRadius, explosionRadius, MathF.Max(damage / 100f, 0.05f));
         SceneObject.Destroy();
     }
 }

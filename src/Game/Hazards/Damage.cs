@@ -31,7 +31,7 @@ public sealed class Damage : Component, IPooled
         victim.UpdateHealth(-damage);
         if (isOnce)
         {
-            Recycler.Current.Spend(SceneObject);
+            this.Recycler().Spend(SceneObject);
             return;
         }
         GetComponent<AudioSource>()?.Play();

@@ -49,7 +49,7 @@ public sealed class Missile : Component, IPooled
         {
             return;
         }
-        Blast.At(explosionEffect!, Transform.Position, explosionRadius, damage / 100f);
-        Recycler.Current.Spend(SceneObject);
+        Blast.At(this, explosionEffect!, Transform.Position, explosionRadius, damage / 100f);
+        this.Recycler().Spend(SceneObject);
     }
 }

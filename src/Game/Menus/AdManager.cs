@@ -22,7 +22,7 @@ public sealed class AdManager : Component, IAdvertisingListener
     private VideoCover? cover;
 
     /// <summary>True from a video's start to its end: it covers the screen, and the game waits for it.</summary>
-    public bool Showing => cover is not null && GameplayManager.Instance.screens.IsOpen(cover);
+    public bool Showing => cover is not null && this.Controller().screens.IsOpen(cover);
 
     /// <summary>True when a video of <paramref name="placementId"/> can be shown now.</summary>
     public bool IsReady(string placementId) => service.IsReady(placementId);
@@ -50,12 +50,12 @@ public sealed class AdManager : Component, IAdvertisingListener
         // The local service's cover with its skip button; another service covers the screen in its own way.
         var skip = (service as LocalAdvertisingService)?.SkipButton;
         cover ??= new VideoCover(skip?.Transform.Root ?? Transform, skip);
-        GameplayManager.Instance.screens.Show(cover);
+        this.Controller().screens.Show(cover);
     }
 
     public void OnAdvertisingFinish(string placementId, ShowResult result)
     {
-        var manager = GameplayManager.Instance;
+        var manager = this.Controller();
         if (cover is not null)
         {
             manager.screens.Hide(cover);

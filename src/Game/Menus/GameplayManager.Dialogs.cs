@@ -18,7 +18,6 @@ public sealed partial class GameplayManager
     public SceneObject quitBackground = null!;
     public SceneObject noticeBackground = null!;
     public Text noticeText = null!;
-    public bool paused;
     public ScreenStack screens = null!;
 
     // Notices wait here while another one is shown.
@@ -31,11 +30,10 @@ public sealed partial class GameplayManager
     /// <summary>Pauses the run under the pause overlay: game time and every sound stand still.</summary>
     public void Pause()
     {
-        if (!started || ended || paused)
+        if (!run.Pause())
         {
             return;
         }
-        paused = true;
         Time.TimeScale = 0f;
         GameAudio.Paused = true;
         Application.HideCursor = false;
@@ -46,11 +44,10 @@ public sealed partial class GameplayManager
     /// <summary>Goes on with the paused run.</summary>
     public void Resume()
     {
-        if (!paused)
+        if (!run.Resume())
         {
             return;
         }
-        paused = false;
         Time.TimeScale = 1f;
         GameAudio.Paused = false;
         Application.HideCursor = true;

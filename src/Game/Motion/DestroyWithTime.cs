@@ -16,7 +16,7 @@ public sealed class DestroyWithTime : Component, IPooled
     {
         if (time <= 0f)
         {
-            Recycler.Current.Spend(SceneObject);
+            this.Recycler().Spend(SceneObject);
             return;
         }
         time -= Time.DeltaTime;

@@ -12,7 +12,7 @@ public sealed class EndTrigger : Component
     {
         if (other.GetComponent<Vehicle>() is not null)
         {
-            GameplayManager.Instance.WinGame();
+            this.Controller().WinGame();
         }
     }
 }

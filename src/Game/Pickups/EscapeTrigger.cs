@@ -15,7 +15,7 @@ public sealed class EscapeTrigger : Component
         {
             return;
         }
-        GameplayManager.Instance.EscapeZombies();
+        this.Run().Escape();
         GetComponent<AudioSource>()?.Play();
     }
 }

@@ -11,13 +11,13 @@ public sealed class GunReward : Reward
 
     protected override void Give(Vehicle vehicle)
     {
-        var manager = GameplayManager.Instance;
-        if (type == manager.gun.type)
+        var run = this.Run();
+        if (type == run.Gun.type)
         {
             Upgrade();
             return;
         }
-        manager.UpdateGun(GunContent.NameOf(type, manager.gun.level));
-        ShowLabel(type + " Gun", 0f).Color = GunKind.Of(manager.gun.type).color;
+        this.Controller().UpdateGun(GunContent.NameOf(type, run.Gun.level));
+        ShowLabel(type + " Gun", 0f).Color = GunKind.Of(run.Gun.type).color;
     }
 }

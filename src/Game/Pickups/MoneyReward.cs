@@ -14,7 +14,7 @@ public sealed class MoneyReward : Reward
         var values = Data.moneyValueOfLevel;
         float value = values[Math.Min(SaveSystem.PlayerData.currentLevel, values.Length - 1)];
         int money = (int)GameRandom.Range(0.5f * value, 1.5f * value);
-        GameplayManager.Instance.UpdateScore(money);
+        this.Controller().UpdateScore(money);
         ShowLabel("+" + money.ToString(CultureInfo.InvariantCulture), 0.5f);
     }
 }

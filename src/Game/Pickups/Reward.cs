@@ -36,7 +36,7 @@ public abstract class Reward : Component
     /// <summary>The label over the pickup, its sound given <paramref name="volume"/>.</summary>
     protected Text ShowLabel(string text, float volume)
     {
-        var label = FloatingLabel.Show(Transform.Position + Vector3.UnitY, text);
+        var label = FloatingLabel.Show(this, Transform.Position + Vector3.UnitY, text);
         label.GetComponent<AudioSource>()!.Volume = volume;
         return label;
     }
@@ -54,14 +54,14 @@ public abstract class Reward : Component
     /// <summary>Fits the next level of the gun on the turret, up to the last, and labels the gun now fitted: "Power Up", or "Max" at the top.</summary>
     protected void Upgrade()
     {
-        var manager = GameplayManager.Instance;
-        var gun = manager.gun;
+        var run = this.Run();
+        var gun = run.Gun;
         bool raised = gun.level < GunContent.MaxLevel;
         if (raised)
         {
-            manager.UpdateGun(GunContent.NameOf(gun.type, gun.level + 1));
+            this.Controller().UpdateGun(GunContent.NameOf(gun.type, gun.level + 1));
         }
-        var fitted = manager.gun;
+        var fitted = run.Gun;
         string text = fitted.level < GunContent.MaxLevel ? "Power Up" : "Max";
         var label = raised ? ShowLabel(text, Sounds.Power) : ShowLabel(text, 0f);
         label.Color = GunKind.Of(fitted.type).color;

@@ -81,17 +81,9 @@ public sealed partial class GameplayManager
 
     private void ResetRun(PlayerData data, int corrected)
     {
-        started = false;
-        escaped = false;
-        ended = false;
+        run.Reset(data.currentLevel, Data.zombieQuantityOfLevel[corrected]);
         rewarded = true;
         currentTestShooter = data.currentShooter;
-        maxMultiplyValue = 0;
-        score = 0;
-        multiplyValue = 0;
-        zombieQuantity = Data.zombieQuantityOfLevel[corrected];
-        zombies.Clear();
-        target = null;
     }
 
     private void ShowDayTime()
@@ -336,7 +328,7 @@ public sealed partial class GameplayManager
             float x = GameRandom.Range(0.375f - maxXValue, maxXValue - 0.375f);
             var bonus = PlaceInLevel(ZombieRewardAssets.PathOf(name, variant), new Vector3(x, 0f, z));
             DressZombie(bonus, name, RandomElement(idsOfName[name]));
-            maxMultiplyValue += bonus.GetComponent<ZombieReward>()!.multiplyValue;
+            run.MaxMultiplyValue += bonus.GetComponent<ZombieReward>()!.multiplyValue;
             z += spacing;
         }
         PrepareMultiplyTexts(maxMultiplyValue);

@@ -75,14 +75,14 @@ public sealed partial class GameplayManager
     /// <summary>Adds <paramref name="newScore"/> to the run's score.</summary>
     public void UpdateScore(int newScore)
     {
-        score += newScore;
+        run.AddScore(newScore);
         scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Adds <paramref name="newMultiplyValue"/> tenths to the run's multiplier.</summary>
     public void UpdateMultiply(int newMultiplyValue)
     {
-        multiplyValue += newMultiplyValue;
+        run.AddMultiply(newMultiplyValue);
         var colors = Data.colorOfMultiply;
         // Kept within the table, should a bonus be taken beyond the level's sum.
         int shade = Math.Clamp((5 * multiplyValue - 5) / Math.Max(maxMultiplyValue, 1), 0, colors.Length - 1);
@@ -104,7 +104,7 @@ public sealed partial class GameplayManager
     /// <summary>The vehicle reached the end gate: the level is won. A run that has already ended stays as it ended.</summary>
     public void WinGame()
     {
-        if (!ended)
+        if (run.End())
         {
             // The end gate stands a little short of the full distance; a won run has gone all the way.
             completeBarImage.FillAmount = 1f;
@@ -115,7 +115,7 @@ public sealed partial class GameplayManager
     /// <summary>The vehicle died: the level is lost. A run that has already ended stays as it ended.</summary>
     public void LoseGame()
     {
-        if (!ended)
+        if (run.End())
         {
             StartSequence(Result(won: false));
         }
@@ -152,11 +152,8 @@ public sealed partial class GameplayManager
         StartSequence(FlyToCounter(TextAssets.DiamondText, diamondText, newDiamond, newPosition, () => data.diamond));
     }
 
-    private int FinalScore() => score * (multiplyValue + 10) / 10;
-
     private IEnumerator Result(bool won)
     {
-        ended = true;
         Application.HideCursor = false;
         var panel = won ? winBackground : loseBackground;
         resultPanel = panel;
@@ -171,7 +168,8 @@ public sealed partial class GameplayManager
         {
             AdvanceLevel(data);
         }
-        int final = FinalScore();
+        int final = run.FinalScore;
+        run.Publish(won, MathF.Max(vehicle.Health, 0f) / vehicle.fullHealth);
         bool record = final > data.highScore;
         if (record)
         {

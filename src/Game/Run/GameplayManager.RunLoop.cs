@@ -80,7 +80,7 @@ public sealed partial class GameplayManager
     {
         var data = SaveSystem.PlayerData;
         int level = data.currentLevel;
-        started = true;
+        run.Start();
         Application.HideCursor = true;
         UpdateShooter(data.currentShooter);
         menuBackground.SetActive(false);
@@ -122,9 +122,11 @@ public sealed partial class GameplayManager
     }
 
     /// <summary>The vehicle passed the escape gate: no more spawning or aiming, and the end zone's call rises.</summary>
-    public void EscapeZombies()
+    public void EscapeZombies() => run.Escape();
+
+    // The end zone's call rises as the car escapes.
+    private void CallCrash()
     {
-        escaped = true;
         var call = AssetRegistry.Instantiate(TextAssets.LargeText, playerInterface);
         call.Transform.LocalPosition = Vector3.Zero;
         call.Transform.LocalScale = Vector3.One;
@@ -159,7 +161,7 @@ public sealed partial class GameplayManager
         float reach = maxXValue - AssetRegistry.Load<CapsuleCollider>(path).Radius;
         float x = GameRandom.Range(-reach, reach);
         var at = vehicle.Transform.Position;
-        var zombie = Recycler.Current.Take(AssetRegistry.Load(path));
+        var zombie = Session.recycler.Take(AssetRegistry.Load(path));
         zombie.Transform.Position = new Vector3(x, 0f, at.Z - Algorithm.Edge(SpawnRadius, at.X - x));
         zombie.Transform.Rotation = Quaternion.Identity;
         DressZombie(zombie, name, RandomElement(models));
@@ -168,7 +170,7 @@ public sealed partial class GameplayManager
             var voice = zombie.GetComponent<AudioSource>()!;
             voice.Volume -= at.Z / 1600f;
         }
-        zombies.Add(zombie.GetComponent<Zombie>()!);
+        run.Zombies.Add(zombie.GetComponent<Zombie>()!);
     }
 
     private void UnlockExploration(PlayerData data, int level)

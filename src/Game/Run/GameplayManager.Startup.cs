@@ -21,7 +21,9 @@ public sealed partial class GameplayManager
 
     protected override void OnFirstRun()
     {
-        GameSession.Current.manager = this;
+        Session.manager = this;
+        run.ZombieKilled += zombie => UpdateScore(zombie.score);
+        run.EscapeReached += CallCrash;
         SaveSystem.Load();
         var data = SaveSystem.PlayerData;
         Application.TargetFrameRate = 60;

@@ -14,9 +14,9 @@ public sealed partial class GameplayManager
     /// Builds what a run of the profile's current level can need (its zombies, its bosses and the guns its pickups
     /// reach), and fits the recycler to it.
     /// </summary>
-    internal static void WarmLevel(PlayerData data)
+    internal void WarmLevel(PlayerData data)
     {
-        var recycler = Recycler.Current;
+        var recycler = Session.recycler;
         recycler.BeginLevel();
         int level = data.currentLevel;
         int corrected = Algorithm.CorrectLevel(level);

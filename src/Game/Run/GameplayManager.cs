@@ -15,29 +15,18 @@ namespace DeadlineDrive.Game.Run;
 /// </summary>
 public sealed partial class GameplayManager : Component
 {
-    /// <summary>The current world's controller; set when it first runs.</summary>
-    public static GameplayManager Instance => GameSession.Current.manager!;
+    /// <summary>The controller of the world current on this thread, for the host and tests; set when it first runs.</summary>
+    public static GameplayManager Instance =>
+        GameSession.Current.manager ?? throw new InvalidOperationException("The game's controller has not started in this world.");
 
     public Material colorMaterial = null!;
     public Material darkMaterial = null!;
     public Light sun = null!;
-    public Vehicle vehicle = null!;
-    public Gun gun = null!;
-    public List<Zombie> zombies = [];
-    public Zombie? target;
     public Transform gameObjects = null!;
     public Transform shooter = null!;
     public SceneObject? activeBackground;
     public float fullDistance;
-    public float maxXValue;
-    public int score;
-    public int multiplyValue;
-    public int maxMultiplyValue;
-    public int zombieQuantity;
     public int dayTime;
-    public bool started;
-    public bool escaped;
-    public bool ended;
     public bool rewarded;
 
     // The main game screen: its level bars, the run's score, the slide hint and the counters over every panel.
@@ -61,4 +50,27 @@ public sealed partial class GameplayManager : Component
 
     private Camera mainCamera = null!;
     private readonly List<MenuPanel> menuPanels = [];
+
+    // The design's names for the run's values, kept for those who read them on the controller.
+    public Vehicle vehicle { get => run.Vehicle; private set => run.Vehicle = value; }
+    public Gun gun { get => run.Gun; private set => run.Gun = value; }
+    public List<Zombie> zombies => run.Zombies;
+    public Zombie? target { get => run.Target; set => run.Target = value; }
+    public float maxXValue { get => run.MaxXValue; private set => run.MaxXValue = value; }
+    public int score => run.Score;
+    public int multiplyValue => run.MultiplyValue;
+    public int maxMultiplyValue { get => run.MaxMultiplyValue; set => run.MaxMultiplyValue = value; }
+    public int zombieQuantity { get => run.ZombieQuantity; set => run.ZombieQuantity = value; }
+    public bool started => run.Started;
+    public bool escaped => run.Escaped;
+    public bool ended => run.Ended;
+    public bool paused => run.Paused;
+
+    /// <summary>The run this controller drives: its world's.</summary>
+    public RunState Run => Session.run;
+
+    // This controller's world's session, whichever world is current on the thread.
+    private GameSession Session => field ??= WorldServices.Session(this);
+
+    private RunState run => Session.run;
 }

@@ -19,9 +19,6 @@ internal sealed class Recycler
 
     public Recycler() => usable = path => !path.StartsWith(ZombieAssets.Prefix, StringComparison.Ordinal) || levelZombies.Contains(path);
 
-    /// <summary>The current world's recycler.</summary>
-    public static Recycler Current => GameSession.Current.recycler;
-
     /// <summary>A copy of the asset <paramref name="prototype"/> was loaded from, under <paramref name="parent"/> or as a root.</summary>
     public SceneObject Take(SceneObject prototype, Transform? parent = null) => pool.Take(prototype, parent);
 

@@ -44,15 +44,14 @@ public sealed class Vehicle : Character
         }
         nitroEffect = Transform.Find("NitroEffect")!.SceneObject;
         rotateTo = GetComponent<RotateTo>()!;
-        var manager = GameplayManager.Instance;
-        maxXValue = manager.maxXValue - 0.5f * GetComponent<BoxCollider>()!.Size.X;
+        maxXValue = this.Run().MaxXValue - 0.5f * GetComponent<BoxCollider>()!.Size.X;
     }
 
     protected override void OnStep()
     {
-        var manager = GameplayManager.Instance;
-        SampleTouch(manager.ended);
-        if (!manager.started || dead)
+        var run = this.Run();
+        SampleTouch(run.Ended);
+        if (!run.Started || dead)
         {
             return;
         }
@@ -64,7 +63,7 @@ public sealed class Vehicle : Character
             rotateTo.Begin(Quaternion.Identity, angle / 360f);
         }
         // Pixels per unit follow the interface's scale, which changes with the window.
-        float xFactor = manager.playerInterface.LocalScale.X * DragPerUnit;
+        float xFactor = this.Controller().playerInterface.LocalScale.X * DragPerUnit;
         xTarget = Math.Clamp(xTarget + (currentPosition.X - previousPosition.X) / xFactor, -maxXValue, maxXValue);
         float gap = xTarget - Transform.Position.X;
         float lateral = (gap > 0f ? 1f : -1f) * MathF.Min(MathF.Abs(gap * 60f), 20f);
@@ -125,7 +124,7 @@ public sealed class Vehicle : Character
             return;
         }
         base.Death();
-        GameplayManager.Instance.LoseGame();
+        this.Controller().LoseGame();
     }
 
     // A drag steers only when it began on the game area; an ended run holds the lane.
@@ -142,7 +141,7 @@ public sealed class Vehicle : Character
             return;
         }
         var touch = GameInput.GetTouch(0);
-        if (touch.Phase == TouchPhase.Began && GameplayManager.Instance.screens.Top.Layer == ScreenLayer.Game && !InterfaceRaycast.IsOverElement(touch.Position))
+        if (touch.Phase == TouchPhase.Began && this.Controller().screens.Top.Layer == ScreenLayer.Game && !InterfaceRaycast.IsOverElement(touch.Position))
         {
             currentPosition = new Vector3(touch.Position, 0f);
         }

@@ -18,7 +18,7 @@ public sealed class BombZombie : Zombie
             return;
         }
         base.Death();
-        var blast = Recycler.Current.Take(explosion);
+        var blast = this.Recycler().Take(explosion);
         blast.Transform.Position = Transform.Position + Vector3.UnitY * BlastHeight;
         blast.Transform.Rotation = Quaternion.Identity;
         blast.Transform.LocalScale = Vector3.One * BlastHeight;

@@ -96,10 +96,10 @@ public sealed class GiantZombie : Zombie
     /// <summary>Takes <paramref name="zombie"/> into the right hand, frozen: it stays in the run's list, unable to move or strike.</summary>
     public void Grab(Zombie zombie, Vector3 localPosition, Vector3 localAngles)
     {
-        var manager = GameplayManager.Instance;
-        if (manager.target == zombie)
+        var run = this.Run();
+        if (run.Target == zombie)
         {
-            manager.target = null;
+            run.Target = null;
         }
         var held = zombie.SceneObject;
         held.Transform.FindChild("TriggerZone")!.SceneObject.GetComponent<Collider>()!.Enabled = false;
@@ -143,7 +143,7 @@ public sealed class GiantZombie : Zombie
         var held = Held;
         if (held is not null)
         {
-            GameplayManager.Instance.zombies.Remove(held);
+            this.Run().Zombies.Remove(held);
         }
     }
 
@@ -159,7 +159,7 @@ public sealed class GiantZombie : Zombie
                 return 2;
             case SmashBlow:
                 SetWeapons(true);
-                Blast.At(dust, Transform.TransformPoint(smashPoint), DustSize, 0.6f);
+                Blast.At(this, dust, Transform.TransformPoint(smashPoint), DustSize, 0.6f);
                 CameraShake.Begin(ShakeStrength, attackTime * 2f);
                 Strike(attackTime);
                 return SmashBlow + 1;

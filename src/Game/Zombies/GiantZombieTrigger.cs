@@ -37,7 +37,7 @@ public sealed class GiantZombieTrigger : Component
         {
             return;
         }
-        var zombies = GameplayManager.Instance.zombies;
+        var zombies = this.Run().Zombies;
         var bomb = other.GetComponent<BombZombie>();
         if (bomb is not null && zombies.Contains(bomb))
         {

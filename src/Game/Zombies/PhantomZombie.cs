@@ -43,12 +43,12 @@ public sealed class PhantomZombie : EvilZombie
         {
             base.OnStep();
         }
-        var manager = GameplayManager.Instance;
+        var run = this.Run();
         if (dead || !target.Exists())
         {
-            if (!SceneObject.IsDestroyed && MathF.Abs(manager.vehicle.Transform.Position.Z - Transform.Position.Z) >= RemoveDistance)
+            if (!SceneObject.IsDestroyed && MathF.Abs(run.Vehicle.Transform.Position.Z - Transform.Position.Z) >= RemoveDistance)
             {
-                Retire(manager);
+                run.Retire(this);
                 SceneObject.Destroy();
             }
             return;
@@ -56,7 +56,7 @@ public sealed class PhantomZombie : EvilZombie
         float dt = Time.DeltaTime;
         if (jumpClock.Ready && !isAttacking)
         {
-            TryLeap(manager);
+            TryLeap(run);
         }
         if (currentJumpTime > 0f)
         {
@@ -65,12 +65,12 @@ public sealed class PhantomZombie : EvilZombie
         jumpClock.Step(target!, dt, velocityMagnitude, Pace);
     }
 
-    private void TryLeap(GameplayManager manager)
+    private void TryLeap(RunState run)
     {
         var position = Transform.Position;
         var vehicleAt = target!.Transform.Position;
         Vector3 landing;
-        if (manager.target == this)
+        if (run.Target == this)
         {
             var aside = Directions.Random(new Vector3(-1f, 0f, -1f), new Vector3(1f, 0f, 1f));
             landing = new Vector3(Math.Clamp(position.X + aside.X * LeapReach, -maxXValue, maxXValue), 0f,

@@ -97,7 +97,7 @@ public abstract class RangedZombie : Zombie
     /// <summary>A copy of <paramref name="asset"/> at the zombie's local point <paramref name="local"/>, turned as the zombie is, at rest.</summary>
     protected SceneObject Spawn(SceneObject asset, Vector3 local)
     {
-        var missile = Recycler.Current.Take(asset);
+        var missile = this.Recycler().Take(asset);
         var place = missile.Transform;
         place.Position = Transform.TransformPoint(local);
         place.Rotation = Transform.Rotation;

@@ -70,8 +70,8 @@ public class Zombie : Character, IPooled
         base.OnFirstRun();
         animator = GetComponent<Animator>()!;
         capsule ??= GetComponent<CapsuleCollider>()!;
-        var manager = GameplayManager.Instance;
-        target = manager.vehicle;
+        var run = this.Run();
+        target = run.Vehicle;
         float ratio = velocityMagnitude / target.speed;
         if (ratio > FastRatio)
         {
@@ -92,7 +92,7 @@ public class Zombie : Character, IPooled
         {
             velocityMagnitude = ratio + 10f;
         }
-        maxXValue = manager.maxXValue - capsule.Radius;
+        maxXValue = run.MaxXValue - capsule.Radius;
         // A renewed zombie pays its asset's score again, so its label stands.
         if (scoreLabel.Length == 0)
         {
@@ -111,26 +111,26 @@ public class Zombie : Character, IPooled
 
     protected override void OnStep()
     {
-        var manager = GameplayManager.Instance;
+        var run = this.Run();
         var start = Transform.Position;
-        float behind = MathF.Abs(manager.vehicle.Transform.Position.Z - start.Z);
+        float behind = MathF.Abs(run.Vehicle.Transform.Position.Z - start.Z);
         if (!dead && target.Exists())
         {
             Chase(start, Time.DeltaTime);
         }
         else if (behind >= RemoveDistance)
         {
-            Retire(manager);
+            run.Retire(this);
             if (Renewable)
             {
-                Recycler.Current.Spend(SceneObject);
+                this.Recycler().Spend(SceneObject);
             }
             else
             {
                 SceneObject.Destroy();
             }
         }
-        if (manager.escaped || behind >= StopDistance)
+        if (run.Escaped || behind >= StopDistance)
         {
             Stop();
         }
@@ -227,10 +227,10 @@ public class Zombie : Character, IPooled
             return;
         }
         base.Death();
-        Retire(GameplayManager.Instance);
+        this.Run().Retire(this);
     }
 
-    /// <summary>Falls, pays the score into the run and shows it rising over the body.</summary>
+    /// <summary>Falls, counts as the run's kill (which pays its score) and shows the score rising over the body.</summary>
     public override void Death()
     {
         if (dead)
@@ -238,11 +238,11 @@ public class Zombie : Character, IPooled
             return;
         }
         base.Death();
-        var manager = GameplayManager.Instance;
-        Retire(manager);
+        var run = this.Run();
+        run.Retire(this);
         animator.SetBool("Status", true);
-        manager.UpdateScore(score);
-        var label = FloatingLabel.Show(Transform.Position + Vector3.UnitY * Height, scoreLabel);
+        run.Kill(this);
+        var label = FloatingLabel.Show(this, Transform.Position + Vector3.UnitY * Height, scoreLabel);
         label.GetComponent<AudioSource>()!.Volume = volume;
     }
 
@@ -258,7 +258,7 @@ public class Zombie : Character, IPooled
     private void Chase(Vector3 start, float dt)
     {
         float pace = Pace;
-        var manager = GameplayManager.Instance;
+        var run = this.Run();
         var vehicle = target!.Transform;
         var vehicleAt = vehicle.Position;
         Transform.Rotation = Rotations.Upright(Transform.Rotation);
@@ -293,19 +293,9 @@ public class Zombie : Character, IPooled
             : velocityMagnitude;
         var moved = Transform.Position + Transform.Forward * (speed * dt * pace);
         Transform.Position = new Vector3(Math.Clamp(moved.X, -maxXValue, maxXValue), moved.Y, MathF.Min(moved.Z, vehicleAt.Z));
-        if (manager.target == this && distance > OwnPaceDistance)
+        if (run.Target == this && distance > OwnPaceDistance)
         {
-            manager.target = null;
+            run.Target = null;
         }
-    }
-
-    /// <summary>Out of the controller's list and out of its sights.</summary>
-    protected void Retire(GameplayManager manager)
-    {
-        if (manager.target == this)
-        {
-            manager.target = null;
-        }
-        manager.zombies.Remove(this);
     }
 }

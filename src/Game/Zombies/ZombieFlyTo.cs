@@ -41,10 +41,10 @@ public sealed class ZombieFlyTo : Component
                 Land();
             }
         }
-        var manager = GameplayManager.Instance;
-        if (Vector3.Distance(Algorithm.RemoveY(Transform.Position), manager.vehicle.Transform.Position) >= LostDistance)
+        var run = this.Run();
+        if (Vector3.Distance(Algorithm.RemoveY(Transform.Position), run.Vehicle.Transform.Position) >= LostDistance)
         {
-            manager.zombies.Remove(GetComponent<Zombie>()!);
+            run.Zombies.Remove(GetComponent<Zombie>()!);
             SceneObject.Destroy();
         }
     }

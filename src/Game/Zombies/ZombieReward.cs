@@ -39,7 +39,7 @@ public sealed class ZombieReward : Component
         animator = GetComponent<Animator>()!;
         fixedPosition = destination = Transform.Position;
         restTime = GameRandom.Range(2.5f, 5f) / speed;
-        maxXValue = GameplayManager.Instance.maxXValue - GetComponent<CapsuleCollider>()!.Radius;
+        maxXValue = this.Run().MaxXValue - GetComponent<CapsuleCollider>()!.Radius;
     }
 
     protected override void OnStep()
@@ -62,9 +62,9 @@ public sealed class ZombieReward : Component
             return;
         }
         dead = true;
-        var manager = GameplayManager.Instance;
+        var manager = this.Controller();
         manager.UpdateMultiply(multiplyValue);
-        var label = FloatingLabel.Show(Transform.Position + Vector3.UnitY * 1.5f, manager.multiplyText.Value);
+        var label = FloatingLabel.Show(this, Transform.Position + Vector3.UnitY * 1.5f, manager.multiplyText.Value);
         label.Color = manager.multiplyText.Color;
         // Without its body and colliders nothing can hit it again.
         GetComponent<RigidBody>()?.Destroy();

@@ -5,11 +5,18 @@ using DeadlineDrive.Game.Content;
 
 namespace DeadlineDrive.Game.Tests.Content;
 
-// Registers the game's content (once, so that prototypes other tests hold stay the registry's own) and
+// Registers the game's content in the thread's world, made when there is none (once, so that prototypes other tests hold stay the registry's own) and
 // measures what a built asset costs to draw.
 internal static class ContentSetup
 {
-    public static void Register() => GameContent.Register();
+    public static void Register()
+    {
+        if (!World.HasCurrent)
+        {
+            _ = new World();
+        }
+        GameContent.Register();
+    }
 
     public static List<Renderer> Renderers(SceneObject asset)
     {

@@ -269,7 +269,7 @@ public class LevelBuildTests
         paths.AddRange(Data.gunRewardLists[^1].SelectMany(type => new[] { GunContent.PathOf(type, 1), GunContent.PathOf(type, 2) }));
 
         GameRandom.Seed(5);
-        GameplayManager.WarmLevel(data);
+        game.Manager.WarmLevel(data);
         float afterWarming = GameRandom.Value;
         GameRandom.Seed(5);
 

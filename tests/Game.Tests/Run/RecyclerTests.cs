@@ -21,7 +21,7 @@ public class RecyclerTests
     public void ASpentBulletComesBackAsTheNextOneWithItsAssetsValues()
     {
         using var game = StandingCar();
-        var recycler = Recycler.Current;
+        var recycler = GameSession.Of(game.Host.World).recycler;
         var asset = AssetRegistry.Load(MissileContent.MachineBullet);
         var first = recycler.Take(asset);
         first.GetComponent<Damage>()!.damage *= 3f;
@@ -58,7 +58,7 @@ public class RecyclerTests
         game.Host.RunSeconds(TextAssets.SmallTextLife + 0.1, Step);
         Assert.False(first.ActiveInHierarchy);
 
-        var again = FloatingLabel.Show(m.vehicle.Transform.Position, "+5");
+        var again = FloatingLabel.Show(m, m.vehicle.Transform.Position, "+5");
 
         Assert.Same(first, again.SceneObject);
         Assert.Equal(asset.Color, again.Color);
@@ -73,11 +73,11 @@ public class RecyclerTests
     {
         using var game = StandingCar();
         var asset = AssetRegistry.Load(EffectContent.BlastPath);
-        var first = Blast.At(asset, Vector3.Zero, 1f, 0.4f);
+        var first = Blast.At(game.Manager, asset, Vector3.Zero, 1f, 0.4f);
         game.Host.RunSeconds(EffectContent.Life + 0.1, Step);
         Assert.False(first.ActiveInHierarchy);
 
-        var again = Blast.At(asset, new Vector3(0f, 0f, 3f), 2f, 0.7f);
+        var again = Blast.At(game.Manager, asset, new Vector3(0f, 0f, 3f), 2f, 0.7f);
         game.Host.RunFrames(20, Step);
 
         Assert.Same(first, again);
@@ -100,7 +100,7 @@ public class RecyclerTests
         using var game = Running(level: 150);
         var m = game.Manager;
         m.gun.Enabled = false;
-        var recycler = Recycler.Current;
+        var recycler = GameSession.Of(game.Host.World).recycler;
         var asset = AssetRegistry.Load(path);
         var used = recycler.Take(asset).GetComponent<Zombie>()!;
         used.Transform.Position = m.vehicle.Transform.Position - Vector3.UnitZ;
