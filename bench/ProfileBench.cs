@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Bench;
@@ -19,6 +20,7 @@ internal static class ProfileBench
         string directory = Directory.CreateTempSubdirectory("profile-bench-").FullName;
         try
         {
+            _ = new World();
             Application.PersistentDataPath = directory;
             SaveSystem.Load();
             PlayerData profile = SaveSystem.PlayerData;

@@ -58,7 +58,6 @@ public sealed class DesktopHost : IDisposable
         _audio = AudioOutput.Open(log);
         // The host keeps the pace itself, so it can tell a frame's own cost from its wait.
         Raylib.SetTargetFPS(0);
-        FollowWindowSize();
     }
 
     /// <summary>

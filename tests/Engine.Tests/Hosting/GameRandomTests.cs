@@ -1,9 +1,13 @@
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Tests.Hosting;
 
 public class GameRandomTests
 {
+    // The random source is the world's.
+    public GameRandomTests() => _ = new World();
+
     [Fact]
     public void TheSameSeedGivesTheSameDraws()
     {

@@ -12,7 +12,7 @@ public sealed class AdCoverTests
     public void TheLocalVideosShowOnTheGamesOwnCoverWhichCountsDownAndSkips()
     {
         var host = new HeadlessHost();
-        GameContent.Register();
+        ContentSetup.Register();
         var service = host.World.Add(new SceneObject("Advertising")).AddComponent(new LocalAdvertisingService(["Rewarded", "Unlock"]));
         service.CoverBuilder = AdCoverBuilder.Build;
         service.Initialize("1234567");

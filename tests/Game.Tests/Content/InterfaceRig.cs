@@ -13,7 +13,7 @@ internal sealed class InterfaceRig
     public InterfaceRig(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
         Host = new HeadlessHost();
-        GameContent.Register();
+        ContentSetup.Register();
         Screen.SetSize(width, height);
         RootObject = PlayerInterfaceBuilder.Build();
         Host.World.Add(RootObject);

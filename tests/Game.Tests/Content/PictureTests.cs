@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public class PictureTests
 {
-    public PictureTests() => GameContent.Register();
+    public PictureTests() => ContentSetup.Register();
 
     public static TheoryData<string> DrawnPictures => new(
         Pictures.Circle, Pictures.Skull, Pictures.Lock, Pictures.Money, Pictures.Diamond, Pictures.Panel, Pictures.Plate,

@@ -6,7 +6,7 @@ namespace DeadlineDrive.Game.Tests.Content;
 
 public class SoundTests
 {
-    public SoundTests() => GameContent.Register();
+    public SoundTests() => ContentSetup.Register();
 
     public static TheoryData<string> Clips => new(Sounds.Paths);
 

@@ -14,7 +14,7 @@ public class TextAssetTests
     private static HeadlessHost NewHost()
     {
         var host = new HeadlessHost();
-        GameContent.Register();
+        ContentSetup.Register();
         return host;
     }
 

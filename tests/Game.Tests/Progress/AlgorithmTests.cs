@@ -1,11 +1,15 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Progress;
 
 public sealed class AlgorithmTests
 {
+    // The random source is the world's.
+    public AlgorithmTests() => _ = new World();
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(150, 150)]

@@ -20,7 +20,7 @@ public class VehicleTests
 
     private static int VehicleOfDurability(int durability)
     {
-        GameContent.Register();
+        Content.ContentSetup.Register();
         return Enumerable.Range(1, 35).First(n => AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(n)).durability == durability);
     }
 
