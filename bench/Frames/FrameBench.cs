@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using DeadlineDrive.Bench.Boss;
 using DeadlineDrive.Bench.Crowds;
 using DeadlineDrive.Bench.Fights;
 using DeadlineDrive.Desktop;
+using DeadlineDrive.Desktop.Rendering;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
@@ -26,6 +28,7 @@ internal static class FrameBench
 {
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 400;
+    private const int PassFrames = 100;
     // The scenes' resolution, as the player would choose it.
     private static RenderQuality _quality;
     private const string Header = "scene                           median    mean     p95 bytes/frame × empty  scale";
@@ -199,13 +202,37 @@ internal static class FrameBench
         {
             host.RunFrame(capture: true)!.SavePng(shot);
         }
+        string passes = TimePasses(host);
         Array.Sort(times);
         double median = times[MeasuredFrames / 2];
         double mean = times.Average();
         double p95 = times[(int)(MeasuredFrames * 0.95)];
         string ratio = empty > 0 ? string.Create(CultureInfo.InvariantCulture, $"{median / empty,7:F2}") : "       ";
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-30} {median,7:F2} {mean,7:F2} {p95,7:F2} {bytesPerFrame,11} {ratio} {host.SceneScale,6:F2}"));
+        output.WriteLine(passes);
         return median;
+    }
+
+    // Where the frames go, pass by pass (ms and draws a frame), over more frames of the scene as it stands.
+    private static string TimePasses(DesktopHost host)
+    {
+        var timing = new PassTiming();
+        host.Timing = timing;
+        for (int i = 0; i < PassFrames; i++)
+        {
+            host.RunFrame();
+        }
+        host.Timing = null;
+        var line = new StringBuilder("  passes ms (draws):");
+        foreach (var pass in Enum.GetValues<PassTiming.Pass>())
+        {
+            line.Append(CultureInfo.InvariantCulture, $" {pass.ToString().ToLowerInvariant()} {timing.Milliseconds(pass):F2}");
+            if (timing.Draws(pass) > 0)
+            {
+                line.Append(CultureInfo.InvariantCulture, $" ({timing.Draws(pass):F0})");
+            }
+        }
+        return line.ToString();
     }
 
     // The main menu of level 60 in high graphics, with a panel opened by its button as a click opens it: every

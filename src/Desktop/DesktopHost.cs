@@ -103,6 +103,13 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The share of the window's resolution the 3D scene was last drawn at.</summary>
     public float SceneScale => _sceneScale.Scale;
 
+    /// <summary>When set, each frame's passes are timed into it (the frame bench's breakdown).</summary>
+    public PassTiming? Timing
+    {
+        get => _scene.Timing;
+        set => _scene.Timing = value;
+    }
+
     /// <summary>Called after each frame has run, before it is drawn.</summary>
     public Action? FrameRan { get; set; }
 
@@ -136,6 +143,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs and draws one frame; with <paramref name="capture"/> returns what it drew.</summary>
     public Screenshot? RunFrame(bool capture = false)
     {
+        var timing = Timing;
+        timing?.Start();
         var world = World.Current;
         double now = _clock.Elapsed.TotalSeconds;
         double seconds = Math.Min(now - _lastFrame, Replay.LongestFrame);
@@ -169,14 +178,19 @@ public sealed class DesktopHost : IDisposable
         {
             _audio.Pump(world.Audio);
         }
+        timing?.Mark(PassTiming.Pass.Update);
         double updated = _clock.Elapsed.TotalSeconds;
         Raylib.BeginDrawing();
         _sceneTarget.Begin(_sceneScale.Scale, GameWindow.Width, GameWindow.Height);
         _scene.Draw(world.Rendering);
         _sceneTarget.End(GameWindow.Width, GameWindow.Height);
+        timing?.Mark(PassTiming.Pass.Upscale);
         _interface.Draw(world.Interface, Screen.Height);
+        timing?.Mark(PassTiming.Pass.Interface);
         var shot = capture ? Screenshot.FromScreen() : null;
         Raylib.EndDrawing();
+        timing?.Mark(PassTiming.Pass.Present);
+        timing?.EndFrame();
         double drawn = _clock.Elapsed.TotalSeconds;
         int frameRate = Application.TargetFrameRate;
         double budget = 1.0 / (frameRate > 0 ? frameRate : BudgetFrameRate);

@@ -34,6 +34,9 @@ internal sealed class SceneRenderer : IDisposable
         Textures = new TextureCache(this);
     }
 
+    /// <summary>When set, each pass of the scene is timed and its draws counted.</summary>
+    public PassTiming? Timing { get; set; }
+
     /// <summary>The textures of materials and pictures.</summary>
     public TextureCache Textures { get; }
 
@@ -71,6 +74,7 @@ internal sealed class SceneRenderer : IDisposable
                 DrawMeshRenderer(r, mesh);
             }
         }
+        Timing?.Mark(PassTiming.Pass.Opaque);
         var skinned = rendering.SkinnedMeshRenderers;
         for (int i = 0; i < skinned.Count; i++)
         {
@@ -80,10 +84,14 @@ internal sealed class SceneRenderer : IDisposable
                 DrawSkinned(r, mesh);
             }
         }
+        Timing?.Mark(PassTiming.Pass.Skinned);
         DrawOutlines();
+        Timing?.Mark(PassTiming.Pass.Outlines);
         DrawLines(rendering.LineRenderers);
+        Timing?.Mark(PassTiming.Pass.Lines);
         DrawTransparent();
         LeftHandedView.End();
+        Timing?.Mark(PassTiming.Pass.Transparent);
         _inPass = false;
         _frustum = null;
         _meshes.EndFrame();
@@ -170,6 +178,7 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             DrawPart(parts[p], material, raylibWorld, mirrored);
+            Timing?.Draw(PassTiming.Pass.Opaque);
             if (material.Shader.HasOutline)
             {
                 _outlines.Add(new OutlineDraw(parts[p], raylibWorld, mirrored));
@@ -206,11 +215,13 @@ internal sealed class SceneRenderer : IDisposable
             var texture = material.Texture is { } t ? Textures.Get(t) : TextureCache.White;
             LeftHandedView.Cull(insideOut: false, mirrored: false);
             Raylib.DrawMesh(parts[p], _shaders.PrepareSkinned(material.Shader, material.Color, texture), identity);
+            Timing?.Draw(PassTiming.Pass.Skinned);
             // Drawn now, not in the outline pass: the bones uniform holds this renderer's pose only until the next one.
             if (material.Shader.HasOutline)
             {
                 LeftHandedView.Cull(insideOut: true, mirrored: false);
                 Raylib.DrawMesh(parts[p], _shaders.SkinnedOutline, identity);
+                Timing?.Draw(PassTiming.Pass.Skinned);
             }
         }
         LeftHandedView.Cull(insideOut: false, mirrored: false);
@@ -251,6 +262,7 @@ internal sealed class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.Black;
         LeftHandedView.Cull(insideOut: true, draw.Mirrored);
         Raylib.DrawMesh(draw.Part, material, draw.World);
+        Timing?.Draw(PassTiming.Pass.Outlines);
     }
 
     private void DrawLines(IReadOnlyList<LineRenderer> lines)
@@ -270,6 +282,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var b = line.GetWorldPosition(p);
                 DrawRibbon(a, b, half, color);
+                Timing?.Draw(PassTiming.Pass.Lines);
                 a = b;
             }
         }
@@ -318,6 +331,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var draw = _transparent[i];
             DrawPart(draw.Part, draw.Material, draw.World, mirrored: false);
+            Timing?.Draw(PassTiming.Pass.Transparent);
         }
         Rlgl.EnableDepthMask();
         _transparent.Clear();
