@@ -29,8 +29,14 @@ internal static class BalanceReport
         var runs = Jobs(options);
         Console.WriteLine($"Playing {runs.Count} runs of levels {options.First} to {options.Last} on {options.Threads} threads.");
         var clock = Stopwatch.StartNew();
+        var paused = GC.GetTotalPauseDuration();
+        long contentions = Monitor.LockContentionCount;
+        var busy = Process.GetCurrentProcess().TotalProcessorTime;
         Play(runs, options.Threads, replays);
         clock.Stop();
+        paused = GC.GetTotalPauseDuration() - paused;
+        contentions = Monitor.LockContentionCount - contentions;
+        busy = Process.GetCurrentProcess().TotalProcessorTime - busy;
         var played = runs.OrderBy(r => r.Level).ThenBy(r => r.Policy).ThenBy(r => r.Profile.Name).ThenBy(r => r.Seed).ToList();
         File.WriteAllText(Path.Combine(options.Out, "balance.csv"), Csv(played));
         var curves = LevelCurve.Of(played);
@@ -41,6 +47,9 @@ internal static class BalanceReport
         int lost = played.Count(r => !r.Result!.Won);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{runs.Count} runs in {clock.Elapsed.TotalSeconds:F1} s on {options.Threads} threads; {lost} lost, their replays in {replays}; CSV and picture in {options.Out}."));
+        // What kept cores idle: the collector stops every game while it runs, and a contended lock makes them wait.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{busy.TotalSeconds / clock.Elapsed.TotalSeconds:F1} cores busy on average; the collector paused the games {paused.TotalSeconds:F1} s ({paused / clock.Elapsed:P0} of the time) in {GC.CollectionCount(0)} collections, {contentions} waits for a lock."));
         return 0;
     }
 
