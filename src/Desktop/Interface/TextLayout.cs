@@ -5,22 +5,25 @@ using Raylib_cs;
 namespace DeadlineDrive.Desktop.Interface;
 
 /// <summary>
-/// A text broken into lines, in interface units, with each line ready for raylib as null-terminated UTF-8.
-/// Built again only when the string, the size or the wrapping width change, so drawing allocates nothing.
+/// A text broken into lines, in interface units, with each line's codepoints ready for raylib. Built again only
+/// when the text, the size or the wrapping width change, so drawing allocates nothing; a text of one line that
+/// fits (a score rising at every kill) is laid out again in the buffers it had, allocating nothing either.
 /// </summary>
 internal sealed unsafe class TextLayout
 {
-    private readonly List<int[]> _codepoints = [];
+    private readonly List<int[]> _lines = [];
+    private readonly List<int> _lengths = [];
     private readonly List<float> _widths = [];
-    private string? _value;
+    private byte[] _utf8 = new byte[64];
+    private int _version = -1;
     private int _fontSize;
     private float _wrapWidth = float.NaN;
 
     /// <summary>The number of lines.</summary>
-    public int LineCount => _codepoints.Count;
+    public int LineCount => _lengths.Count;
 
     /// <summary>The characters of line <paramref name="i"/>.</summary>
-    public ReadOnlySpan<int> Codepoints(int i) => _codepoints[i];
+    public ReadOnlySpan<int> Codepoints(int i) => _lines[i].AsSpan(0, _lengths[i]);
 
     /// <summary>The width of line <paramref name="i"/> in interface units.</summary>
     public float Width(int i) => _widths[i];
@@ -29,15 +32,21 @@ internal sealed unsafe class TextLayout
     public void Update(Text text, Font measureFont)
     {
         float wrapWidth = text.WrapWords ? text.LocalRect.Width : float.PositiveInfinity;
-        if (ReferenceEquals(text.Value, _value) && text.FontSize == _fontSize && wrapWidth.Equals(_wrapWidth))
+        if (text.Version == _version && text.FontSize == _fontSize && wrapWidth.Equals(_wrapWidth))
         {
             return;
         }
-        _value = text.Value;
+        _version = text.Version;
         _fontSize = text.FontSize;
         _wrapWidth = wrapWidth;
-        _codepoints.Clear();
+        _lengths.Clear();
         _widths.Clear();
+        var characters = text.Characters;
+        if (!characters.Contains('\n') && Measure(characters, measureFont) <= _wrapWidth)
+        {
+            Add(characters, measureFont);
+            return;
+        }
         foreach (var paragraph in text.Value.Split('\n'))
         {
             Wrap(paragraph.TrimEnd('\r'), measureFont);
@@ -83,32 +92,40 @@ internal sealed unsafe class TextLayout
         }
     }
 
-    private void Add(string line, Font font)
+    // The next line, in the buffer that line had last time when it is large enough.
+    private void Add(ReadOnlySpan<char> line, Font font)
     {
-        var bytes = Terminated(line);
-        var codepoints = new List<int>(line.Length);
+        int index = _lengths.Count;
+        if (index == _lines.Count)
+        {
+            _lines.Add(new int[Math.Max(line.Length, 8)]);
+        }
+        else if (_lines[index].Length < line.Length)
+        {
+            _lines[index] = new int[line.Length];
+        }
+        var codepoints = _lines[index];
+        int count = 0;
         foreach (var rune in line.EnumerateRunes())
         {
-            codepoints.Add(rune.Value);
+            codepoints[count++] = rune.Value;
         }
-        _codepoints.Add([.. codepoints]);
-        _widths.Add(Measure(bytes, font));
+        _lengths.Add(count);
+        _widths.Add(Measure(line, font));
     }
 
-    private float Measure(string s, Font font) => Measure(Terminated(s), font);
-
-    private float Measure(byte[] terminated, Font font)
+    private float Measure(ReadOnlySpan<char> s, Font font)
     {
-        fixed (byte* p = terminated)
+        int length = Encoding.UTF8.GetByteCount(s);
+        if (_utf8.Length < length + 1)
+        {
+            _utf8 = new byte[length + 1];
+        }
+        Encoding.UTF8.GetBytes(s, _utf8);
+        _utf8[length] = 0;
+        fixed (byte* p = _utf8)
         {
             return Raylib.MeasureTextEx(font, (sbyte*)p, _fontSize, 0f).X;
         }
-    }
-
-    private static byte[] Terminated(string s)
-    {
-        var bytes = new byte[Encoding.UTF8.GetByteCount(s) + 1];
-        Encoding.UTF8.GetBytes(s, bytes);
-        return bytes;
     }
 }

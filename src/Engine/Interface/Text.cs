@@ -9,14 +9,46 @@ namespace DeadlineDrive.Engine.Interface;
 /// </summary>
 public sealed class Text : Graphic, IPooled
 {
-    private string _value = "";
+    // A number set by SetNumber is kept as its digits, made a string only when Value is read.
+    private readonly char[] _digits = new char[11];
+    private string? _value = "";
+    private int _digitCount;
     private int _fontSize = 40;
 
     /// <summary>The text shown; null reads as empty.</summary>
     public string Value
     {
-        get => _value;
-        set => _value = value ?? "";
+        get => _value ??= new string(_digits, 0, _digitCount);
+        set
+        {
+            value ??= "";
+            if (!ReferenceEquals(value, _value))
+            {
+                _value = value;
+                Version++;
+            }
+        }
+    }
+
+    /// <summary>The characters shown, read without making a string of a number.</summary>
+    public ReadOnlySpan<char> Characters => _value is { } value ? value : _digits.AsSpan(0, _digitCount);
+
+    /// <summary>Counts the changes of what is shown, so a host lays a text out again only when it changed.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Shows <paramref name="number"/> in digits without allocating: a score that changes at every kill.</summary>
+    public void SetNumber(int number)
+    {
+        Span<char> digits = stackalloc char[_digits.Length];
+        number.TryFormat(digits, out int count, default, System.Globalization.CultureInfo.InvariantCulture);
+        if (_value is null && digits[..count].SequenceEqual(_digits.AsSpan(0, _digitCount)))
+        {
+            return;
+        }
+        digits[..count].CopyTo(_digits);
+        _digitCount = count;
+        _value = null;
+        Version++;
     }
 
     /// <summary>The height of a line in interface units.</summary>

@@ -76,7 +76,7 @@ public sealed partial class GameplayManager
     public void UpdateScore(int newScore)
     {
         run.AddScore(newScore);
-        scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
+        scoreText.SetNumber(score);
     }
 
     /// <summary>Adds <paramref name="newMultiplyValue"/> tenths to the run's multiplier.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
@@ -86,7 +85,7 @@ public sealed partial class GameplayManager
         menuBackground.SetActive(false);
         extendCompleteBar.SceneObject.SetActive(false);
         completeBar.SceneObject.SetActive(true);
-        scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
+        scoreText.SetNumber(score);
         shooterBackground.SetActive(false);
         slideImage.SetActive(false);
         shooter.SceneObject.GetComponent<Animator>()!.SetBool("Status", true);

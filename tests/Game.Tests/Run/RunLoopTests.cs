@@ -169,10 +169,10 @@ public class RunLoopTests
     }
 
     // A top machine gun kills level 150's ranged tanks as fast as they come, and the spawner sends the spent ones
-    // back: once warm (every variant the mix draws killed and recycled at least once), nothing is allocated but the
-    // score's text at each kill.
+    // back: once warm (every variant the mix draws killed and recycled at least once), nothing is allocated at all,
+    // the score's text at each kill included.
     [Fact]
-    public void ALevel150FightOfKillsAndRespawnsAllocatesNothingButTheScoresTextOnceWarm()
+    public void ALevel150FightOfKillsAndRespawnsAllocatesNothingOnceWarm()
     {
         using var game = new GameSandbox(p => p.currentLevel = 150);
         var m = game.Manager;
@@ -184,6 +184,7 @@ public class RunLoopTests
         game.Host.RunFrames(3600);
         var chasing = new List<Zombie>(64);
         int kills = 0;
+        int score = m.score;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < 600; frame++)
@@ -201,11 +202,11 @@ public class RunLoopTests
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        long scoreText = GC.GetAllocatedBytesForCurrentThread();
-        _ = m.score.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        scoreText = GC.GetAllocatedBytesForCurrentThread() - scoreText;
         Assert.True(kills > 0, "No zombie was killed in the frames measured.");
-        Assert.InRange(allocated, 0, kills * scoreText);
+        Assert.Equal(m.zombieQuantity, m.zombies.Count);
+        Assert.Equal(0, allocated);
+        Assert.True(m.score > score);
+        Assert.Equal(m.score.ToString(System.Globalization.CultureInfo.InvariantCulture), m.scoreText.Value);
     }
 
     // The end zone of level 150 with its chasing quota behind: each bonus zombie in turn is put in the car's lane, so
