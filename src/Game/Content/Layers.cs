@@ -4,7 +4,7 @@ namespace DeadlineDrive.Game.Content;
 
 // Collision layer numbers of the game's objects; hits that choose their victims by layer compare these.
 // Road gates, pickups, barriers and shots stay on layer 0, which meets every layer.
-public static class Layers
+internal static class Layers
 {
     public const int Vehicle = 8;
     public const int Zombie = 9;

@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Rendering;
 namespace DeadlineDrive.Game.Content;
 
 /// <summary>The shared materials: every model takes its colour from its vertices and one of these.</summary>
-public static class Materials
+internal static class Materials
 {
     /// <summary>The toon material of every coloured model; the graphic setting swaps its shader.</summary>
     public const string ColorPath = "Materials/Color";

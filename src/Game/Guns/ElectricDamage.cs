@@ -14,7 +14,7 @@ namespace DeadlineDrive.Game.Guns;
 /// line drifts up the road with the vehicle. The chain moves on once every <see cref="Tick"/> seconds of game time
 /// and starts in the first frame after the bolt is fired, so that the gun has set where it starts.
 /// </summary>
-public sealed class ElectricDamage : Component, IPooled
+internal sealed class ElectricDamage : Component, IPooled
 {
     /// <summary>Game seconds between two moves of the chain.</summary>
     public const float Tick = 0.0125f;

@@ -10,7 +10,7 @@ namespace DeadlineDrive.Game.Guns;
 /// forward, one move every <see cref="ElectricDamage.Tick"/> seconds of game time, and then collapses to a point.
 /// A shot that comes while a line still sparks starts that line's spark again.
 /// </summary>
-public sealed class ElectricEffect : Component
+internal sealed class ElectricEffect : Component
 {
     private const float Stride = 0.1f;
     private const float Jitter = 0.2f;

@@ -5,7 +5,7 @@ using DeadlineDrive.Game.Run;
 namespace DeadlineDrive.Game.Guns;
 
 /// <summary>Each shot sends a bolt from the muzzle that chains from zombie to zombie, as many as the level grade (3 to 7), with a spark at the gun and a zap.</summary>
-public sealed class ElectricGun : Gun
+internal sealed class ElectricGun : Gun
 {
     private AudioSource audioSource = null!;
     private ElectricEffect electricEffect = null!;

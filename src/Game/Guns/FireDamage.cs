@@ -15,7 +15,7 @@ namespace DeadlineDrive.Game.Guns;
 /// stacks, the flames flicker about the body's middle, and the burn loop gets louder as the hits pile up,
 /// reaching the gun's loudness at the cap. Burning does no damage between hits.
 /// </summary>
-public sealed class FireDamage : StackedDamage
+internal sealed class FireDamage : StackedDamage
 {
     private const float StacksPerFlame = 2.5f;
     private const float FlameMinScale = 0.5f;

@@ -3,7 +3,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Guns;
 
 /// <summary>Lobs fire blobs that set the zombies they touch alight; the flames they light grow with the blob.</summary>
-public sealed class FireGun : StackGun
+internal sealed class FireGun : StackGun
 {
     protected override void Load(SceneObject blob, float scale) => blob.GetComponent<FireStack>()!.size *= scale;
 }

@@ -5,7 +5,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Guns;
 
 /// <summary>A fire blob: its hit burns the victim harder each time and lights flames of its own mesh on it.</summary>
-public sealed class FireStack : Stack
+internal sealed class FireStack : Stack
 {
     public float size;
 

@@ -14,7 +14,7 @@ namespace DeadlineDrive.Game.Guns;
 /// while the controller holds a target, the first shot half a period after the gun is made. A long frame fires
 /// every shot it missed; without a target the clock waits at or below 0 and fires as soon as a target is held.
 /// </summary>
-public class Gun : Component
+internal class Gun : Component
 {
     /// <summary>Distance from the gun's pivot to its muzzle along its forward axis.</summary>
     public const float MuzzleReach = 0.75f;

@@ -12,7 +12,7 @@ namespace DeadlineDrive.Game.Guns;
 /// share of its full health. Once a tenth of a second has gathered it turns to ice and moves at half pace, with the
 /// freeze sound, until the freeze time runs out; then it thaws back to its colours, unless it died frozen.
 /// </summary>
-public sealed class IceDamage : StackedDamage
+internal sealed class IceDamage : StackedDamage
 {
     /// <summary>The animation speed of a frozen character: it counts as frozen exactly while its animation runs at this.</summary>
     public const float FrozenSpeed = 0.5f;

@@ -1,6 +1,6 @@
 namespace DeadlineDrive.Game.Guns;
 
 /// <summary>Lobs ice blobs that freeze the zombies they touch.</summary>
-public sealed class IceGun : StackGun
+internal sealed class IceGun : StackGun
 {
 }

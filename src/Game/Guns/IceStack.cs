@@ -3,7 +3,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Guns;
 
 /// <summary>An ice blob: its hit hurts the victim harder each time and gathers freeze time on it.</summary>
-public sealed class IceStack : Stack
+internal sealed class IceStack : Stack
 {
     protected override void Hit(Character victim) => (victim.GetComponent<IceDamage>() ?? IceDamage.AddTo(victim)).Damaged(damage, volume);
 }

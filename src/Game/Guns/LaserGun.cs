@@ -13,7 +13,7 @@ namespace DeadlineDrive.Game.Guns;
 /// A beam for a quarter of a second a shot, hurting every zombie it touches per second; from half a second to a
 /// quarter before each shot, sparks converge on the muzzle (more often at higher grades) with a charging hum.
 /// </summary>
-public sealed class LaserGun : Gun
+internal sealed class LaserGun : Gun
 {
     private static readonly Vector3 muzzle = new(0f, 0f, MuzzleReach);
     private static readonly Vector3 sparkMin = new(-1f, -1f, 0f);

@@ -6,7 +6,7 @@ using DeadlineDrive.Game.Run;
 namespace DeadlineDrive.Game.Guns;
 
 /// <summary>One bullet a shot from a jittered muzzle, harder and farther in each band of levels, with a fresh flash.</summary>
-public sealed class MachineGun : Gun
+internal sealed class MachineGun : Gun
 {
     private static readonly Vector3 jitterMin = new(-1f, -1f, 0f);
     private static readonly Vector3 jitterMax = new(1f, 1f, 0f);

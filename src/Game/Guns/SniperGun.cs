@@ -9,7 +9,7 @@ using DeadlineDrive.Game.Zombies;
 namespace DeadlineDrive.Game.Guns;
 
 /// <summary>One heavy bullet a shot, its damage and volume growing with the grade factor, and a marker hung over the target with a lock-on sound.</summary>
-public sealed class SniperGun : Gun
+internal sealed class SniperGun : Gun
 {
     private static readonly Wait flashTime = Wait.Seconds(0.1f);
 

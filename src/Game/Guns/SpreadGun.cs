@@ -9,7 +9,7 @@ using DeadlineDrive.Game.Zombies;
 namespace DeadlineDrive.Game.Guns;
 
 /// <summary>A fan of as many bullets as the level grade (3 to 7), 15 degrees apart as nominal steps, and a flash for a tenth of a second.</summary>
-public sealed class SpreadGun : Gun
+internal sealed class SpreadGun : Gun
 {
     private const float StepDegrees = 15f;
 

@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Guns;
 /// A fire or ice blob: the first living character on <see cref="layer"/> it touches takes the hit through its
 /// status component, and the blob is used up. Anything else it flies through.
 /// </summary>
-public abstract class Stack : Component, IPooled
+internal abstract class Stack : Component, IPooled
 {
     public float damage;
     public float volume;

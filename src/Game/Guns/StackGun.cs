@@ -12,7 +12,7 @@ namespace DeadlineDrive.Game.Guns;
 /// either side so that the blobs spread across the road, and while a target is held the gun plays random snatches
 /// of its stream sound back to back.
 /// </summary>
-public abstract class StackGun : Gun
+internal abstract class StackGun : Gun
 {
     private const float Drift = 5f;
     private const float Reach = 10f;

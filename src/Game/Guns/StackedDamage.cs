@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Guns;
 /// A status a blob fixes on a character with its first hit, kept for the character's life: each hit adds the
 /// blob's damage to the stacked damage, up to 50 blobs' worth, and deals the whole stack.
 /// </summary>
-public abstract class StackedDamage : Component
+internal abstract class StackedDamage : Component
 {
     /// <summary>The most blobs' worth of damage a stack gathers.</summary>
     public const float MaxStacks = 50f;

@@ -6,7 +6,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Hazards;
 
 /// <summary>A road block: the vehicle that drives into it is hurt by <see cref="damage"/> and slowed, and the block blows up.</summary>
-public sealed class Barrier : Component
+internal sealed class Barrier : Component
 {
     public SceneObject? explosionEffect;
     public float size;

@@ -7,7 +7,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Hazards;
 
 /// <summary>A hit on contact with a living character on <see cref="layer"/>: a bullet gone after one hit, or a claw that hits each new entrant.</summary>
-public sealed class Damage : Component, IPooled
+internal sealed class Damage : Component, IPooled
 {
     public float damage;
     public int layer;

@@ -6,7 +6,7 @@ using DeadlineDrive.Game.Motion;
 namespace DeadlineDrive.Game.Hazards;
 
 /// <summary>Scatters an explosion's pieces (its direct children) in random directions and swells each to twice a random size.</summary>
-public sealed class ExplosionEffect : Component, IPooled
+internal sealed class ExplosionEffect : Component, IPooled
 {
     protected override void OnFirstRun() => Scatter();
 

@@ -7,7 +7,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Hazards;
 
 /// <summary>An enemy projectile: it explodes on the vehicle, hurting it, or by itself when its fuse <see cref="time"/> runs out.</summary>
-public sealed class Missile : Component, IPooled
+internal sealed class Missile : Component, IPooled
 {
     public SceneObject? explosionEffect;
     public float explosionRadius;

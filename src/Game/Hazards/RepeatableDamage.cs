@@ -6,7 +6,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Hazards;
 
 /// <summary>A hurt of <see cref="damage"/> per second to each living character on <see cref="layer"/> that stays inside.</summary>
-public sealed class RepeatableDamage : Component
+internal sealed class RepeatableDamage : Component
 {
     public float damage;
     public int layer;

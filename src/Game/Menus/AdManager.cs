@@ -7,7 +7,7 @@ using DeadlineDrive.Game.Run;
 namespace DeadlineDrive.Game.Menus;
 
 /// <summary>The game's listener at the advertising service: starts the service and rewards finished videos.</summary>
-public sealed class AdManager : Component, IAdvertisingListener
+internal sealed class AdManager : Component, IAdvertisingListener
 {
     private const int VideoDiamonds = 25;
 

@@ -18,7 +18,7 @@ public sealed partial class GameplayManager
     public SceneObject quitBackground = null!;
     public SceneObject noticeBackground = null!;
     public Text noticeText = null!;
-    public ScreenStack screens = null!;
+    internal ScreenStack screens = null!;
 
     // Notices wait here while another one is shown.
     private readonly Queue<string> notices = new();

@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Menus;
 /// run. A free touch or Confirm starts the run from the menu; Back asks before quitting, and during a run Back or
 /// Pause pauses it, as a lost focus does.
 /// </summary>
-public sealed class MainScreen(GameplayManager game, Transform root) : Screen(ScreenLayer.Game)
+internal sealed class MainScreen(GameplayManager game, Transform root) : Screen(ScreenLayer.Game)
 {
     public override Transform Root => root;
 

@@ -4,7 +4,7 @@ using DeadlineDrive.Game.Run;
 namespace DeadlineDrive.Game.Menus;
 
 /// <summary>A menu panel opened over the main menu: Back closes it.</summary>
-public sealed class MenuPanel(GameplayManager game, Transform root) : Screen(ScreenLayer.Panel)
+internal sealed class MenuPanel(GameplayManager game, Transform root) : Screen(ScreenLayer.Panel)
 {
     public override Transform Root => root;
 

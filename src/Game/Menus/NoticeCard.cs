@@ -6,7 +6,7 @@ using DeadlineDrive.Game.Run;
 namespace DeadlineDrive.Game.Menus;
 
 /// <summary>A notice about the profile: Back, Confirm or a touch anywhere on the window dismisses it.</summary>
-public sealed class NoticeCard(GameplayManager game, Transform root, Button ok) : Screen(ScreenLayer.Notice)
+internal sealed class NoticeCard(GameplayManager game, Transform root, Button ok) : Screen(ScreenLayer.Notice)
 {
     public override Transform Root => root;
 

@@ -5,7 +5,7 @@ using DeadlineDrive.Game.Run;
 namespace DeadlineDrive.Game.Menus;
 
 /// <summary>The overlay of a paused run: Back, Confirm or Pause resumes it.</summary>
-public sealed class PauseOverlay(GameplayManager game, Transform root, Button resume) : Screen(ScreenLayer.Dialog)
+internal sealed class PauseOverlay(GameplayManager game, Transform root, Button resume) : Screen(ScreenLayer.Dialog)
 {
     public override Transform Root => root;
 

@@ -5,7 +5,7 @@ using DeadlineDrive.Game.Run;
 namespace DeadlineDrive.Game.Menus;
 
 /// <summary>"Quit the game?": Confirm quits, Back stays.</summary>
-public sealed class QuitQuestion(GameplayManager game, Transform root, Button quit) : Screen(ScreenLayer.Dialog)
+internal sealed class QuitQuestion(GameplayManager game, Transform root, Button quit) : Screen(ScreenLayer.Dialog)
 {
     public override Transform Root => root;
 

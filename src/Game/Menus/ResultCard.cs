@@ -6,7 +6,7 @@ using DeadlineDrive.Game.Run;
 namespace DeadlineDrive.Game.Menus;
 
 /// <summary>The win or the lose card of an ended run: Confirm presses its Continue or Retry, Back asks before quitting.</summary>
-public sealed class ResultCard(GameplayManager game, LocalPauseMoveTo panel, Button next) : Screen(ScreenLayer.Panel)
+internal sealed class ResultCard(GameplayManager game, LocalPauseMoveTo panel, Button next) : Screen(ScreenLayer.Panel)
 {
     public override Transform Root => panel.Transform;
 

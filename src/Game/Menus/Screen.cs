@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Menus;
 /// is on top it takes every touch and key: only its own buttons take clicks, and the keys and the touches that land
 /// on no element (beside the portrait column too) come to it.
 /// </summary>
-public abstract class Screen(ScreenLayer layer)
+internal abstract class Screen(ScreenLayer layer)
 {
     private List<Button>? buttons;
 

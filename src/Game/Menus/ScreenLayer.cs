@@ -1,7 +1,7 @@
 namespace DeadlineDrive.Game.Menus;
 
 /// <summary>Where a screen opens in the stack: over every screen of its own layer and below, under the higher ones.</summary>
-public enum ScreenLayer
+internal enum ScreenLayer
 {
     /// <summary>The main game screen: the menu between runs, the counters during one.</summary>
     Game,

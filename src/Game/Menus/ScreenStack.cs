@@ -8,7 +8,7 @@ namespace DeadlineDrive.Game.Menus;
 /// dialogs, notices and the video cover. The top one takes every touch and key while it is open; nothing under it
 /// acts. A screen opens over those of its own layer and below it, so a panel opened under a notice waits under it.
 /// </summary>
-public sealed class ScreenStack
+internal sealed class ScreenStack
 {
     private readonly List<Screen> screens = [];
     // The screens told of a lost focus, kept so that telling them makes no garbage.

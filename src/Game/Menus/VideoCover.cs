@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Menus;
 
 /// <summary>A video covering the screen: everything under it waits for its end; only its skip button, if it has one, acts.</summary>
-public sealed class VideoCover(Transform root, Button? skip) : Screen(ScreenLayer.Video)
+internal sealed class VideoCover(Transform root, Button? skip) : Screen(ScreenLayer.Video)
 {
     public override Transform Root => root;
 

@@ -6,7 +6,7 @@ namespace DeadlineDrive.Game.Motion;
 
 // Removes its object once its game-time life is used up, or puts it away for reuse when it is a recycled copy;
 // it counts only while enabled.
-public sealed class DestroyWithTime : Component, IPooled
+internal sealed class DestroyWithTime : Component, IPooled
 {
     public float time;
 

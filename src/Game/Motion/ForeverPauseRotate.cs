@@ -5,7 +5,7 @@ using DeadlineDrive.Engine.Timing;
 namespace DeadlineDrive.Game.Motion;
 
 // Spins its object for ever on real time, also while the game is paused.
-public sealed class ForeverPauseRotate : Component
+internal sealed class ForeverPauseRotate : Component
 {
     public Vector3 angularVelocity;
     private float currentTime;

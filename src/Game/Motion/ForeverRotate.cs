@@ -5,7 +5,7 @@ using DeadlineDrive.Engine.Timing;
 namespace DeadlineDrive.Game.Motion;
 
 // Spins its object for ever on game time: it stands still while the game is paused.
-public sealed class ForeverRotate : Component
+internal sealed class ForeverRotate : Component
 {
     public Vector3 angularVelocity;
 

@@ -3,7 +3,7 @@ using DeadlineDrive.Engine.Timing;
 namespace DeadlineDrive.Game.Motion;
 
 // A tween on game time: it advances every physics step, so it freezes with the time scale at 0.
-public abstract class GameTween<TValue, TProperty> : Tween<TValue, TProperty>
+internal abstract class GameTween<TValue, TProperty> : Tween<TValue, TProperty>
     where TValue : struct
     where TProperty : struct, ITweenProperty<TValue>
 {

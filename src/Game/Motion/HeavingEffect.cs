@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Motion;
 
 // Pulses its object between 100 % and 110 % of its size, a quarter second each way, on real time.
-public sealed class HeavingEffect : Component
+internal sealed class HeavingEffect : Component
 {
     private const float SwingSeconds = 0.25f;
     private static readonly Vector3 small = Vector3.One;

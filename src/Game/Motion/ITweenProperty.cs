@@ -3,7 +3,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Motion;
 
 // The property a tween carries and how two of its values blend; static so the tweens stay free of virtual calls.
-public interface ITweenProperty<TValue>
+internal interface ITweenProperty<TValue>
 {
     static abstract TValue Read(Transform transform);
 

@@ -3,6 +3,6 @@ using System.Numerics;
 namespace DeadlineDrive.Game.Motion;
 
 // Carries the local position to a target on game time.
-public sealed class LocalMoveTo : GameTween<Vector3, LocalPositionProperty>
+internal sealed class LocalMoveTo : GameTween<Vector3, LocalPositionProperty>
 {
 }

@@ -3,6 +3,6 @@ using System.Numerics;
 namespace DeadlineDrive.Game.Motion;
 
 // Carries the local scale to a target on real time, also while the game is paused.
-public sealed class LocalPauseResizeTo : PauseTween<Vector3, LocalScaleProperty>
+internal sealed class LocalPauseResizeTo : PauseTween<Vector3, LocalScaleProperty>
 {
 }

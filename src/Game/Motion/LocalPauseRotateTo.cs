@@ -3,6 +3,6 @@ using System.Numerics;
 namespace DeadlineDrive.Game.Motion;
 
 // Turns the local rotation to a target on real time, also while the game is paused.
-public sealed class LocalPauseRotateTo : PauseTween<Quaternion, LocalRotationProperty>
+internal sealed class LocalPauseRotateTo : PauseTween<Quaternion, LocalRotationProperty>
 {
 }

@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Motion;
 
 // The local position, for tweens.
-public readonly struct LocalPositionProperty : ITweenProperty<Vector3>
+internal readonly struct LocalPositionProperty : ITweenProperty<Vector3>
 {
     public static Vector3 Read(Transform transform) => transform.LocalPosition;
 

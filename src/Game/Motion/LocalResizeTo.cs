@@ -3,6 +3,6 @@ using System.Numerics;
 namespace DeadlineDrive.Game.Motion;
 
 // Carries the local scale to a target on game time.
-public sealed class LocalResizeTo : GameTween<Vector3, LocalScaleProperty>
+internal sealed class LocalResizeTo : GameTween<Vector3, LocalScaleProperty>
 {
 }

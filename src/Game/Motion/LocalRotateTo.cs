@@ -3,6 +3,6 @@ using System.Numerics;
 namespace DeadlineDrive.Game.Motion;
 
 // Turns the local rotation to a target on game time.
-public sealed class LocalRotateTo : GameTween<Quaternion, LocalRotationProperty>
+internal sealed class LocalRotateTo : GameTween<Quaternion, LocalRotationProperty>
 {
 }

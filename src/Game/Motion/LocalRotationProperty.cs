@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Motion;
 
 // The local rotation, for tweens.
-public readonly struct LocalRotationProperty : ITweenProperty<Quaternion>
+internal readonly struct LocalRotationProperty : ITweenProperty<Quaternion>
 {
     public static Quaternion Read(Transform transform) => transform.LocalRotation;
 

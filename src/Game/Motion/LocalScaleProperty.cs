@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Motion;
 
 // The local scale, for tweens.
-public readonly struct LocalScaleProperty : ITweenProperty<Vector3>
+internal readonly struct LocalScaleProperty : ITweenProperty<Vector3>
 {
     public static Vector3 Read(Transform transform) => transform.LocalScale;
 

@@ -5,7 +5,7 @@ using DeadlineDrive.Engine.Timing;
 namespace DeadlineDrive.Game.Motion;
 
 // Carries the world position, on game time, to a point fixed to another (possibly moving) object.
-public sealed class MoveFollow : Component
+internal sealed class MoveFollow : Component
 {
     private Transform? target;
     private Vector3 deviationPosition;

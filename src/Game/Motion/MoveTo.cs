@@ -3,6 +3,6 @@ using System.Numerics;
 namespace DeadlineDrive.Game.Motion;
 
 // Carries the world position to a target on game time.
-public sealed class MoveTo : GameTween<Vector3, PositionProperty>
+internal sealed class MoveTo : GameTween<Vector3, PositionProperty>
 {
 }

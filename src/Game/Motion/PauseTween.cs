@@ -4,7 +4,7 @@ namespace DeadlineDrive.Game.Motion;
 
 // A tween on real time: it advances every frame by the real seconds since it last advanced, so it keeps
 // moving while the game is paused and catches up on frames it missed.
-public abstract class PauseTween<TValue, TProperty> : Tween<TValue, TProperty>
+internal abstract class PauseTween<TValue, TProperty> : Tween<TValue, TProperty>
     where TValue : struct
     where TProperty : struct, ITweenProperty<TValue>
 {

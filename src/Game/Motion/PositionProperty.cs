@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Motion;
 
 // The world position, for tweens.
-public readonly struct PositionProperty : ITweenProperty<Vector3>
+internal readonly struct PositionProperty : ITweenProperty<Vector3>
 {
     public static Vector3 Read(Transform transform) => transform.Position;
 

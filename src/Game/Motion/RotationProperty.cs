@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Motion;
 
 // The world rotation, for tweens.
-public readonly struct RotationProperty : ITweenProperty<Quaternion>
+internal readonly struct RotationProperty : ITweenProperty<Quaternion>
 {
     public static Quaternion Read(Transform transform) => transform.Rotation;
 

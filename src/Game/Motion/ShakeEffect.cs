@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Motion;
 
 // Rocks its object between +10 and -10 degrees about z, on real time: 0.1 seconds out, then 0.2 per swing.
-public sealed class ShakeEffect : Component
+internal sealed class ShakeEffect : Component
 {
     private const float FirstSwingSeconds = 0.1f;
     private const float SwingSeconds = 0.2f;

@@ -3,7 +3,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Motion;
 
 // What every tween of one property shares: the value to reach and the seconds still to go.
-public abstract class Tween<TValue, TProperty> : Component
+internal abstract class Tween<TValue, TProperty> : Component
     where TValue : struct
     where TProperty : struct, ITweenProperty<TValue>
 {

@@ -6,7 +6,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Pickups;
 
 /// <summary>The finish gate: the vehicle reaching it wins the level.</summary>
-public sealed class EndTrigger : Component
+internal sealed class EndTrigger : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {

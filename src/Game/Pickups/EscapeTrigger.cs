@@ -7,7 +7,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Pickups;
 
 /// <summary>The gate before the end zone: the vehicle passing it stops the chase.</summary>
-public sealed class EscapeTrigger : Component
+internal sealed class EscapeTrigger : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {

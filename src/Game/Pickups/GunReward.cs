@@ -5,7 +5,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Pickups;
 
 /// <summary>A gun pickup: the gun kind <see cref="type"/> at the level the present gun has reached, or an upgrade when it is that kind already.</summary>
-public sealed class GunReward : Reward
+internal sealed class GunReward : Reward
 {
     public string type = "";
 

@@ -7,7 +7,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Pickups;
 
 /// <summary>The money pickup: half to one and a half times the level's money value into the run's score.</summary>
-public sealed class MoneyReward : Reward
+internal sealed class MoneyReward : Reward
 {
     protected override void Give(Vehicle vehicle)
     {

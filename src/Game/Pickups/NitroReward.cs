@@ -4,7 +4,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Pickups;
 
 /// <summary>The nitro pickup: half a second of nitro per point of the vehicle's nitro rating.</summary>
-public sealed class NitroReward : Reward
+internal sealed class NitroReward : Reward
 {
     private static readonly Color labelColor = Color.FromBytes(16, 174, 209, 255);
 

@@ -5,7 +5,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Pickups;
 
 /// <summary>The repair pickup: a fifth of the vehicle's full health back.</summary>
-public sealed class RepairReward : Reward
+internal sealed class RepairReward : Reward
 {
     private static readonly Color labelColor = Color.FromBytes(241, 48, 49, 255);
 

@@ -15,7 +15,7 @@ namespace DeadlineDrive.Game.Pickups;
 /// Base of the pickups: spins in place until the vehicle drives through it, then gives its bonus, shows a label
 /// rising over the spot and vanishes. Zombies, bullets and anything else pass through it untouched.
 /// </summary>
-public abstract class Reward : Component
+internal abstract class Reward : Component
 {
     protected override void OnStep() => Transform.Rotate(Vector3.UnitY, 72f * Time.DeltaTime);
 

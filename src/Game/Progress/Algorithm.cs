@@ -5,7 +5,7 @@ using DeadlineDrive.Engine.Hosting;
 namespace DeadlineDrive.Game.Progress;
 
 /// <summary>Small helpers the whole game shares: level mapping, counter texts, vector flattening, shuffles.</summary>
-public static class Algorithm
+internal static class Algorithm
 {
     /// <summary>The level whose content a level plays: 1 to 150 as they are, above that 101 to 150 over again.</summary>
     public static int CorrectLevel(int newLevel)

@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 
 namespace DeadlineDrive.Game.Progress;
 
-public static partial class Data
+internal static partial class Data
 {
     private static ImmutableArray<int> BarrierListIdOfLevel() =>
     [

@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 
 namespace DeadlineDrive.Game.Progress;
 
-public static partial class Data
+internal static partial class Data
 {
     private static ImmutableArray<int> PriceOfVehicle() => Steps(
         36, -1, (1, 0), (2, 4000), (4, 20000), (7, 50000), (11, 100000), (16, 200000), (21, 400000),

@@ -12,7 +12,7 @@ namespace DeadlineDrive.Game.Progress;
 /// Every table is declared here, so the tables are built in this file's order; the other parts of the class
 /// hold only the builders of their tables' values.
 /// </remarks>
-public static partial class Data
+internal static partial class Data
 {
     /// <summary>How many zombies the spawner keeps on the road at once, by corrected level.</summary>
     public static readonly ImmutableArray<int> zombieQuantityOfLevel =

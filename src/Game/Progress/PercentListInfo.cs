@@ -3,7 +3,7 @@ using System.Collections.Immutable;
 namespace DeadlineDrive.Game.Progress;
 
 /// <summary>One kind in a level's zombie mix: its share of the spawns and the models it may wear.</summary>
-public sealed class PercentListInfo
+internal sealed class PercentListInfo
 {
     public readonly string objectName;
     public readonly float percent;

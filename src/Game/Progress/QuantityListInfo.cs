@@ -3,7 +3,7 @@ using System.Collections.Immutable;
 namespace DeadlineDrive.Game.Progress;
 
 /// <summary>How many to place: zombies of one kind with their model numbers, or barriers with their numbers.</summary>
-public sealed class QuantityListInfo
+internal sealed class QuantityListInfo
 {
     /// <summary>The zombie kind; empty for barriers.</summary>
     public readonly string objectName;

@@ -23,7 +23,7 @@ public sealed partial class GameplayManager
     // The multiplier's text of each value in tenths, from 0 up to the largest sum a level built so far holds.
     private readonly List<string> multiplyTexts = [];
 
-    public LocalPauseMoveTo winBackground = null!;
+    internal LocalPauseMoveTo winBackground = null!;
     public Text winScoreTitleText = null!;
     public Text winScoreText = null!;
     public SceneObject winVideoBackground = null!;
@@ -31,7 +31,7 @@ public sealed partial class GameplayManager
     public Image winDiamondImage = null!;
     public Text winDiamondText = null!;
     public SceneObject winLoadingImage = null!;
-    public LocalPauseMoveTo loseBackground = null!;
+    internal LocalPauseMoveTo loseBackground = null!;
     public Text loseScoreTitleText = null!;
     public Text loseScoreText = null!;
     public SceneObject loseVideoBackground = null!;
@@ -122,7 +122,7 @@ public sealed partial class GameplayManager
     }
 
     /// <summary>Slides <paramref name="resultBackground"/> away and builds the next level, once the run is paid out.</summary>
-    public void NewGame(LocalPauseMoveTo resultBackground)
+    internal void NewGame(LocalPauseMoveTo resultBackground)
     {
         // Leaving earlier would stop the panel short of its place and the payout waiting for it; a second
         // press while the panel leaves would build twice.

@@ -52,10 +52,10 @@ public sealed partial class GameplayManager : Component
     private readonly List<MenuPanel> menuPanels = [];
 
     // The design's names for the run's values, kept for those who read them on the controller.
-    public Vehicle vehicle { get => run.Vehicle; private set => run.Vehicle = value; }
-    public Gun gun { get => run.Gun; private set => run.Gun = value; }
-    public List<Zombie> zombies => run.Zombies;
-    public Zombie? target { get => run.Target; set => run.Target = value; }
+    internal Vehicle vehicle { get => run.Vehicle; private set => run.Vehicle = value; }
+    internal Gun gun { get => run.Gun; private set => run.Gun = value; }
+    internal List<Zombie> zombies => run.Zombies;
+    internal Zombie? target { get => run.Target; set => run.Target = value; }
     public float maxXValue { get => run.MaxXValue; private set => run.MaxXValue = value; }
     public int score => run.Score;
     public int multiplyValue => run.MultiplyValue;
@@ -67,7 +67,7 @@ public sealed partial class GameplayManager : Component
     public bool paused => run.Paused;
 
     /// <summary>The run this controller drives: its world's.</summary>
-    public RunState Run => Session.run;
+    internal RunState Run => Session.run;
 
     // This controller's world's session, whichever world is current on the thread.
     private GameSession Session => field ??= WorldServices.Session(this);

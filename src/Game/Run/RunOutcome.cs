@@ -7,4 +7,4 @@ namespace DeadlineDrive.Game.Run;
 /// <param name="Multiplier">The multiplier the end zone raised, 1 when none was run down.</param>
 /// <param name="Money">The final score, paid out as money.</param>
 /// <param name="HealthLeft">The car's health at the end as a fraction of its full health, 0 when it died.</param>
-public readonly record struct RunOutcome(bool Won, int Kills, int Score, float Multiplier, int Money, float HealthLeft);
+internal readonly record struct RunOutcome(bool Won, int Kills, int Score, float Multiplier, int Money, float HealthLeft);

@@ -1,7 +1,7 @@
 namespace DeadlineDrive.Game.Run;
 
 /// <summary>Where a world's run stands; one value, moved on only by <see cref="RunState"/>'s operations.</summary>
-public enum RunPhase
+internal enum RunPhase
 {
     /// <summary>The level is built and waits behind the main menu.</summary>
     Menu,

@@ -10,7 +10,7 @@ namespace DeadlineDrive.Game.Run;
 /// (<see cref="WorldServices.Run"/>); it tells of a kill, the escape and the end by its events, and publishes the
 /// run's <see cref="Outcome"/> once the score is final.
 /// </summary>
-public sealed class RunState
+internal sealed class RunState
 {
     // Whether the escape gate was passed: a pause or the result after it stands over the escaped phase.
     private bool escapeReached;

@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Run;
 
 /// <summary>Marks a road piece; <see cref="endPosition"/> is where the piece ends, for level designers.</summary>
-public sealed class Scene : Component
+internal sealed class Scene : Component
 {
     public Vector3 endPosition;
 }

@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Vehicles;
 
 /// <summary>Base of everything in a run that has health and can die; all damage and healing pass through <see cref="UpdateHealth"/>.</summary>
-public class Character : Component
+internal class Character : Component
 {
     public float fullHealth;
     public bool dead;

@@ -14,7 +14,7 @@ using DeadlineDrive.Game.Run;
 namespace DeadlineDrive.Game.Vehicles;
 
 /// <summary>The player's car: drives up the road, steers by drag, burns nitro and dies when its health is gone.</summary>
-public sealed class Vehicle : Character
+internal sealed class Vehicle : Character
 {
     // Interface units of drag per world unit of steering.
     private const float DragPerUnit = 81f;

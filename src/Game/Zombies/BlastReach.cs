@@ -7,7 +7,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// The reach of a bomb's blast: it hurts what stands in it as it goes off, for one physics step, and nothing that
 /// walks in while it fades, so zombies spawned where a bomb just went off do not set off an endless chain.
 /// </summary>
-public sealed class BlastReach : Component, IPooled
+internal sealed class BlastReach : Component, IPooled
 {
     private Collider? reach;
     private int steps;

@@ -5,7 +5,7 @@ using DeadlineDrive.Game.Run;
 namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>A zombie that blows up when it is killed, leaving no body; one that is only stopped does not.</summary>
-public sealed class BombZombie : Zombie
+internal sealed class BombZombie : Zombie
 {
     private const float BlastHeight = 0.875f;
 

@@ -10,7 +10,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// Shakes the main camera for a moment, fading out: each frame it moves the camera by the change of a random
 /// offset, so whatever else moves the camera keeps doing so.
 /// </summary>
-public sealed class CameraShake : Component
+internal sealed class CameraShake : Component
 {
     private float strength;
     private float duration;

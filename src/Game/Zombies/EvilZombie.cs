@@ -1,7 +1,7 @@
 namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>A zombie with two weapons that strikes with the first, then at once with the second, then recovers.</summary>
-public class EvilZombie : Zombie
+internal class EvilZombie : Zombie
 {
     /// <summary>Seconds of rest after the second blow.</summary>
     protected virtual float Recovery => prepareTime;

@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// A boss that hovers above the road and, per charge, grows a missile at its right and one at its left, firing
 /// each after a wind-up. It bursts into flames when it dies.
 /// </summary>
-public sealed class GeniusZombie : RangedZombie
+internal sealed class GeniusZombie : RangedZombie
 {
     private const float HoverHeight = 2.5f;
 

@@ -14,7 +14,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// just behind the vehicle, and smashes the road when the vehicle is near. One missile clock gates all three; a
 /// giant quicker than its cap keeps the capped clock but winds up, strikes and recharges faster by its factor.
 /// </summary>
-public sealed class GiantZombie : Zombie
+internal sealed class GiantZombie : Zombie
 {
     private const float PaceCap = 1.25f;
     // The smash's first stage; the throw's run from 1.

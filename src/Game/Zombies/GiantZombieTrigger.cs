@@ -10,7 +10,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// The giant's zone: the vehicle inside makes the giant smash; a bomb or tank zombie of the run inside, while the
 /// giant's hand is empty and its clock ready, is grabbed.
 /// </summary>
-public sealed class GiantZombieTrigger : Component
+internal sealed class GiantZombieTrigger : Component
 {
     // Where a grabbed zombie hangs in the hand, and how it is turned there (degrees).
     private static readonly Vector3 bombGrip = new(0.218f, -0.178f, 0f);

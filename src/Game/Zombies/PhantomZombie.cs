@@ -11,7 +11,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// A zombie that strikes like the evil zombie and leaps: at the vehicle while the gun is not on it, aside while it
 /// is. A leap flies at 10 units a second plus the vehicle's pace along the road, in an arc half as high as it is long.
 /// </summary>
-public sealed class PhantomZombie : EvilZombie
+internal sealed class PhantomZombie : EvilZombie
 {
     private const float LeapSpeed = 10f;
     private const float LeapReach = 5f;

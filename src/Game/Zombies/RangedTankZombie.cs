@@ -10,7 +10,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// A heavy zombie that takes one missile of its level tier in hand and throws it, then rests. Its
 /// <see cref="Zombie.weapons"/> are the missiles shown in its hand, parallel to <see cref="missiles"/>.
 /// </summary>
-public sealed class RangedTankZombie : RangedZombie
+internal sealed class RangedTankZombie : RangedZombie
 {
     // Each level tier has three missiles of its own.
     private const int MissilesPerTier = 3;

@@ -11,7 +11,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// Base of the zombies that launch missiles instead of striking: at most one launch per charge of the missile
 /// clock, each missile aimed where the vehicle will be when it arrives and fused to go off there.
 /// </summary>
-public abstract class RangedZombie : Zombie
+internal abstract class RangedZombie : Zombie
 {
     private const float MissileSpeed = 10f;
 

@@ -7,7 +7,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// burns nitro it is pushed back towards full unless the zombie is quick; while the vehicle is slowed it runs down
 /// twice as fast.
 /// </summary>
-public sealed class RechargeClock(float fullTime)
+internal sealed class RechargeClock(float fullTime)
 {
     public readonly float fullTime = fullTime;
     public float currentTime;

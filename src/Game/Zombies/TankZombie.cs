@@ -1,7 +1,7 @@
 namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>A heavy zombie: it strikes with all its weapons like any zombie, then slumps to rest for a long recovery.</summary>
-public sealed class TankZombie : Zombie
+internal sealed class TankZombie : Zombie
 {
     // After the blow: a pause as long as the blow, then a second wind-up's time of rest.
     protected override int NextStage(int current)

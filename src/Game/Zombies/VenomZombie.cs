@@ -6,7 +6,7 @@ using DeadlineDrive.Game.Motion;
 namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>A zombie that spits a missile from its mouth, which swells as it leaves.</summary>
-public sealed class VenomZombie : RangedZombie
+internal sealed class VenomZombie : RangedZombie
 {
     private static readonly Vector3 mouth = new(0f, 0.85f, 0.4f);
 

@@ -18,7 +18,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// without score once it drops 20 behind or the run escapes. A dead or stopped zombie goes once it is 7.5 behind.
 /// Every clock runs at the pace of its animation, so whatever slows the animation slows the zombie.
 /// </summary>
-public class Zombie : Character, IPooled
+internal class Zombie : Character, IPooled
 {
     // A zombie rated more than this many times the vehicle's speed runs no faster but hits harder.
     private const float FastRatio = 5f;

@@ -12,7 +12,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// Carries a zombie thrown by the giant through the air to its landing pose, then lets it chase again. A thrown
 /// zombie that is ever 7.5 units or more from the vehicle on the ground is removed, unscored.
 /// </summary>
-public sealed class ZombieFlyTo : Component
+internal sealed class ZombieFlyTo : Component
 {
     private const float LostDistance = 7.5f;
 

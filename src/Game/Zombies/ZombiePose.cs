@@ -11,7 +11,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// layer 0, the strike (or the tank's rest) of layer 1 and the giant's smash of layer 2 over it. A held animator holds
 /// the pose.
 /// </summary>
-public sealed class ZombiePose : Component
+internal sealed class ZombiePose : Component
 {
     // How far the arms reach forward while running, and how far each leg swings, in degrees.
     public float armReach = 75f;

@@ -16,7 +16,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// then raises the multiplier by <see cref="multiplyValue"/> tenths, shows the new multiplier, is flung aside
 /// and vanishes.
 /// </summary>
-public sealed class ZombieReward : Component
+internal sealed class ZombieReward : Component
 {
     // Farthest a walk may end from home, and the turn of a walker in degrees per second.
     private const float HomeRange = 5f;

@@ -5,7 +5,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>The attack zone "TriggerZone" of a zombie: while the vehicle is inside, its owner strikes whenever it is not striking already.</summary>
-public sealed class ZombieTrigger : Component
+internal sealed class ZombieTrigger : Component
 {
     private Zombie owner = null!;
 

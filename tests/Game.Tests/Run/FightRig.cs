@@ -6,7 +6,7 @@ using DeadlineDrive.Game.Zombies;
 namespace DeadlineDrive.Game.Tests.Run;
 
 /// <summary>Puts fighters on the road of a running game: zombies from their assets, placed relative to the vehicle.</summary>
-public static class FightRig
+internal static class FightRig
 {
     /// <summary>Frames of one physics step each, so that a count of frames is a count of steps.</summary>
     public const double Step = 0.02;

@@ -12,7 +12,7 @@ using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 namespace DeadlineDrive.Game.Content;
 
 /// <summary>The barriers "Barriers/Barrier" + number for every number the barrier lists use.</summary>
-public static class BarrierContent
+internal static class BarrierContent
 {
     // Widths follow the narrowest road each run of numbers is placed on, less the strip it must leave free:
     // numbers 1, 2, 7 and 8 also stand on the 5-wide roads of levels 101 to 110, where 4 must stay free.

@@ -10,7 +10,7 @@ using DeadlineDrive.Game.Motion;
 namespace DeadlineDrive.Game.Content;
 
 /// <summary>The explosions: a fiery blast and a puff of dust, each a set of pieces that fly apart and swell.</summary>
-public static class EffectContent
+internal static class EffectContent
 {
     /// <summary>The fiery blast of damaging barriers and missiles.</summary>
     public const string BlastPath = "Effects/Explosion1";

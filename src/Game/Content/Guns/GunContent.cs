@@ -6,7 +6,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Game.Content;
 
 // The guns "Guns/" + type + "Gun" + level, every kind in twelve levels, and the projectiles they fire.
-public static class GunContent
+internal static class GunContent
 {
     public const int MaxLevel = 12;
     private const string GunWord = "Gun";

@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Content;
 /// The cover the local advertising service shows its videos on, in the interface's own look: a deep shade, a
 /// card with a violet header, the play symbol, the countdown and a skip button at the top.
 /// </summary>
-public static class AdCoverBuilder
+internal static class AdCoverBuilder
 {
     private static readonly Color cover = Color.FromBytes(6, 10, 28, 245);
 

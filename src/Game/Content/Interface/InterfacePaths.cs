@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Content;
 /// name them by (<see cref="NameOf"/>), the controller binds them by and the tests find them by. Mirrored pairs
 /// (the win and lose panels, the common and special sides of the vehicle shop) share their inner paths.
 /// </summary>
-public static class InterfacePaths
+internal static class InterfacePaths
 {
     public const string WorldInterface = "WorldInterface";
     public const string MoneyCounter = "MoneyImage";

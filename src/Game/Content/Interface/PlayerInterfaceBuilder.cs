@@ -10,7 +10,7 @@ namespace DeadlineDrive.Game.Content;
 /// Builds "PlayerInterface", the whole screen interface, laid out on the 1080-wide portrait reference with
 /// anchors so that taller and shorter screens keep it. The pictures of <see cref="Pictures"/> and the clips of <see cref="Sounds"/> must be registered.
 /// </summary>
-public static class PlayerInterfaceBuilder
+internal static class PlayerInterfaceBuilder
 {
     /// <summary>The interface's root, outside the scene: add it to the world to show it.</summary>
     public static SceneObject Build()

@@ -8,7 +8,7 @@ using DeadlineDrive.Game.Pickups;
 namespace DeadlineDrive.Game.Content;
 
 /// <summary>The pickups: "Rewards/Repair", "Upgrade", "Money", "Nitro" and a gun pickup "Rewards/" + type + "Gun" per gun type.</summary>
-public static class PickupContent
+internal static class PickupContent
 {
     /// <summary>The side of a pickup's trigger box: a little larger than its model, so a glancing pass still takes it.</summary>
     public const float TriggerSize = 0.8f;

@@ -13,7 +13,7 @@ using DeadlineDrive.Game.Run;
 namespace DeadlineDrive.Game.Content;
 
 /// <summary>The road pieces: start, middle and end pieces for every scene number the level tables use.</summary>
-public static class RoadContent
+internal static class RoadContent
 {
     // The gates reach past the road's edges and well above any vehicle, so nothing slips by them.
     private const float GateMargin = 2f;

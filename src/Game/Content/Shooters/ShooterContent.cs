@@ -8,7 +8,7 @@ namespace DeadlineDrive.Game.Content;
 
 // The turrets "Models/Shooters/Shooter" + number, one for each row of ShooterKind, and the animation controller
 // every mounted turret plays.
-public static class ShooterContent
+internal static class ShooterContent
 {
     public const string AnimatorPath = "Models/Shooters/ShooterAnimator";
 

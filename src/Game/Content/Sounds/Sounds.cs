@@ -6,7 +6,7 @@ using DeadlineDrive.Engine.Audio;
 namespace DeadlineDrive.Game.Content;
 
 /// <summary>Every clip the game plays, synthesised on first use and registered under "Audios/".</summary>
-public static class Sounds
+internal static class Sounds
 {
     public const string Nitro = "Audios/Nitro1";
     public const string Engine = "Audios/Engine1";

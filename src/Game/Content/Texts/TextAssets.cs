@@ -11,7 +11,7 @@ namespace DeadlineDrive.Game.Content;
 /// The floating texts under "Texts/": the small label over pickups and kills, the large message of the end
 /// zone, and the money and diamond texts that fly into the counters.
 /// </summary>
-public static class TextAssets
+internal static class TextAssets
 {
     public const string SmallText = "Texts/SmallText";
     public const string LargeText = "Texts/LargeText";

@@ -11,7 +11,7 @@ using DeadlineDrive.Game.Vehicles;
 namespace DeadlineDrive.Game.Content;
 
 // The player's vehicles "Vehicles/Vehicle" + number, one for each design.
-public static class VehicleContent
+internal static class VehicleContent
 {
     public static int Count => VehicleDesigns.designs.Length - 1;
     public const string Prefix = "Vehicles/Vehicle";

@@ -1,7 +1,7 @@
 namespace DeadlineDrive.Game.Content;
 
 /// <summary>Registers the zombies: their animators, models, missiles, chasing zombies and bonus zombies.</summary>
-public static class ZombieContent
+internal static class ZombieContent
 {
     public static void Register()
     {
