@@ -3,7 +3,6 @@ using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Hazards;
 using DeadlineDrive.Game.Motion;
-using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Run;
 using DeadlineDrive.Game.Zombies;
 
@@ -48,7 +47,7 @@ internal class Gun : Component
     protected override void OnFirstRun()
     {
         currentPrepareTime = prepareTime * 0.5f;
-        powerMultiplier = SaveSystem.PlayerData.powerLevel / 10f + 1f;
+        powerMultiplier = this.Session().PlayerData.powerLevel / 10f + 1f;
     }
 
     protected override void OnFrame()

@@ -1,7 +1,6 @@
 using DeadlineDrive.Engine.Advertising;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
-using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Game.Menus;
@@ -32,7 +31,7 @@ internal sealed class AdManager : Component, IAdvertisingListener
 
     protected override void OnFirstRun()
     {
-        GameSession.Current.adManager = this;
+        this.Session().adManager = this;
         service.AddListener(this);
         service.Initialize(gameId);
     }
@@ -82,9 +81,9 @@ internal sealed class AdManager : Component, IAdvertisingListener
         }
     }
 
-    private static void UnlockNextShooter(GameplayManager manager)
+    private void UnlockNextShooter(GameplayManager manager)
     {
-        var data = SaveSystem.PlayerData;
+        var data = this.Session().PlayerData;
         int last = data.ownShooters[^1];
         // There is no shooter past the last one to give.
         if (last >= ShooterKind.all.Length)
@@ -93,7 +92,7 @@ internal sealed class AdManager : Component, IAdvertisingListener
         }
         data.ownShooters.Add(last + 1);
         data.currentShooter = last + 1;
-        SaveSystem.Save();
+        this.Session().Save();
         // The offer stands only beside that shooter; it is shown unlocked whatever the panel showed meanwhile.
         manager.currentTestShooter = last + 1;
         manager.TestShooter(0);

@@ -6,7 +6,6 @@ using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Menus;
 using DeadlineDrive.Game.Motion;
-using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Run;
 
@@ -116,7 +115,7 @@ public sealed partial class GameplayManager
     // on no element, which the screen on top takes.
     private void FollowDialogsAndKeys()
     {
-        foreach (string notice in SaveSystem.TakeNotices())
+        foreach (string notice in Session.TakeNotices())
         {
             notices.Enqueue(notice);
         }

@@ -44,11 +44,11 @@ public sealed partial class GameplayManager
     /// <summary>Draws the kind shown; the first drawing after a grant turns to the newest kind and clears the badge.</summary>
     public void LoadExploration()
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         if (data.newExploration)
         {
             data.newExploration = false;
-            SaveSystem.Save();
+            Session.Save();
             explorationNewText.SetActive(true);
             HideBadge(explorationButton, data.currentLevel <= 4);
             currentExploration = data.ownExplorations[^1];
@@ -88,7 +88,7 @@ public sealed partial class GameplayManager
     {
         claimButton.SetActive(false);
         // Claimed before the diamonds come, so the one save of the payment holds both.
-        SaveSystem.PlayerData.claimedExplorations.Add(currentExploration);
+        Session.PlayerData.claimedExplorations.Add(currentExploration);
         explorationStatusText.Value = "Collected";
         var icon = claimButton.Transform.Find(InterfacePaths.ButtonIcon)!.Position;
         UpdateDiamond(ExplorationDiamonds, icon - new Vector3(ClaimCaptionOffset * playerInterface.LocalScale.X, 0f, 0f));

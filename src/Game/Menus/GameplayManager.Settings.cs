@@ -5,7 +5,6 @@ using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
-using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Run;
 
@@ -42,25 +41,25 @@ public sealed partial class GameplayManager
     /// <summary>Turns the sound on or off, saves, and shows the new state.</summary>
     public void AudioButton()
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         data.audioOn = !data.audioOn;
-        SaveSystem.Save();
+        Session.Save();
         ShowAudio();
     }
 
     /// <summary>Switches between high and low graphics, saves, and shows the new state on every model at once.</summary>
     public void GraphicButton()
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         data.highGraphic = !data.highGraphic;
-        SaveSystem.Save();
+        Session.Save();
         ShowGraphic();
     }
 
     /// <summary>Steps the 3D scene's resolution on: Auto, Sharp, Fast and round again.</summary>
     public void QualityButton()
     {
-        var rendering = World.Current.Rendering;
+        var rendering = this.World().Rendering;
         rendering.Quality = rendering.Quality switch
         {
             RenderQuality.Auto => RenderQuality.Sharp,
@@ -72,7 +71,7 @@ public sealed partial class GameplayManager
 
     private void ShowHighScore()
     {
-        int highScore = SaveSystem.PlayerData.highScore;
+        int highScore = Session.PlayerData.highScore;
         highScoreText.Value = highScore.ToString(CultureInfo.InvariantCulture);
         if (highScore >= LargeScore)
         {
@@ -82,7 +81,7 @@ public sealed partial class GameplayManager
 
     private void ShowAudio()
     {
-        bool on = SaveSystem.PlayerData.audioOn;
+        bool on = Session.PlayerData.audioOn;
         audioText.Value = on ? "ON" : "OFF";
         audioButton.Picture = SettingPicture(on);
         GameAudio.MasterVolume = on ? 1f : 0f;
@@ -90,7 +89,7 @@ public sealed partial class GameplayManager
 
     private void ShowGraphic()
     {
-        bool high = SaveSystem.PlayerData.highGraphic;
+        bool high = Session.PlayerData.highGraphic;
         graphicText.Value = high ? "HIGH" : "LOW";
         graphicButton.Picture = SettingPicture(high);
         var shader = Shader.Find(high ? Shader.ToonLitOutlineName : Shader.ToonLitName);
@@ -101,7 +100,7 @@ public sealed partial class GameplayManager
 
     private void ShowQuality()
     {
-        var quality = World.Current.Rendering.Quality;
+        var quality = this.World().Rendering.Quality;
         qualityText.Value = quality switch
         {
             RenderQuality.Sharp => "SHARP",

@@ -3,7 +3,6 @@ using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
-using DeadlineDrive.Game.Menus;
 using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Run;
@@ -43,12 +42,12 @@ public sealed partial class GameplayManager
     {
         currentTestShooter = Algorithm.WrapAround(currentTestShooter + newInt, 1, ShooterKind.all.Length);
         UpdateShooter(currentTestShooter);
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         bool owned = data.ownShooters.Contains(currentTestShooter);
         if (owned)
         {
             data.currentShooter = currentTestShooter;
-            SaveSystem.Save();
+            Session.Save();
         }
         else
         {
@@ -71,7 +70,7 @@ public sealed partial class GameplayManager
     /// <summary>Shows the unlock video when one is ready; a finished one grants the shooter shown.</summary>
     public void UnlockButton()
     {
-        var ads = AdManager.Instance;
+        var ads = Session.adManager!;
         if (ads.IsReady(ads.unlockAd))
         {
             ads.Show(ads.unlockAd);

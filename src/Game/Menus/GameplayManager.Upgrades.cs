@@ -2,7 +2,6 @@ using System.Globalization;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
-using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Run;
 
@@ -56,23 +55,23 @@ public sealed partial class GameplayManager
     /// <summary>The first opening of the panel clears its badge and the shake of the menu's button.</summary>
     public void LoadUpgrade()
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         if (!data.newUpgrade)
         {
             return;
         }
         data.newUpgrade = false;
-        SaveSystem.Save();
+        Session.Save();
         HideBadge(upgradeButton.Transform, stopShake: true);
     }
 
     /// <summary>Draws the durability row: its multiplier, its steps and, below the last step, its two prices.</summary>
     public void LoadDurabilityUpgrade() =>
-        DrawUpgrade(SaveSystem.PlayerData.durabilityLevel, "Durability x", durabilityUpgradeText, moneyUpgradeButtonOfDurability, diamondUpgradeButtonOfDurability, durabilityUpgradeSteps, durabilityUpgradeMaxText);
+        DrawUpgrade(Session.PlayerData.durabilityLevel, "Durability x", durabilityUpgradeText, moneyUpgradeButtonOfDurability, diamondUpgradeButtonOfDurability, durabilityUpgradeSteps, durabilityUpgradeMaxText);
 
     /// <summary>Draws the power row: its multiplier, its steps and, below the last step, its two prices.</summary>
     public void LoadPowerUpgrade() =>
-        DrawUpgrade(SaveSystem.PlayerData.powerLevel, "Power x", powerUpgradeText, moneyUpgradeButtonOfPower, diamondUpgradeButtonOfPower, powerUpgradeSteps, powerUpgradeMaxText);
+        DrawUpgrade(Session.PlayerData.powerLevel, "Power x", powerUpgradeText, moneyUpgradeButtonOfPower, diamondUpgradeButtonOfPower, powerUpgradeSteps, powerUpgradeMaxText);
 
     /// <summary>Buys a durability step for money; the vehicle on the road is rebuilt with its new health.</summary>
     public void MoneyUpgradeButtonOfDurability() => BuyDurability(withMoney: true, moneyUpgradeButtonOfDurability);
@@ -88,7 +87,7 @@ public sealed partial class GameplayManager
 
     private void BuyDurability(bool withMoney, SceneObject button)
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         int level = data.durabilityLevel;
         if (!CanBuyStep(level, withMoney))
         {
@@ -104,7 +103,7 @@ public sealed partial class GameplayManager
 
     private void BuyPower(bool withMoney, SceneObject button)
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         int level = data.powerLevel;
         if (!CanBuyStep(level, withMoney))
         {
@@ -118,9 +117,9 @@ public sealed partial class GameplayManager
 
     // The balance covers the step after `level`. The last step has no next one: a level past it would not
     // survive the profile's next load.
-    private static bool CanBuyStep(int level, bool withMoney)
+    private bool CanBuyStep(int level, bool withMoney)
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         return level < LastUpgradeStep
             && (withMoney ? data.money >= MoneyPriceOfStep(level) : data.diamond >= DiamondPriceOfStep(level));
     }
@@ -142,9 +141,9 @@ public sealed partial class GameplayManager
 
     private static int DiamondPriceOfStep(int level) => DiamondsPerUpgradeStep * (level + 1);
 
-    private static void DrawUpgrade(int level, string title, Text multiplierText, SceneObject moneyButton, SceneObject diamondButton, Transform steps, SceneObject maxText)
+    private void DrawUpgrade(int level, string title, Text multiplierText, SceneObject moneyButton, SceneObject diamondButton, Transform steps, SceneObject maxText)
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         bool more = level < LastUpgradeStep;
         moneyButton.SetActive(more);
         diamondButton.SetActive(more);

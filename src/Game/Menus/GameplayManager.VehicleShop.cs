@@ -64,11 +64,11 @@ public sealed partial class GameplayManager
     /// <summary>Opens the shop on the newest tier when it is new, else on the vehicles equipped or owned.</summary>
     public void UpdateVehicleShop()
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         if (data.newVehicle)
         {
             data.newVehicle = false;
-            SaveSystem.Save();
+            Session.Save();
             commonNewText.SetActive(true);
             HideBadge(vehicleButton.Transform, data.currentLevel <= 9);
             currentCommonVehicle = Data.representativeVehicles[Math.Min(data.currentLevel / 10, 5)];
@@ -90,7 +90,7 @@ public sealed partial class GameplayManager
     public void LoadCommonVehicle()
     {
         int n = currentCommonVehicle;
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         if (!DrawVehicle(n, commonVehicleImage, commonDurabilityImage, commonSpeedImage, commonNitroImage, commonBuyButton, commonEquipButton))
         {
             return;
@@ -126,7 +126,7 @@ public sealed partial class GameplayManager
         var caption = FirstText(specialBuyButton.Transform);
         caption.Value = price.ToString(CultureInfo.InvariantCulture);
         var icon = specialBuyButton.Transform.Find(InterfacePaths.ButtonIcon)!.SceneObject.GetComponent<Image>()!;
-        ShowAffordable(specialBuyButton.GetComponent<Image>()!, caption, icon, SaveSystem.PlayerData.diamond >= price);
+        ShowAffordable(specialBuyButton.GetComponent<Image>()!, caption, icon, Session.PlayerData.diamond >= price);
     }
 
     /// <summary>Browses the common side by one, from 1 round to 25.</summary>
@@ -159,7 +159,7 @@ public sealed partial class GameplayManager
     {
         int n = currentCommonVehicle;
         int price = Data.priceOfVehicle[n];
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         if (data.currentLevel < Data.unlockLevelOfVehicle[n] || data.money < price)
         {
             return;
@@ -177,7 +177,7 @@ public sealed partial class GameplayManager
     {
         int n = currentSpecialVehicle;
         int price = Data.priceOfVehicle[n];
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         if (data.diamond < price)
         {
             return;
@@ -199,7 +199,7 @@ public sealed partial class GameplayManager
 
     private void Equip(int shown, SceneObject equipButton, int otherShown, SceneObject otherEquipButton)
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         if (data.currentVehicle == shown)
         {
             return;
@@ -209,7 +209,7 @@ public sealed partial class GameplayManager
             ShowEquipButton(otherEquipButton, equipped: false);
         }
         data.currentVehicle = shown;
-        SaveSystem.Save();
+        Session.Save();
         ShowEquipButton(equipButton, equipped: true);
         UpdateVehicle(data.currentVehicle);
         vehicleButton.Picture = Pictures.Load(Pictures.Vehicle(data.currentVehicle));
@@ -217,14 +217,14 @@ public sealed partial class GameplayManager
 
     // The picture, the three stat bars and, for an owned vehicle, its equip button; false when it is still for sale
     // and the caller dresses the buy button.
-    private static bool DrawVehicle(int n, Image image, Transform durabilityBar, Transform speedBar, Transform nitroBar, SceneObject buyButton, SceneObject equipButton)
+    private bool DrawVehicle(int n, Image image, Transform durabilityBar, Transform speedBar, Transform nitroBar, SceneObject buyButton, SceneObject equipButton)
     {
         image.Picture = Pictures.Load(Pictures.Vehicle(n));
         var stats = AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(n));
         ShowStat(durabilityBar, stats.durability);
         ShowStat(speedBar, stats.speed);
         ShowStat(nitroBar, stats.nitro);
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         bool owned = data.ownVehicles.Contains(n);
         buyButton.SetActive(!owned);
         equipButton.SetActive(owned);

@@ -12,7 +12,7 @@ internal sealed class MoneyReward : Reward
     protected override void Give(Vehicle vehicle)
     {
         var values = Data.moneyValueOfLevel;
-        float value = values[Math.Min(SaveSystem.PlayerData.currentLevel, values.Length - 1)];
+        float value = values[Math.Min(this.Session().PlayerData.currentLevel, values.Length - 1)];
         int money = (int)GameRandom.Range(0.5f * value, 1.5f * value);
         this.Controller().UpdateScore(money);
         ShowLabel("+" + money.ToString(CultureInfo.InvariantCulture), 0.5f);

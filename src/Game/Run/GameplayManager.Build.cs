@@ -32,7 +32,7 @@ public sealed partial class GameplayManager
     /// <summary>Builds the profile's current level behind the main menu, with the vehicle waiting at the start.</summary>
     public void BuildGame()
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         int level = data.currentLevel;
         int corrected = Algorithm.CorrectLevel(level);
         int group = (corrected - 1) / 5;
@@ -50,7 +50,7 @@ public sealed partial class GameplayManager
         {
             gameObjects.SceneObject.Destroy();
         }
-        gameObjects = World.Current.Add(new SceneObject("GameObjects")).Transform;
+        gameObjects = this.World().Add(new SceneObject("GameObjects")).Transform;
 
         int pieces = Clamped(Data.sceneQuantityOfLevel, level);
         var middleList = Data.sceneLists[Data.sceneListIdOf5Level[group]];
@@ -173,7 +173,7 @@ public sealed partial class GameplayManager
 
     private SceneObject PlaceInLevel(string path, Vector3 position, Quaternion? rotation = null)
     {
-        var placed = AssetRegistry.Instantiate(path, gameObjects);
+        var placed = this.World().Assets.Instantiate(path, gameObjects);
         placed.Transform.Position = position;
         placed.Transform.Rotation = rotation ?? Quaternion.Identity;
         return placed;

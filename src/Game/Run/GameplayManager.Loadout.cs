@@ -25,7 +25,7 @@ public sealed partial class GameplayManager
             }
             vehicle.SceneObject.Destroy();
         }
-        var placed = AssetRegistry.Instantiate(VehicleContent.PathOf(newVechicle));
+        var placed = this.World().Assets.Instantiate(VehicleContent.PathOf(newVechicle));
         placed.Transform.Position = startLine;
         placed.Transform.Rotation = Quaternion.Identity;
         vehicle = placed.GetComponent<Vehicle>()!;
@@ -51,7 +51,7 @@ public sealed partial class GameplayManager
             phase = shooter.SceneObject.GetComponent<Animator>()!.GetCurrentStateInfo(0).NormalizedTime;
             shooter.SceneObject.Destroy();
         }
-        var placed = AssetRegistry.Instantiate(ShooterContent.PathOf(newShooter));
+        var placed = this.World().Assets.Instantiate(ShooterContent.PathOf(newShooter));
         shooter = placed.Transform;
         shooter.SetParent(ShootingPlace(), keepWorld: false);
         shooter.LocalPosition = Vector3.Zero;
@@ -73,7 +73,7 @@ public sealed partial class GameplayManager
         {
             gun.SceneObject.Destroy();
         }
-        var placed = AssetRegistry.Instantiate(GunContent.Prefix + newGun, shooter);
+        var placed = this.World().Assets.Instantiate(GunContent.Prefix + newGun, shooter);
         gun = placed.GetComponent<Gun>()!;
         placed.Transform.LocalPosition = gunPlace;
         placed.Transform.LocalRotation = aim;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
@@ -64,7 +63,7 @@ public sealed partial class GameplayManager
     /// <summary>Shows the diamond video when one is ready; the offer is withdrawn for this level whatever its outcome.</summary>
     public void VideoButton()
     {
-        var ads = AdManager.Instance;
+        var ads = Session.adManager!;
         if (ads.IsReady(ads.rewardedAd))
         {
             rewarded = false;
@@ -137,18 +136,18 @@ public sealed partial class GameplayManager
     /// <summary>Changes the money by <paramref name="newMoney"/> at once and flies the amount from <paramref name="newPosition"/> to the counter.</summary>
     public void UpdateMoney(int newMoney, Vector3 newPosition)
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         data.money += newMoney;
-        SaveSystem.Save();
+        Session.Save();
         StartSequence(FlyToCounter(TextAssets.MoneyText, moneyText, newMoney, newPosition, () => data.money));
     }
 
     /// <summary>Changes the diamonds by <paramref name="newDiamond"/> at once and flies the amount from <paramref name="newPosition"/> to the counter.</summary>
     public void UpdateDiamond(int newDiamond, Vector3 newPosition)
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         data.diamond += newDiamond;
-        SaveSystem.Save();
+        Session.Save();
         StartSequence(FlyToCounter(TextAssets.DiamondText, diamondText, newDiamond, newPosition, () => data.diamond));
     }
 
@@ -163,7 +162,7 @@ public sealed partial class GameplayManager
         yield return Wait.Seconds(won ? 2f : 0.25f);
         Time.TimeScale = 0f;
         GameAudio.MasterVolume = 0f;
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         if (won)
         {
             AdvanceLevel(data);
@@ -180,7 +179,7 @@ public sealed partial class GameplayManager
         // A lost run without a record changes nothing here; its payout saves below.
         if (won || record)
         {
-            SaveSystem.Save();
+            Session.Save();
         }
         scoreText.Value = "";
         multiplyText.Value = "";
@@ -233,7 +232,7 @@ public sealed partial class GameplayManager
     {
         var to = counter.Transform.Position;
         float seconds = Vector3.Distance(from, to) / (playerInterface.LocalScale.X * CounterFlightSpeed);
-        var flying = AssetRegistry.Instantiate(textAsset);
+        var flying = this.World().Assets.Instantiate(textAsset);
         flying.Transform.Position = from;
         flying.Transform.Rotation = Quaternion.Identity;
         flying.Transform.SetParent(playerInterface, keepWorld: true);

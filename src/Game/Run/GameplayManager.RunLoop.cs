@@ -10,7 +10,6 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Content;
-using DeadlineDrive.Game.Menus;
 using DeadlineDrive.Game.Motion;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Zombies;
@@ -46,7 +45,7 @@ public sealed partial class GameplayManager
         // Without the offer the card keeps its size and its buttons their places.
         winVideoBackground.SetActive(rewarded);
         loseVideoBackground.SetActive(rewarded);
-        var ads = AdManager.Instance;
+        var ads = Session.adManager!;
         bool rewardedReady = ads.IsReady(ads.rewardedAd);
         ShowVideoOffer(rewardedReady, winVideoButton, winDiamondImage, winDiamondText, winLoadingImage);
         ShowVideoOffer(rewardedReady, loseVideoButton, loseDiamondImage, loseDiamondText, loseLoadingImage);
@@ -77,7 +76,7 @@ public sealed partial class GameplayManager
     /// <summary>Starts the run: the equipped shooter, the chase view, the bosses of a boss level and the level's exploration.</summary>
     public void StartGame()
     {
-        var data = SaveSystem.PlayerData;
+        var data = Session.PlayerData;
         int level = data.currentLevel;
         run.Start();
         Application.HideCursor = true;
@@ -107,7 +106,7 @@ public sealed partial class GameplayManager
     /// <summary>Spawns one zombie of the level's mix behind the vehicle; a draw past every share spawns none.</summary>
     public void GenerateZombie()
     {
-        var mix = Data.zombieLists[Data.zombieListIdOfLevel[Algorithm.CorrectLevel(SaveSystem.PlayerData.currentLevel)]];
+        var mix = Data.zombieLists[Data.zombieListIdOfLevel[Algorithm.CorrectLevel(Session.PlayerData.currentLevel)]];
         float draw = GameRandom.Range(0f, 0.99f);
         foreach (var record in mix)
         {
@@ -126,7 +125,7 @@ public sealed partial class GameplayManager
     // The end zone's call rises as the car escapes.
     private void CallCrash()
     {
-        var call = AssetRegistry.Instantiate(TextAssets.LargeText, playerInterface);
+        var call = this.World().Assets.Instantiate(TextAssets.LargeText, playerInterface);
         call.Transform.LocalPosition = Vector3.Zero;
         call.Transform.LocalScale = Vector3.One;
         call.GetComponent<Text>()!.Value = "Crash the\nzombies";
@@ -182,7 +181,7 @@ public sealed partial class GameplayManager
             }
             data.ownExplorations.Add(e);
             data.newExploration = true;
-            SaveSystem.Save();
+            Session.Save();
             explorationButton.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(true);
             if (level <= 4)
             {

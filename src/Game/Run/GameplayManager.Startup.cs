@@ -24,8 +24,8 @@ public sealed partial class GameplayManager
         Session.manager = this;
         run.ZombieKilled += zombie => UpdateScore(zombie.score);
         run.EscapeReached += CallCrash;
-        SaveSystem.Load();
-        var data = SaveSystem.PlayerData;
+        Session.Load(this.World().Application);
+        var data = Session.PlayerData;
         Application.TargetFrameRate = 60;
         mainCamera = Camera.Main ?? throw new InvalidOperationException("The scene has no active camera for the controller.");
         ApplyFieldOfView();
@@ -61,8 +61,8 @@ public sealed partial class GameplayManager
         BuildGame();
     }
 
-    private static SceneObject SceneObjectNamed(string name) =>
-        World.Current.Find(name) ?? throw new InvalidOperationException($"The scene has no object named '{name}'.");
+    private SceneObject SceneObjectNamed(string name) =>
+        this.World().Find(name) ?? throw new InvalidOperationException($"The scene has no object named '{name}'.");
 
     // The camera keeps about 36 degrees across whatever the screen's shape.
     private void ApplyFieldOfView()

@@ -7,7 +7,6 @@ using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Motion;
-using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Menus;
 using DeadlineDrive.Game.Run;
 
@@ -34,7 +33,7 @@ internal sealed class Vehicle : Character
 
     protected override void OnFirstRun()
     {
-        int level = SaveSystem.PlayerData.durabilityLevel;
+        int level = this.Session().PlayerData.durabilityLevel;
         fullHealth = (durability * 0.25f + 0.75f) * (durability * 100) * (level / 10f + 1f);
         base.OnFirstRun();
         audioSource = GetComponent<AudioSource>()!;

@@ -3,6 +3,7 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Game.Zombies;
 
@@ -34,7 +35,7 @@ internal sealed class RangedTankZombie : RangedZombie
             builtMissiles = [.. missiles];
         }
         base.OnFirstRun();
-        int level = SaveSystem.PlayerData.currentLevel;
+        int level = this.Session().PlayerData.currentLevel;
         int tier = level >= 101 ? (Algorithm.CorrectLevel(level) - 101) / 10 : (level - 1) / 20;
         for (int i = weapons.Count - 1; i >= 0; i--)
         {

@@ -59,6 +59,31 @@ public class SideBySideTests
         Assert.False(second.Manager.started);
     }
 
+
+    // Between frames the thread's world is the second game's; a call into the first still works in the first alone.
+    [Fact]
+    public void ACallIntoTheFirstOfTwoGamesOnOneThreadChangesThatGameAlone()
+    {
+        using var first = new GameSandbox(p => p.money = 111);
+        using var second = new GameSandbox(p => p.money = 222);
+        Assert.Same(second.Host.World, World.Current);
+        int secondTexts = second.Host.World.Roots.Count;
+
+        first.Manager.UpdateMoney(1000, Vector3.Zero);
+        first.Manager.UpdateScore(7);
+
+        Assert.Equal(1111, first.SavedProfile().money);
+        Assert.Equal(222, second.SavedProfile().money);
+        Assert.Equal(222, SaveSystem.PlayerData.money);
+        Assert.Equal(7, first.Manager.score);
+        Assert.Equal(0, second.Manager.score);
+        // The flying amount belongs to the first game's interface, not to the world current on the thread.
+        Assert.Equal(secondTexts, second.Host.World.Roots.Count);
+        Assert.Contains(first.Interface.Children, c => c.SceneObject.AssetPath == TextAssets.MoneyText);
+        first.Host.RunFrames(120);
+        Assert.Equal("1.1K", first.Manager.moneyText.Value);
+        Assert.Equal("222", second.Manager.moneyText.Value);
+    }
     [Fact]
     public void ClearingTheAssetsLetsTheGameRegisterItsContentAgain()
     {
