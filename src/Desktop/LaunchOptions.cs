@@ -1,4 +1,5 @@
 using System.Globalization;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Desktop;
 
@@ -87,7 +88,7 @@ public sealed record LaunchOptions
                 "--seed" => options with { Seed = Integer(flag, value ?? Next(args, ref i, flag), int.MinValue) },
                 "--frames" => options with { Frames = Integer(flag, value ?? Next(args, ref i, flag), 1) },
                 "--screenshot" => options with { ScreenshotPath = PngPath(flag, value ?? Next(args, ref i, flag)) },
-                "--level" => options with { Level = Integer(flag, value ?? Next(args, ref i, flag), 1) },
+                "--level" => options with { Level = Integer(flag, value ?? Next(args, ref i, flag), 1, Data.MaxLevel) },
                 "--game-id" => options with { GameId = Text(flag, value ?? Next(args, ref i, flag)) },
                 "--autopilot" => NoValue(flag, value, options with { Autopilot = true }),
                 "--record" => options with { RecordPath = Text(flag, value ?? Next(args, ref i, flag)) },
@@ -131,7 +132,7 @@ public sealed record LaunchOptions
     private static string Text(string flag, string value) =>
         value.Length > 0 ? value : throw new UsageException($"{flag} needs a value");
 
-    private static int Integer(string flag, string value, int min)
+    private static int Integer(string flag, string value, int min, int max = int.MaxValue)
     {
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
         {
@@ -139,7 +140,7 @@ public sealed record LaunchOptions
             if (System.Numerics.BigInteger.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var big))
             {
                 throw new UsageException(big > 0
-                    ? $"{flag} is too large: {value} (at most {int.MaxValue})"
+                    ? $"{flag} is too large: {value} (at most {max})"
                     : $"{flag} needs a number of at least {min}, not {value}");
             }
             throw new UsageException($"{flag} needs a whole number, not '{value}'");
@@ -147,6 +148,10 @@ public sealed record LaunchOptions
         if (n < min)
         {
             throw new UsageException($"{flag} needs a number of at least {min}, not {n}");
+        }
+        if (n > max)
+        {
+            throw new UsageException($"{flag} is too large: {value} (at most {max})");
         }
         return n;
     }

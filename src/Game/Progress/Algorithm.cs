@@ -80,6 +80,10 @@ internal static class Algorithm
         return result;
     }
 
+    /// <summary>The sum, held at the ends of the int range instead of wrapping round: a balance never turns negative by growing.</summary>
+    public static int AddCapped(int newNumber, int newAmount) =>
+        (int)Math.Clamp((long)newNumber + newAmount, int.MinValue, int.MaxValue);
+
     private static string Abbreviation(int whole, int tenth, string unit) =>
         tenth == 0
             ? string.Create(CultureInfo.InvariantCulture, $"{whole}{unit}")

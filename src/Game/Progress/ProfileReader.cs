@@ -2,6 +2,7 @@ using System.Formats.Nrbf;
 using System.Reflection.Metadata;
 using System.Runtime.Serialization;
 using System.Text;
+using DeadlineDrive.Game.Content;
 
 namespace DeadlineDrive.Game.Progress;
 
@@ -101,9 +102,13 @@ internal static class ProfileReader
 
     private static void ValidPlayerData(PlayerData newPlayerData, List<string> problems)
     {
+        int shooters = Data.unlockLevelOfShooter.Length - 1;
+        int vehicles = Data.priceOfVehicle.Length - 1;
+        int explorations = ZombieKind.collected.Length;
         Mend(ref newPlayerData.currentLevel, newPlayerData.currentLevel <= 0, 1, nameof(PlayerData.currentLevel), problems);
-        Mend(ref newPlayerData.currentShooter, newPlayerData.currentShooter < 1 || newPlayerData.currentShooter >= Data.unlockLevelOfShooter.Length, 1, nameof(PlayerData.currentShooter), problems);
-        Mend(ref newPlayerData.currentVehicle, newPlayerData.currentVehicle < 1 || newPlayerData.currentVehicle >= Data.priceOfVehicle.Length, 1, nameof(PlayerData.currentVehicle), problems);
+        Mend(ref newPlayerData.currentLevel, newPlayerData.currentLevel > Data.MaxLevel, Data.MaxLevel, nameof(PlayerData.currentLevel), problems);
+        Mend(ref newPlayerData.currentShooter, newPlayerData.currentShooter < 1 || newPlayerData.currentShooter > shooters, 1, nameof(PlayerData.currentShooter), problems);
+        Mend(ref newPlayerData.currentVehicle, newPlayerData.currentVehicle < 1 || newPlayerData.currentVehicle > vehicles, 1, nameof(PlayerData.currentVehicle), problems);
         Mend(ref newPlayerData.durabilityLevel, newPlayerData.durabilityLevel is < 0 or > 10, 0, nameof(PlayerData.durabilityLevel), problems);
         Mend(ref newPlayerData.powerLevel, newPlayerData.powerLevel is < 0 or > 10, 0, nameof(PlayerData.powerLevel), problems);
         // A missing list has been reported where it was found missing.
@@ -111,10 +116,48 @@ internal static class ProfileReader
         newPlayerData.ownVehicles ??= new() { 1 };
         newPlayerData.ownExplorations ??= new();
         newPlayerData.claimedExplorations ??= new();
+        // Every button that reads a list trusts it: ids that exist, each once, and the starting one where none is left.
+        MendList(newPlayerData.ownShooters, shooters, nameof(PlayerData.ownShooters), problems);
+        MendList(newPlayerData.ownVehicles, vehicles, nameof(PlayerData.ownVehicles), problems);
+        MendList(newPlayerData.ownExplorations, explorations, nameof(PlayerData.ownExplorations), problems);
+        MendList(newPlayerData.claimedExplorations, explorations, nameof(PlayerData.claimedExplorations), problems);
+        Mend(ref newPlayerData.currentShooter, !newPlayerData.ownShooters.Contains(newPlayerData.currentShooter), newPlayerData.ownShooters[0], nameof(PlayerData.currentShooter), problems);
+        Mend(ref newPlayerData.currentVehicle, !newPlayerData.ownVehicles.Contains(newPlayerData.currentVehicle), newPlayerData.ownVehicles[0], nameof(PlayerData.currentVehicle), problems);
+        if (newPlayerData.newExploration && newPlayerData.ownExplorations.Count == 0)
+        {
+            // The badge turns the panel to the newest one found.
+            problems.Add($"{ProfileMember.Named(nameof(PlayerData.newExploration)).Words} was on with nothing found and is now off");
+            newPlayerData.newExploration = false;
+        }
         Mend(ref newPlayerData.highScore, newPlayerData.highScore < 0, 0, nameof(PlayerData.highScore), problems);
         Mend(ref newPlayerData.money, newPlayerData.money < 0, 0, nameof(PlayerData.money), problems);
         Mend(ref newPlayerData.diamond, newPlayerData.diamond < 0, 0, nameof(PlayerData.diamond), problems);
     }
+
+    // Keeps the ids from 1 to count, each at its first place; an emptied list of owned things holds the first one.
+    private static void MendList(List<int> list, int count, string member, List<string> problems)
+    {
+        var seen = new HashSet<int>();
+        var kept = list.Where(id => id >= 1 && id <= count && seen.Add(id)).ToList();
+        bool starting = kept.Count == 0 && member is nameof(PlayerData.ownShooters) or nameof(PlayerData.ownVehicles);
+        if (starting)
+        {
+            kept.Add(1);
+        }
+        if (kept.SequenceEqual(list))
+        {
+            return;
+        }
+        problems.Add($"{ProfileMember.Named(member).Words} were {Shown(list)} and are now {Shown(kept)}");
+        int changes = ListFields.ChangeCounter(list);
+        list.Clear();
+        list.AddRange(kept);
+        // Mended in place, the list keeps the change count the file gave it.
+        ListFields.ChangeCounter(list) = changes;
+    }
+
+    private static string Shown(List<int> list) =>
+        list.Count <= 8 ? $"[{string.Join(", ", list)}]" : $"[{string.Join(", ", list.Take(8))}, ... ({list.Count} in all)]";
 
     private static void Mend(ref int field, bool wrong, int mended, string member, List<string> problems)
     {

@@ -137,7 +137,7 @@ public sealed partial class GameplayManager
     public void UpdateMoney(int newMoney, Vector3 newPosition)
     {
         var data = Session.PlayerData;
-        data.money += newMoney;
+        data.money = Algorithm.AddCapped(data.money, newMoney);
         Session.Save();
         StartSequence(FlyToCounter(TextAssets.MoneyText, moneyText, newMoney, newPosition, () => data.money));
     }
@@ -146,7 +146,7 @@ public sealed partial class GameplayManager
     public void UpdateDiamond(int newDiamond, Vector3 newPosition)
     {
         var data = Session.PlayerData;
-        data.diamond += newDiamond;
+        data.diamond = Algorithm.AddCapped(data.diamond, newDiamond);
         Session.Save();
         StartSequence(FlyToCounter(TextAssets.DiamondText, diamondText, newDiamond, newPosition, () => data.diamond));
     }
@@ -197,7 +197,7 @@ public sealed partial class GameplayManager
     // A won level opens the next, with a new vehicle tier every ten, a shooter every five and upgrades at 50.
     private void AdvanceLevel(PlayerData data)
     {
-        data.currentLevel++;
+        data.currentLevel = Math.Min(data.currentLevel + 1, Data.MaxLevel);
         int level = data.currentLevel;
         if (level <= 50 && level % 10 == 0)
         {

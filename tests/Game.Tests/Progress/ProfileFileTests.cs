@@ -98,7 +98,9 @@ public sealed class ProfileFileTests : IDisposable
         data.currentLevel = 37;
         data.money = 123456;
         data.ownShooters.AddRange([6, 11, 16, 21]);
+        data.ownVehicles.Add(12);
         data.ownVehicles.Remove(1);
+        data.currentVehicle = 12;
         data.claimedExplorations = new List<int>(10) { 2 };
         byte[] written = SaveAndRead();
 
@@ -157,7 +159,7 @@ public sealed class ProfileFileTests : IDisposable
             B(5), I(1), S("PlayerData"), I(4), Strings("money", "ownVehicles", "vipLevel", "ownShooters"),
             B(0, 3, 0, 3), B(8), S(ListType), B(8), S(ListType), I(5),
             I(250), B(9), I(20), I(3), B(9), I(30),
-            B(15), I(40, 2), B(8), I(26, 27),
+            B(15), I(40, 2), B(8), I(16, 17),
             B(4), I(30), S(ListType), I(3), Strings("_items", "_size", "_version"), B(7, 0, 0), B(8, 8, 8),
             B(9), I(40), I(2, 5),
             B(1), I(20, 30), B(9), I(40), I(1, 9),
@@ -171,8 +173,8 @@ public sealed class ProfileFileTests : IDisposable
         Assert.Contains("the level was missing", notice);
         Assert.Contains(_sandbox.Files.Single(name => name.Contains(".damaged-")), notice);
         Assert.Equal(250, data.money);
-        Assert.Equal([26, 27], data.ownShooters);
-        Assert.Equal([26], data.ownVehicles);
+        Assert.Equal([16, 17], data.ownShooters);
+        Assert.Equal([16], data.ownVehicles);
         Assert.Equal(2, data.ownVehicles.Capacity);
         Assert.Equal(1, data.currentLevel);
         Assert.Empty(data.ownExplorations);

@@ -78,6 +78,9 @@ public sealed class SaveSystemTests : IDisposable
     public void StoredNumbersAreMendedOnLoad(string field, int stored, int loaded)
     {
         SaveSystem.Load();
+        // Everything owned, so a fitted shooter or vehicle is kept wherever its id is in range.
+        SaveSystem.PlayerData.ownShooters.AddRange(Enumerable.Range(2, 20));
+        SaveSystem.PlayerData.ownVehicles.AddRange(Enumerable.Range(2, 34));
         typeof(PlayerData).GetField(field)!.SetValue(SaveSystem.PlayerData, stored);
 
         SaveAndLoad();
@@ -110,7 +113,7 @@ public sealed class SaveSystemTests : IDisposable
         data.currentVehicle = 30;
         data.durabilityLevel = 4;
         data.powerLevel = 7;
-        data.ownShooters = new() { 1, 6, 6, 3 };
+        data.ownShooters = new() { 1, 6, 9, 3 };
         data.ownVehicles = new() { 30, 1 };
         data.ownExplorations = new() { 4, 2 };
         data.claimedExplorations = new() { 2 };
@@ -127,7 +130,7 @@ public sealed class SaveSystemTests : IDisposable
         data = SaveSystem.PlayerData;
 
         Assert.Equal((151, 9, 30, 4, 7), (data.currentLevel, data.currentShooter, data.currentVehicle, data.durabilityLevel, data.powerLevel));
-        Assert.Equal([1, 6, 6, 3], data.ownShooters);
+        Assert.Equal([1, 6, 9, 3], data.ownShooters);
         Assert.Equal([30, 1], data.ownVehicles);
         Assert.Equal([4, 2], data.ownExplorations);
         Assert.Equal([2], data.claimedExplorations);

@@ -73,7 +73,11 @@ public class LoadoutTests
     [Fact]
     public void AGunChangeKeepsTheAimAndTheFirstGunStartsStraight()
     {
-        using var game = new GameSandbox(p => p.currentShooter = 9);
+        using var game = new GameSandbox(p =>
+        {
+            p.ownShooters.Add(9);
+            p.currentShooter = 9;
+        });
         var m = game.Manager;
 
         Assert.Equal(GunContent.Prefix + ShooterKind.Of(9).gunName, m.gun.SceneObject.AssetPath);

@@ -33,6 +33,7 @@ public class StartupTests
             p.currentLevel = level;
             p.newVehicle = true;
             p.newExploration = true;
+            p.ownExplorations.Add(1);
             p.newUpgrade = true;
         });
         var m = game.Manager;
@@ -79,6 +80,7 @@ public class StartupTests
         {
             p.money = 123_456;
             p.diamond = 2_500_000;
+            p.ownVehicles.Add(7);
             p.currentVehicle = 7;
         });
 

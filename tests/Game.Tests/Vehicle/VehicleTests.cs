@@ -29,6 +29,7 @@ public class VehicleTests
         var game = new GameSandbox(p =>
         {
             p.currentVehicle = VehicleOfDurability(durability);
+            p.ownVehicles = [.. p.ownVehicles.Union([p.currentVehicle])];
             p.durabilityLevel = upgrade;
         });
         game.Host.RunFrame();
