@@ -88,7 +88,7 @@ public sealed record LaunchOptions
                 "--seed" => options with { Seed = Integer(flag, value ?? Next(args, ref i, flag), int.MinValue) },
                 "--frames" => options with { Frames = Integer(flag, value ?? Next(args, ref i, flag), 1) },
                 "--screenshot" => options with { ScreenshotPath = PngPath(flag, value ?? Next(args, ref i, flag)) },
-                "--level" => options with { Level = Integer(flag, value ?? Next(args, ref i, flag), 1, Data.MaxLevel) },
+                "--level" => options with { Level = Integer(flag, value ?? Next(args, ref i, flag), 1, PlayerData.MaxLevel) },
                 "--game-id" => options with { GameId = Text(flag, value ?? Next(args, ref i, flag)) },
                 "--autopilot" => NoValue(flag, value, options with { Autopilot = true }),
                 "--record" => options with { RecordPath = Text(flag, value ?? Next(args, ref i, flag)) },

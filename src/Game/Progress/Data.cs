@@ -164,12 +164,6 @@ internal static partial class Data
     /// </summary>
     public static readonly ImmutableArray<int> representativeVehicles = RepresentativeVehicles();
 
-    /// <summary>
-    /// The last level: levels are open-ended, but the row of five level badges ending at this one still counts in
-    /// int, and winning it leaves the player on it.
-    /// </summary>
-    public const int MaxLevel = int.MaxValue / 5 * 5;
-
     /// <summary>Level printed on the lock of each shooter of the trial, 1 up: one opens every five levels.</summary>
     public static readonly ImmutableArray<int> unlockLevelOfShooter = UnlockLevelOfShooter();
 

@@ -5,6 +5,12 @@ namespace DeadlineDrive.Game.Progress;
 /// <summary>The player's whole progress; <see cref="SaveSystem"/> holds the one profile and writes it to its file.</summary>
 public class PlayerData
 {
+    /// <summary>
+    /// The last level: levels are open-ended, but the row of five level badges ending at this one still counts in
+    /// int, and winning it leaves the player on it.
+    /// </summary>
+    public const int MaxLevel = int.MaxValue / 5 * 5;
+
     public int currentLevel = 1;
     public int currentShooter = 1;
     public int currentVehicle = 1;

@@ -106,7 +106,7 @@ internal static class ProfileReader
         int vehicles = Data.priceOfVehicle.Length - 1;
         int explorations = ZombieKind.collected.Length;
         Mend(ref newPlayerData.currentLevel, newPlayerData.currentLevel <= 0, 1, nameof(PlayerData.currentLevel), problems);
-        Mend(ref newPlayerData.currentLevel, newPlayerData.currentLevel > Data.MaxLevel, Data.MaxLevel, nameof(PlayerData.currentLevel), problems);
+        Mend(ref newPlayerData.currentLevel, newPlayerData.currentLevel > PlayerData.MaxLevel, PlayerData.MaxLevel, nameof(PlayerData.currentLevel), problems);
         Mend(ref newPlayerData.currentShooter, newPlayerData.currentShooter < 1 || newPlayerData.currentShooter > shooters, 1, nameof(PlayerData.currentShooter), problems);
         Mend(ref newPlayerData.currentVehicle, newPlayerData.currentVehicle < 1 || newPlayerData.currentVehicle > vehicles, 1, nameof(PlayerData.currentVehicle), problems);
         Mend(ref newPlayerData.durabilityLevel, newPlayerData.durabilityLevel is < 0 or > 10, 0, nameof(PlayerData.durabilityLevel), problems);

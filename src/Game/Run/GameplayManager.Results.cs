@@ -197,7 +197,7 @@ public sealed partial class GameplayManager
     // A won level opens the next, with a new vehicle tier every ten, a shooter every five and upgrades at 50.
     private void AdvanceLevel(PlayerData data)
     {
-        data.currentLevel = Math.Min(data.currentLevel + 1, Data.MaxLevel);
+        data.currentLevel = Math.Min(data.currentLevel + 1, PlayerData.MaxLevel);
         int level = data.currentLevel;
         if (level <= 50 && level % 10 == 0)
         {

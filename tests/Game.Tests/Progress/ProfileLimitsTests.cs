@@ -77,14 +77,14 @@ public sealed class ProfileLimitsTests
     }
 
     [Theory]
-    [InlineData(int.MaxValue, Data.MaxLevel)]
-    [InlineData(Data.MaxLevel, Data.MaxLevel)]
+    [InlineData(int.MaxValue, PlayerData.MaxLevel)]
+    [InlineData(PlayerData.MaxLevel, PlayerData.MaxLevel)]
     public void TheLastLevelsBadgesCountOnToItAndNoFurther(int stored, int loaded)
     {
         using var game = new GameSandbox(p => p.currentLevel = stored);
 
         Assert.Equal(loaded, game.Profile.currentLevel);
-        Assert.Equal(Data.MaxLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        Assert.Equal(PlayerData.MaxLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
             game.Manager.levelImages[^1].SceneObject.GetComponentInChildren<Text>()!.Value);
         Assert.All(game.Manager.levelImages, badge => Assert.DoesNotContain("-", badge.SceneObject.GetComponentInChildren<Text>()!.Value));
     }
