@@ -106,6 +106,9 @@ public sealed class AssetPool
         _made.RemoveWhere(_forget);
     }
 
+    /// <summary>The paths of the assets this pool has handed out copies of.</summary>
+    public IReadOnlyCollection<string> Assets => _shelves.Keys;
+
     /// <summary>How many spent copies of <paramref name="path"/> wait to be handed out again.</summary>
     public int SpentCount(string path) => _shelves.TryGetValue(path, out var shelf) ? shelf.Spent.Count : 0;
 
@@ -169,7 +172,7 @@ public sealed class AssetPool
         }
     }
 
-    // Only what is switched on wakes, as only that runs on a fresh copy.
+    // Only what is switched on and has run before wakes: a fresh copy starts only what is switched on.
     private static void Wake(Transform copy)
     {
         if (!copy.SceneObject.ActiveInHierarchy)
@@ -179,7 +182,8 @@ public sealed class AssetPool
         var components = copy.SceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is IPooled pooled)
+            // One that has not started yet still has its first run to come.
+            if (components[i] is IPooled pooled && components[i].HasStarted)
             {
                 pooled.Wake();
             }

@@ -1,9 +1,10 @@
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Interface;
 
 /// <summary>A visible element: a rect with a colour that the host draws and that hit tests may find.</summary>
-public abstract class Graphic : RectTransform
+public abstract class Graphic : RectTransform, IPooled
 {
     /// <summary>The colour, a tint on a picture.</summary>
     public Color Color { get; set; } = Color.White;
@@ -26,5 +27,13 @@ public abstract class Graphic : RectTransform
             }
             return null;
         }
+    }
+
+    /// <summary>The colour and hit testing of <paramref name="prototype"/>; each kind adds its own look.</summary>
+    public virtual void ResetFrom(Component prototype)
+    {
+        var asset = (Graphic)prototype;
+        Color = asset.Color;
+        RaycastTarget = asset.RaycastTarget;
     }
 }

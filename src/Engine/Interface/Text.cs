@@ -7,7 +7,7 @@ namespace DeadlineDrive.Engine.Interface;
 /// pass the rectangle's width; lines beyond the rectangle still show. Texts let touches through unless
 /// <see cref="Graphic.RaycastTarget"/> is set.
 /// </summary>
-public sealed class Text : Graphic, IPooled
+public sealed class Text : Graphic
 {
     // A number set by SetNumber is kept as its digits, made a string only when Value is read.
     private readonly char[] _digits = new char[11];
@@ -68,11 +68,11 @@ public sealed class Text : Graphic, IPooled
     public bool ShrinkToFit { get; set; }
 
     /// <summary>The string, colour and layout of <paramref name="prototype"/>.</summary>
-    public void ResetFrom(Component prototype)
+    public override void ResetFrom(Component prototype)
     {
+        base.ResetFrom(prototype);
         var asset = (Text)prototype;
         Value = asset.Value;
-        Color = asset.Color;
         FontSize = asset.FontSize;
         Alignment = asset.Alignment;
         WrapWords = asset.WrapWords;

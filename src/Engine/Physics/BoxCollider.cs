@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Physics;
 
@@ -19,5 +20,12 @@ public sealed class BoxCollider : Collider
         var t = Transform;
         var halfExtents = Vector3.Abs(Size * t.LossyScale) * 0.5f;
         return WorldShape.Box(t.TransformPoint(Center), t.Rotation, halfExtents);
+    }
+
+    /// <summary>The size of <paramref name="prototype"/>.</summary>
+    public override void ResetFrom(Component prototype)
+    {
+        base.ResetFrom(prototype);
+        Size = ((BoxCollider)prototype).Size;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Physics;
 
@@ -48,5 +49,15 @@ public sealed class CapsuleCollider : Collider
         var center = t.TransformPoint(Center);
         var offset = Vector3.Transform(axis, t.Rotation) * halfSegment;
         return WorldShape.Capsule(center - offset, center + offset, radius);
+    }
+
+    /// <summary>The size and direction of <paramref name="prototype"/>.</summary>
+    public override void ResetFrom(Component prototype)
+    {
+        base.ResetFrom(prototype);
+        var asset = (CapsuleCollider)prototype;
+        Radius = asset.Radius;
+        Height = asset.Height;
+        Direction = asset.Direction;
     }
 }

@@ -9,7 +9,7 @@ namespace DeadlineDrive.Engine.Physics;
 /// Where a level turns against a non-uniformly scaled parent (a sheared frame), the shape keeps its own axes
 /// and takes the lossy scale along them.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, IPooled
 {
     private Vector3 _center;
     private uint _shapedAt;
@@ -22,6 +22,14 @@ public abstract class Collider : Component
     {
         get => _center;
         set => Reshape(ref _center, value);
+    }
+
+    /// <summary>A trigger or not, and centred, as <paramref name="prototype"/> is; each shape adds its own size.</summary>
+    public virtual void ResetFrom(Component prototype)
+    {
+        var asset = (Collider)prototype;
+        IsTrigger = asset.IsTrigger;
+        Center = asset.Center;
     }
 
     /// <summary>Names this collider in contact keys and orders its calls; renewed when it drops out, so a return is a new contact.</summary>

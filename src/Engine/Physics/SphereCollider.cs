@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Engine.Physics;
 
 /// <summary>A sphere; under a non-uniform scale it grows by the largest factor, so it never falls short of the scaled shape.</summary>
-public sealed class SphereCollider : Collider, IPooled
+public sealed class SphereCollider : Collider
 {
     private float _radius = 0.5f;
     private Vector3 _lastCenter;
@@ -28,11 +28,11 @@ public sealed class SphereCollider : Collider, IPooled
     public void ForgetWay() => _placed = false;
 
     /// <summary>The size and sweeping of <paramref name="prototype"/>.</summary>
-    public void ResetFrom(Component prototype)
+    public override void ResetFrom(Component prototype)
     {
+        base.ResetFrom(prototype);
         var asset = (SphereCollider)prototype;
         Radius = asset.Radius;
-        Center = asset.Center;
         Sweeps = asset.Sweeps;
     }
 

@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Scene;
 namespace DeadlineDrive.Engine.Rendering;
 
 /// <summary>A line through a list of points, flat-coloured; the points are in world space or in its object's space.</summary>
-public sealed class LineRenderer : Component
+public sealed class LineRenderer : Component, IPooled
 {
     private Vector3[] _positions = [];
     private int _count;
@@ -61,4 +61,18 @@ public sealed class LineRenderer : Component
     internal override void OnEnterWorld(World world) => world.Rendering.Add(this);
 
     internal override void OnLeaveWorld(World world) => world.Rendering.Remove(this);
+
+    /// <summary>The points, width, colour and space of <paramref name="prototype"/>.</summary>
+    public void ResetFrom(Component prototype)
+    {
+        var asset = (LineRenderer)prototype;
+        UseWorldSpace = asset.UseWorldSpace;
+        Width = asset.Width;
+        Color = asset.Color;
+        PositionCount = asset.PositionCount;
+        for (int i = 0; i < _count; i++)
+        {
+            _positions[i] = asset._positions[i];
+        }
+    }
 }

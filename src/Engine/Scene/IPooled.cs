@@ -9,7 +9,7 @@ public interface IPooled
     /// <summary>Takes back the values of <paramref name="prototype"/> (this component on the prototype), before the copy is switched on again.</summary>
     void ResetFrom(Component prototype);
 
-    /// <summary>Once the copy is switched on again: starts what a fresh copy starts when it first runs.</summary>
+    /// <summary>Once the copy is switched on again, when it has run before: starts what a fresh copy starts when it first runs.</summary>
     void Wake()
     {
     }

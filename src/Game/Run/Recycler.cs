@@ -2,6 +2,7 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Run;
 
@@ -22,9 +23,17 @@ internal sealed class Recycler
     /// <summary>A copy of the asset <paramref name="prototype"/> was loaded from, under <paramref name="parent"/> or as a root.</summary>
     public SceneObject Take(SceneObject prototype, Transform? parent = null) => pool.Take(prototype, parent);
 
-    /// <summary>Puts a copy made here away for its next use (see <see cref="AssetPool.Spend"/>), its burn or frost taken off first.</summary>
+    /// <summary>
+    /// Puts a copy made here away for its next use (see <see cref="AssetPool.Spend"/>), a zombie's burn or frost taken
+    /// off first; a zombie whose moves leave more than it can take back is destroyed instead.
+    /// </summary>
     public void Spend(SceneObject copy)
     {
+        if (copy.GetComponent<Zombie>() is { Renewable: false })
+        {
+            copy.Destroy();
+            return;
+        }
         while (copy.GetComponent<StackedDamage>() is { } status)
         {
             status.TakeOff();
@@ -43,6 +52,9 @@ internal sealed class Recycler
     /// were out at once in the last run.
     /// </summary>
     public void Fit() => pool.Fit(usable);
+
+    /// <summary>The paths of the assets copies were handed out of.</summary>
+    public IReadOnlyCollection<string> Assets => pool.Assets;
 
     /// <summary>How many spent copies of <paramref name="path"/> wait to be handed out again.</summary>
     public int SpentCount(string path) => pool.SpentCount(path);

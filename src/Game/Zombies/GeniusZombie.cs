@@ -21,7 +21,7 @@ internal sealed class GeniusZombie : RangedZombie
     protected override float PaceCap => 1.25f;
 
     // A boss, spawned once a run, with a missile in hand it may die holding.
-    protected override bool Renewable => false;
+    protected internal override bool Renewable => false;
 
     protected override void OnStep()
     {

@@ -39,7 +39,7 @@ internal sealed class GiantZombie : Zombie
     protected override float StrikePace => Pace * multiply;
 
     // Its grabs, throws and smash leave more than a renewal takes back.
-    protected override bool Renewable => false;
+    protected internal override bool Renewable => false;
 
     protected override void OnFirstRun()
     {

@@ -27,7 +27,7 @@ internal sealed class PhantomZombie : EvilZombie
     protected override float Recovery => attackTime + prepareTime;
 
     // It goes by its own clean-up, in the air or on the ground.
-    protected override bool Renewable => false;
+    protected internal override bool Renewable => false;
 
     protected override void OnFirstRun()
     {

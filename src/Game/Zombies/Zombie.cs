@@ -45,7 +45,9 @@ internal class Zombie : Character, IPooled
     protected float changeXTargetTime;
 
     private CapsuleCollider? capsule;
+    // The "+score" label, made again only when the score it shows changes, so a renewed zombie makes no string.
     private string scoreLabel = "";
+    private int labelledScore;
     // The running attack's stage (0 when none), and whether it waits for the wind-up or the strike countdown.
     private int stage;
     private bool onWindUp;
@@ -62,8 +64,8 @@ internal class Zombie : Character, IPooled
     /// <summary>The pace of the wind-up and strike countdowns; a variant that strikes faster runs them quicker.</summary>
     protected virtual float StrikePace => Pace;
 
-    /// <summary>Whether the zombie goes back to the recycler when it is left behind; a variant whose moves leave more than it can take back is destroyed.</summary>
-    protected virtual bool Renewable => true;
+    /// <summary>Whether the zombie can go back to the recycler; a variant whose moves leave more than it can take back is destroyed instead.</summary>
+    protected internal virtual bool Renewable => true;
 
     protected override void OnFirstRun()
     {
@@ -93,10 +95,10 @@ internal class Zombie : Character, IPooled
             velocityMagnitude = ratio + 10f;
         }
         maxXValue = run.MaxXValue - capsule.Radius;
-        // A renewed zombie pays its asset's score again, so its label stands.
-        if (scoreLabel.Length == 0)
+        if (scoreLabel.Length == 0 || labelledScore != score)
         {
             scoreLabel = "+" + score.ToString(CultureInfo.InvariantCulture);
+            labelledScore = score;
         }
     }
 
@@ -121,14 +123,7 @@ internal class Zombie : Character, IPooled
         else if (behind >= RemoveDistance)
         {
             run.Retire(this);
-            if (Renewable)
-            {
-                this.Recycler().Spend(SceneObject);
-            }
-            else
-            {
-                SceneObject.Destroy();
-            }
+            this.Recycler().Spend(SceneObject);
         }
         if (run.Escaped || behind >= StopDistance)
         {

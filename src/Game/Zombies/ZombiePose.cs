@@ -11,7 +11,7 @@ namespace DeadlineDrive.Game.Zombies;
 /// layer 0, the strike (or the tank's rest) of layer 1 and the giant's smash of layer 2 over it. A held animator holds
 /// the pose.
 /// </summary>
-internal sealed class ZombiePose : Component
+internal sealed class ZombiePose : Component, IPooled
 {
     // How far the arms reach forward while running, and how far each leg swings, in degrees.
     public float armReach = 75f;
@@ -52,6 +52,17 @@ internal sealed class ZombiePose : Component
     private float hipsPitch;
     private float hipsRoll;
     private float hipsHeight;
+
+    public void ResetFrom(Component prototype)
+    {
+        var asset = (ZombiePose)prototype;
+        armReach = asset.armReach;
+        stride = asset.stride;
+        strikeAt = asset.strikeAt;
+    }
+
+    // The hips stand at rest again once the copy's bones are put back.
+    public void Wake() => hipsRest = hips.LocalPosition;
 
     protected override void OnFirstRun()
     {

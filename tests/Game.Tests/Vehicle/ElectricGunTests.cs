@@ -4,6 +4,7 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Run;
 using DeadlineDrive.Game.Tests.Run;
 using DeadlineDrive.Game.Zombies;
 using static DeadlineDrive.Game.Tests.Run.FightRig;
@@ -156,6 +157,38 @@ public class ElectricGunTests
 
         Assert.Equal([row[1]], order);
         Assert.Equal(row[2].fullHealth, row[2].Health);
+    }
+
+    [Fact]
+    public void ABoltWhoseGoalIsRecycledMidHopLetsItGoAndSparesTheCopyInItsNextLife()
+    {
+        using var game = StandingCar();
+        var m = game.Manager;
+        var recycler = GameSession.Of(game.Host.World).recycler;
+        var asset = AssetRegistry.Load("Zombies/GreenZombie1");
+        var goal = recycler.Take(asset).GetComponent<Zombie>()!;
+        var place = m.vehicle.Transform.Position + new Vector3(0.4f, 0f, -2f);
+        goal.Transform.Position = place;
+        m.zombies.Add(goal);
+        game.Host.RunFrame(Step);
+        goal.Enabled = false;
+        var bolt = AssetRegistry.Instantiate(MissileContent.ElectricBolt);
+        var chain = bolt.GetComponent<ElectricDamage>()!;
+        chain.basePosition = goal.AimPoint + new Vector3(0f, 0f, 3f);
+        chain.quantity = 1;
+        game.Host.RunFrames(4, Tick);
+
+        // Left behind and spawned again where it stood: the same object in a new life, still in the run's list.
+        recycler.Spend(goal.SceneObject);
+        var again = recycler.Take(asset).GetComponent<Zombie>()!;
+        Assert.Same(goal, again);
+        again.Transform.Position = place;
+        game.Host.RunFrame(Step);
+        again.Enabled = false;
+        float health = again.Health;
+
+        Assert.True(game.Host.RunUntil(() => Ended(bolt), 2000, Tick));
+        Assert.Equal(health, again.Health);
     }
 
     [Fact]
