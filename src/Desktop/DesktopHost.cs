@@ -181,7 +181,7 @@ public sealed class DesktopHost : IDisposable
         timing?.Mark(PassTiming.Pass.Update);
         double updated = _clock.Elapsed.TotalSeconds;
         Raylib.BeginDrawing();
-        _sceneTarget.Begin(_sceneScale.Scale, GameWindow.Width, GameWindow.Height);
+        _sceneTarget.Begin(_sceneScale.ScaleFor(world.Rendering.Quality), GameWindow.Width, GameWindow.Height);
         _scene.Draw(world.Rendering);
         _sceneTarget.End(GameWindow.Width, GameWindow.Height);
         timing?.Mark(PassTiming.Pass.Upscale);

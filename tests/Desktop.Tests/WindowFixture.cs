@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Run;
@@ -26,7 +27,8 @@ public sealed class WindowFixture : IDisposable
             // The new size shows once the window system has answered.
             RunUntil(() => GameWindow.Width == GameWindow.DefaultWidth && GameWindow.Height == GameWindow.DefaultHeight);
         }
-        return new World();
+        // Pixel checks look at the scene at the window's own resolution, however loaded the machine is.
+        return new World { Rendering = { Quality = RenderQuality.Sharp } };
     }
 
     /// <summary>

@@ -21,8 +21,16 @@ internal sealed class RenderScale
     private double _update;
     private double _draw;
 
-    /// <summary>The scale of the next frame's scene, 1 for the window's own resolution.</summary>
+    /// <summary>The scale of the next frame's scene in Auto, 1 for the window's own resolution.</summary>
     public float Scale { get; private set; } = 1f;
+
+    /// <summary>The scale of the next frame's scene at <paramref name="quality"/>: a fixed choice holds from its first frame.</summary>
+    public float ScaleFor(RenderQuality quality) => quality switch
+    {
+        RenderQuality.Sharp => _steps[0],
+        RenderQuality.Fast => _steps[^1],
+        _ => Scale,
+    };
 
     /// <summary>
     /// Takes one frame's cost in seconds: the game's update and the drawing, of which the scene's share scales
