@@ -36,7 +36,13 @@ public abstract class DrivingPolicy
     /// <summary>Reports this frame's touches to <paramref name="input"/>; call before each frame runs.</summary>
     public void Act(GameplayManager game, InputState input)
     {
-        if (!game.started)
+        if (game.noticeBackground.ActiveSelf)
+        {
+            // A notice covers the screen: read it a moment, then press its OK as a player does.
+            Lift(input);
+            TapWhenReady(game, input, InterfacePaths.NoticeOk, MenuFrames);
+        }
+        else if (!game.started)
         {
             if (_tapping)
             {
@@ -123,8 +129,11 @@ public abstract class DrivingPolicy
         }
     }
 
-    // A press in one frame and its release in the next, as a click is seen.
-    private void PressContinue(GameplayManager game, InputState input)
+    private void PressContinue(GameplayManager game, InputState input) =>
+        TapWhenReady(game, input, game.vehicle.dead ? InterfacePaths.LoseContinue : InterfacePaths.WinContinue, ContinueFrames);
+
+    // After a wait of so many frames, a press on the button in one frame and its release in the next, as a click is seen.
+    private void TapWhenReady(GameplayManager game, InputState input, string path, int frames)
     {
         if (_tapping)
         {
@@ -132,12 +141,11 @@ public abstract class DrivingPolicy
             _tapping = false;
             return;
         }
-        if (++_wait < ContinueFrames)
+        if (++_wait < frames)
         {
             return;
         }
         _wait = 0;
-        string path = game.vehicle.dead ? InterfacePaths.LoseContinue : InterfacePaths.WinContinue;
         var button = InterfacePaths.ButtonAt(game.playerInterface, path).Transform.SceneObject.GetComponent<RectTransform>()!;
         input.Press(TouchId, button.ScreenRect.Center);
         _tapping = true;

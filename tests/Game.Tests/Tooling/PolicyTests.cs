@@ -11,6 +11,23 @@ namespace DeadlineDrive.Game.Tests.Tooling;
 
 public class PolicyTests
 {
+    [Fact]
+    public void TheAutopilotPressesANoticesOkAndThenStartsTheRun()
+    {
+        using var game = new Run.GameSandbox(profileFile: [1, 2, 3]);
+        var m = game.Manager;
+        Assert.True(m.noticeBackground.ActiveSelf);
+        var autopilot = new Autopilot();
+
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            autopilot.Act(m, game.Host.World.Input);
+            return m.started;
+        }, 600));
+
+        Assert.False(m.noticeBackground.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("autopilot", false)]
     [InlineData("untouched", true)]
