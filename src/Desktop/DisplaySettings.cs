@@ -14,16 +14,7 @@ public static class DisplaySettings
     /// <summary>The quality kept in <paramref name="directory"/>; Auto when there is none or it cannot be read.</summary>
     public static RenderQuality Load(string directory)
     {
-        string word;
-        try
-        {
-            word = File.ReadAllText(Path.Combine(directory, FileName)).Trim();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return RenderQuality.Auto;
-        }
-        return word switch
+        return SettingsFile.Read(directory, FileName)?.Trim() switch
         {
             "sharp" => RenderQuality.Sharp,
             "fast" => RenderQuality.Fast,
@@ -32,15 +23,6 @@ public static class DisplaySettings
     }
 
     /// <summary>Keeps <paramref name="quality"/> in <paramref name="directory"/>; where it cannot be written the next launch draws in Auto.</summary>
-    public static void Save(string directory, RenderQuality quality)
-    {
-        try
-        {
-            File.WriteAllText(Path.Combine(directory, FileName), quality.ToString().ToLowerInvariant() + "\n");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Only the choice of resolution is lost, never the profile.
-        }
-    }
+    public static void Save(string directory, RenderQuality quality) =>
+        SettingsFile.Write(directory, FileName, quality.ToString().ToLowerInvariant() + "\n");
 }

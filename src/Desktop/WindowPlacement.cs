@@ -42,15 +42,11 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>The placement kept in <paramref name="directory"/>, or null when there is none to use.</summary>
     public static WindowPlacement? Load(string directory)
     {
-        string[] parts;
-        try
-        {
-            parts = File.ReadAllText(Path.Combine(directory, FileName)).Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (SettingsFile.Read(directory, FileName) is not { } text)
         {
             return null;
         }
+        string[] parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         if (parts.Length != 5 || !TryNumbers(parts, out var n) || n[2] <= 0 || n[3] <= 0 || n[4] is not (0 or 1))
         {
             return null;
@@ -59,17 +55,8 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     }
 
     /// <summary>Keeps the placement in <paramref name="directory"/>; where it cannot be written the next launch opens as a first one.</summary>
-    public void Save(string directory)
-    {
-        try
-        {
-            File.WriteAllText(Path.Combine(directory, FileName), string.Create(CultureInfo.InvariantCulture, $"{X} {Y} {Width} {Height} {(Fullscreen ? 1 : 0)}\n"));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Only the window's place is lost, never the profile.
-        }
-    }
+    public void Save(string directory) =>
+        SettingsFile.Write(directory, FileName, string.Create(CultureInfo.InvariantCulture, $"{X} {Y} {Width} {Height} {(Fullscreen ? 1 : 0)}\n"));
 
     private static bool TryNumbers(string[] parts, out int[] numbers)
     {

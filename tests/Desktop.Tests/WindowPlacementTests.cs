@@ -44,5 +44,48 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.Equal(placement, WindowPlacement.Load(_directory));
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("endless device")]
+    [InlineData("huge file")]
+    [InlineData("folder")]
+    public void APlacementThatIsNoSmallFileCountsAsAFirstLaunchWithoutWaitingOrReadingIt(string kind)
+    {
+        string path = Path.Combine(_directory, WindowPlacement.FileName);
+        switch (kind)
+        {
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                }
+                break;
+            case "endless device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "huge file":
+                using (var file = File.Create(path))
+                {
+                    file.SetLength(1L << 30);
+                }
+                break;
+            default:
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        Assert.Null(WindowPlacement.Load(_directory));
+    }
+
+    [Fact]
+    public void APlacementIsReplacedWholeAndLeavesNoTemporaryFile()
+    {
+        new WindowPlacement(1, 2, 400, 500, false).Save(_directory);
+        new WindowPlacement(3, 4, 600, 700, true).Save(_directory);
+
+        Assert.Equal(new WindowPlacement(3, 4, 600, 700, true), WindowPlacement.Load(_directory));
+        Assert.Equal([WindowPlacement.FileName], Directory.GetFileSystemEntries(_directory).Select(Path.GetFileName));
+    }
+
     public void Dispose() => Directory.Delete(_directory, recursive: true);
 }

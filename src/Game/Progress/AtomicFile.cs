@@ -5,7 +5,7 @@ namespace DeadlineDrive.Game.Progress;
 /// renamed over the file, and the directory is flushed after the rename. A reader, a kill or a power cut sees
 /// the old file or the new one, never a mix; a failed save removes its own temporary file and nothing else.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     /// <summary>The end of every temporary file's name; what follows the file's name before it is the writer's own.</summary>
     public const string TemporarySuffix = ".tmp";
