@@ -5,6 +5,7 @@ using DeadlineDrive.Bench.Crowds;
 using DeadlineDrive.Bench.Fights;
 using DeadlineDrive.Bench.Frames;
 using DeadlineDrive.Bench.Soak;
+using DeadlineDrive.Bench.Startup;
 using DeadlineDrive.Engine.Rendering;
 
 return args.FirstOrDefault() switch
@@ -17,7 +18,7 @@ return args.FirstOrDefault() switch
     "frames" => FrameBench.Run(args.ElementAtOrDefault(1), args.ElementAtOrDefault(2), Quality(args.ElementAtOrDefault(3))),
     "shapes" => FrameBench.RunShapes(args.ElementAtOrDefault(1), args.ElementAtOrDefault(2), Quality(args.ElementAtOrDefault(3))),
     "profile" => ProfileBench.Run(),
-    "startup" => StartupBench.Run(),
+    "startup" => StartupBench.Run(args[1..]),
     "balance" => BalanceReport.Run(args[1..]),
     "soak" => SoakRun.Run(args[1..]),
     _ => Usage(),
@@ -28,6 +29,6 @@ static RenderQuality Quality(string? name) => Enum.Parse<RenderQuality>(name ?? 
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames|shapes [SHOTS-DIR [SCENE-PREFIX,... [auto|sharp|fast]]]|profile|startup|balance [--levels A-B] [--runs N] [--threads N] [--out DIR]|soak [LAST-LEVEL]");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames|shapes [SHOTS-DIR [SCENE-PREFIX,... [auto|sharp|fast]]]|profile|startup [GAME-COMMAND...]|balance [--levels A-B] [--runs N] [--threads N] [--out DIR]|soak [LAST-LEVEL]");
     return 2;
 }
