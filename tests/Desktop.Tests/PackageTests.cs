@@ -41,9 +41,10 @@ public sealed class PackageTests : IDisposable
     [Fact]
     public void TheUnpackedGamePlaysARecordedRunBackToItsResult()
     {
+        // A long, crowded run: any difference between the two builds' arithmetic shows in its result.
         string replay = Path.Combine(_scratch, "run.replay");
         RunResult recorded;
-        using (var game = HeadlessGame.Start(seed: 11, RunProfile.Expected, level: 4, record: true))
+        using (var game = HeadlessGame.Start(seed: 11, RunProfile.Expected, level: 150, record: true))
         {
             recorded = game.PlayRun(new Autopilot());
             File.WriteAllText(replay, game.FinishRecording());
@@ -51,7 +52,7 @@ public sealed class PackageTests : IDisposable
 
         var run = RunPackage($"--replay {replay} --headless");
 
-        Assert.Equal((0, Program.Describe(recorded)), (run.ExitCode, run.Output.Trim()));
+        Assert.Equal((0, Program.Describe(recorded), ""), (run.ExitCode, run.Output.Trim(), run.Errors));
     }
 
     public void Dispose() => Directory.Delete(_scratch, recursive: true);
