@@ -43,5 +43,5 @@ public sealed class AttractMode(GameplayManager game) : IInputListener
     }
 
     /// <inheritdoc/>
-    public void KeyPressed(GameKeys key) => _handedBack |= key != GameKeys.FocusLost;
+    public void KeyPressed(GameKeys key) => _handedBack |= key is not (GameKeys.FocusLost or GameKeys.PadChanged);
 }

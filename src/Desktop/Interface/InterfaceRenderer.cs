@@ -8,7 +8,8 @@ namespace DeadlineDrive.Desktop.Interface;
 
 /// <summary>
 /// Draws a world's interface over the 3D view, in the interface model's order: images (picture, tint, fill) and
-/// texts, each with its outline effect beneath it; a held button's graphics are drawn a little darker. Nothing is
+/// texts, each with its outline effect beneath it; a held button's graphics are drawn a little darker, and the
+/// focused one, while the keys or a pad are in use, gets its ring on top of everything. Nothing is
 /// drawn beside the interface's portrait column, where panels wait to slide in. One program draws it all, so
 /// fills and outlines share raylib's batch: an element's outline is one more draw of its quads, grown, read
 /// from a distance field of its shape.
@@ -46,8 +47,10 @@ internal sealed class InterfaceRenderer : IDisposable
             DrawGraphic(_graphics[i], screenHeight);
         }
         Raylib.EndShaderMode();
-        Rlgl.EnableBackfaceCulling();
         Rlgl.DisableScissorTest();
+        FocusRing.Draw(interfaceWorld.Focus, screenHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         _graphics.Clear();
     }
 

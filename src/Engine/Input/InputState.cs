@@ -7,6 +7,7 @@ namespace DeadlineDrive.Engine.Input;
 /// time; once a frame <see cref="Sample"/> turns them into touches with phases. A press and release
 /// between two samples still gives a began touch, which ends in the next frame. Physics steps do not run
 /// in every frame, so step hooks read <see cref="StepTouches"/>, where a began or ended phase waits for a step.
+/// The game tells the host through <see cref="KeysSteer"/> whether steering keys steer or move the focus.
 /// </summary>
 public sealed class InputState
 {
@@ -33,6 +34,15 @@ public sealed class InputState
     /// </summary>
     public IReadOnlyList<Touch> StepTouches => _stepTouches;
 
+    /// <summary>What the player last pressed a key or pointer with.</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>
+    /// Set by the game: true while a run takes the steering keys and the stick, false while they move the focus
+    /// of a screen instead.
+    /// </summary>
+    public bool KeysSteer { get; set; }
+
     /// <summary>True in the frame after the back key was pressed.</summary>
     public bool BackPressed => IsPressed(GameKeys.Back);
 
@@ -46,6 +56,10 @@ public sealed class InputState
     public void Press(int id, Vector2 position)
     {
         Listener?.Pressed(id, position);
+        if (id != SteeringTouch.Id)
+        {
+            LastDevice = InputDevice.Pointer;
+        }
         var p = FindOrAdd(id);
         p.Position = position;
         if (!p.Down)
@@ -81,12 +95,19 @@ public sealed class InputState
     /// <summary>Reports the back key.</summary>
     public void PressBack() => Press(GameKeys.Back);
 
-    /// <summary>Reports one of the game's keys.</summary>
-    public void Press(GameKeys key)
+    /// <summary>Reports one of the game's keys, pressed on <paramref name="device"/> (what befell the window or pads names none).</summary>
+    public void Press(GameKeys key, InputDevice device = InputDevice.Keyboard)
     {
         Listener?.KeyPressed(key);
         _keysPending |= key;
+        if ((key & (GameKeys.FocusLost | GameKeys.PadChanged)) == 0)
+        {
+            Use(device);
+        }
     }
+
+    /// <summary>Reports that the player is playing with <paramref name="device"/> (steering with keys or a stick, say).</summary>
+    public void Use(InputDevice device) => LastDevice = device;
 
     /// <summary>Turns what was reported since the last sample into this frame's touches.</summary>
     public void Sample()

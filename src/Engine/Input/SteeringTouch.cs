@@ -15,8 +15,8 @@ public sealed class SteeringTouch
     /// <summary>How far the touch slides in a second at full tilt, in interface units.</summary>
     public const float UnitsPerSecond = 420f;
 
-    // Below this the axis counts as centred (a stick at rest is rarely at 0).
-    private const float DeadZone = 0.2f;
+    /// <summary>Below this the axis counts as centred (a stick at rest is rarely at 0).</summary>
+    public const float DeadZone = 0.2f;
 
     private bool _down;
     private Vector2 _position;

@@ -23,6 +23,9 @@ public sealed class InterfaceWorld
     /// </summary>
     public Transform? InputRoot { get; set; }
 
+    /// <summary>The keyboard and pad focus on the game's top screen.</summary>
+    public InterfaceFocus Focus { get; } = new();
+
     /// <summary>The canvases, in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
