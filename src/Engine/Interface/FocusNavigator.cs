@@ -8,8 +8,10 @@ namespace DeadlineDrive.Engine.Interface;
 /// </summary>
 public static class FocusNavigator
 {
-    // A button off to the side counts this many times its sideways gap against its distance ahead.
+    // Off to the side of the way, a button's sideways gap counts this many times against its distance ahead; in
+    // line with it, the offset of its centre counts this much.
     private const float SidewaysWeight = 2f;
+    private const float InLineWeight = 0.5f;
 
     /// <summary>True when <paramref name="button"/> can be pressed now: active in the scene, enabled and interactable.</summary>
     public static bool IsUsable(Button? button) =>
@@ -21,12 +23,14 @@ public static class FocusNavigator
 
     /// <summary>
     /// The usable button of <paramref name="buttons"/> nearest to <paramref name="from"/> in <paramref name="direction"/>:
-    /// its centre lies beyond <paramref name="from"/>'s centre that way, and it is scored by its distance ahead plus
-    /// twice its sideways gap (none when the two overlap across the way). Null when none lies that way.
+    /// its centre lies beyond <paramref name="from"/>'s centre that way. Buttons in line with <paramref name="from"/>
+    /// (overlapping it across the way) come first, the nearest ahead and best centred; the others are scored by their
+    /// distance ahead plus twice their sideways gap. Null when none lies that way; a tie goes to the earlier button.
     /// </summary>
     public static Button? Nearest(IReadOnlyList<Button> buttons, Rect from, FocusDirection direction)
     {
         Button? best = null;
+        bool bestInLine = false;
         float bestScore = float.MaxValue;
         var centre = from.Center;
         for (int i = 0; i < buttons.Count; i++)
@@ -42,9 +46,12 @@ public static class FocusNavigator
             {
                 continue;
             }
-            float score = ahead + SidewaysWeight * SidewaysGap(from, rect, direction);
-            if (score < bestScore)
+            float gap = SidewaysGap(from, rect, direction);
+            bool inLine = gap <= 0f;
+            float score = inLine ? ahead + InLineWeight * Sideways(rect.Center - centre, direction) : ahead + SidewaysWeight * gap;
+            if (inLine == bestInLine ? score < bestScore : inLine)
             {
+                bestInLine = inLine;
                 bestScore = score;
                 best = candidate;
             }
@@ -121,6 +128,9 @@ public static class FocusNavigator
         FocusDirection.Left => -offset.X,
         _ => offset.X,
     };
+
+    private static float Sideways(Vector2 offset, FocusDirection direction) =>
+        MathF.Abs(direction is FocusDirection.Up or FocusDirection.Down ? offset.X : offset.Y);
 
     private static float SidewaysGap(Rect from, Rect to, FocusDirection direction) =>
         direction is FocusDirection.Up or FocusDirection.Down

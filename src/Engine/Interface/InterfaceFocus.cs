@@ -161,7 +161,8 @@ public sealed class InterfaceFocus
         }
     }
 
-    // The pair nearest the focus pages: on a screen of two, the one on the focus's side.
+    // The pair nearest the focus pages: on a screen of two, the one on the focus's side. A pair that is shown but
+    // cannot go that way (a greyed arrow) stays put rather than paging the other one.
     private void Page(IFocusScreen screen, bool forward)
     {
         var pages = screen.Pages;
@@ -171,8 +172,7 @@ public sealed class InterfaceFocus
         for (int i = 0; i < pages.Count; i++)
         {
             var pair = pages[i];
-            var arrow = forward ? pair.Forward : pair.Back;
-            if (!FocusNavigator.IsUsable(arrow))
+            if (!pair.Back.SceneObject.ActiveInHierarchy && !pair.Forward.SceneObject.ActiveInHierarchy)
             {
                 continue;
             }
@@ -184,9 +184,9 @@ public sealed class InterfaceFocus
                 nearest = pair;
             }
         }
-        if (nearest is { } chosen)
+        if (nearest is { } chosen && (forward ? chosen.Forward : chosen.Back) is var arrow && FocusNavigator.IsUsable(arrow))
         {
-            (forward ? chosen.Forward : chosen.Back).Click();
+            arrow.Click();
         }
     }
 

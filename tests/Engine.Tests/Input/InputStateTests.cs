@@ -111,6 +111,22 @@ public class InputStateTests
         Assert.Equal(["Began@8", "Ended@8", ""], recorder.Seen);
     }
 
+    [Fact]
+    public void TheLastDeviceFollowsPressesButNotTheSteeringTouchOrWhatBefallsTheWindow()
+    {
+        Assert.Equal(InputDevice.Pointer, Input.LastDevice);
+        Input.Press(GameKeys.FocusDown, InputDevice.Pad);
+        Assert.Equal(InputDevice.Pad, Input.LastDevice);
+        Input.Press(SteeringTouch.Id, new Vector2(5, 5));
+        Input.Press(GameKeys.FocusLost);
+        Input.Press(GameKeys.PadChanged);
+        Assert.Equal(InputDevice.Pad, Input.LastDevice);
+        Input.Press(GameKeys.Confirm);
+        Assert.Equal(InputDevice.Keyboard, Input.LastDevice);
+        Input.Press(0, new Vector2(5, 5));
+        Assert.Equal(InputDevice.Pointer, Input.LastDevice);
+    }
+
     private sealed class StepRecorder : Component
     {
         public List<string> Seen { get; } = [];
