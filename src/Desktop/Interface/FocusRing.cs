@@ -27,10 +27,15 @@ internal static class FocusRing
         {
             return;
         }
+        var r = FocusNavigator.ScreenRectOf(button);
+        // A panel still sliding in from the side shows its ring once it is in the column.
+        if (!Canvas.ScreenArea.Contains(r.Center))
+        {
+            return;
+        }
         float scale = Canvas.Scale;
         float band = MathF.Max(Band * scale, MinBandPixels);
         float edgeWidth = MathF.Max(Edge * scale, MinEdgePixels);
-        var r = FocusNavigator.ScreenRectOf(button);
         float gap = Gap * scale;
         // The screen counts y up from the bottom, raylib down from the top.
         var inner = new Rectangle(r.X - gap, screenHeight - r.Max.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap);

@@ -17,6 +17,9 @@ public static class GameInput
     /// <summary>True in the frame after the back key was pressed.</summary>
     public static bool BackPressed => World.Current.Input.BackPressed;
 
+    /// <summary>What the player last pressed a key or pointer with.</summary>
+    public static InputDevice LastDevice => World.Current.Input.LastDevice;
+
     /// <summary>True in the frame after <paramref name="key"/> was pressed.</summary>
     public static bool IsPressed(GameKeys key) => World.Current.Input.IsPressed(key);
 

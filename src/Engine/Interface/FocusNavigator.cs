@@ -4,7 +4,7 @@ namespace DeadlineDrive.Engine.Interface;
 
 /// <summary>
 /// Picks the button the focus moves to among a screen's buttons: the nearest one in a direction, or the next one in
-/// the screen's reading order. Buttons that cannot be pressed now (hidden, switched off, greyed) are passed over.
+/// reading order, whatever order the screen lists them in. Buttons that cannot be pressed now (hidden, switched off, greyed) are passed over.
 /// </summary>
 public static class FocusNavigator
 {
@@ -25,13 +25,15 @@ public static class FocusNavigator
     /// The usable button of <paramref name="buttons"/> nearest to <paramref name="from"/> in <paramref name="direction"/>:
     /// its centre lies beyond <paramref name="from"/>'s centre that way. Buttons in line with <paramref name="from"/>
     /// (overlapping it across the way) come first, the nearest ahead and best centred; the others are scored by their
-    /// distance ahead plus twice their sideways gap. Null when none lies that way; a tie goes to the earlier button.
+    /// distance ahead plus twice their sideways gap. Null when none lies that way; a tie goes to the one first in
+    /// reading order.
     /// </summary>
     public static Button? Nearest(IReadOnlyList<Button> buttons, Rect from, FocusDirection direction)
     {
         Button? best = null;
         bool bestInLine = false;
         float bestScore = float.MaxValue;
+        Rect bestRect = default;
         var centre = from.Center;
         for (int i = 0; i < buttons.Count; i++)
         {
@@ -49,10 +51,14 @@ public static class FocusNavigator
             float gap = SidewaysGap(from, rect, direction);
             bool inLine = gap <= 0f;
             float score = inLine ? ahead + InLineWeight * Sideways(rect.Center - centre, direction) : ahead + SidewaysWeight * gap;
-            if (inLine == bestInLine ? score < bestScore : inLine)
+            bool better = inLine == bestInLine
+                ? score < bestScore || (score == bestScore && ReadingOrder(rect, bestRect) < 0)
+                : inLine;
+            if (better)
             {
                 bestInLine = inLine;
                 bestScore = score;
+                bestRect = rect;
                 best = candidate;
             }
         }
@@ -60,31 +66,50 @@ public static class FocusNavigator
     }
 
     /// <summary>
-    /// The usable button <paramref name="step"/> places (1 or −1) after <paramref name="from"/> in the order of
-    /// <paramref name="buttons"/>, round from the end to the start; the first usable one when <paramref name="from"/>
-    /// is not among them, and null when none is usable.
+    /// The usable button after <paramref name="from"/> in reading order (<paramref name="step"/> 1) or before it
+    /// (−1), round from the last to the first; the first or the last when <paramref name="from"/> is null, and null
+    /// when none is usable. Reading order runs down the screen's rows and along each from the left; two buttons are
+    /// in one row when their centres lie within half the lower one's height of each other.
     /// </summary>
     public static Button? Next(IReadOnlyList<Button> buttons, Button? from, int step)
     {
-        int count = buttons.Count;
-        if (count == 0)
+        var fromRect = from is null ? default : ScreenRectOf(from);
+        Button? next = null;
+        Button? end = null;
+        Rect nextRect = default;
+        Rect endRect = default;
+        for (int i = 0; i < buttons.Count; i++)
         {
-            return null;
-        }
-        int at = from is null ? -1 : IndexOf(buttons, from);
-        if (at < 0)
-        {
-            at = step > 0 ? -1 : 0;
-        }
-        for (int k = 1; k <= count; k++)
-        {
-            var candidate = buttons[(((at + step * k) % count) + count) % count];
-            if (IsUsable(candidate))
+            var candidate = buttons[i];
+            if (!IsUsable(candidate) || candidate == from)
             {
-                return candidate;
+                continue;
+            }
+            var rect = ScreenRectOf(candidate);
+            // Measured the way the walk goes, so that "first" means first that way.
+            if (end is null || step * ReadingOrder(rect, endRect) < 0)
+            {
+                end = candidate;
+                endRect = rect;
+            }
+            if (from is not null && step * ReadingOrder(rect, fromRect) > 0 && (next is null || step * ReadingOrder(rect, nextRect) < 0))
+            {
+                next = candidate;
+                nextRect = rect;
             }
         }
-        return null;
+        return next ?? end ?? (IsUsable(from) ? from : null);
+    }
+
+    /// <summary>Below zero when <paramref name="a"/> comes before <paramref name="b"/> in reading order, above when after.</summary>
+    public static int ReadingOrder(Rect a, Rect b)
+    {
+        float rise = a.Center.Y - b.Center.Y;
+        if (MathF.Abs(rise) > 0.5f * MathF.Min(a.Height, b.Height))
+        {
+            return rise > 0f ? -1 : 1;
+        }
+        return a.Center.X.CompareTo(b.Center.X) is var across && across != 0 ? across : b.Center.Y.CompareTo(a.Center.Y);
     }
 
     /// <summary>The usable button of <paramref name="buttons"/> whose centre is nearest to <paramref name="point"/>, or null.</summary>
@@ -106,18 +131,6 @@ public static class FocusNavigator
             }
         }
         return best;
-    }
-
-    private static int IndexOf(IReadOnlyList<Button> buttons, Button button)
-    {
-        for (int i = 0; i < buttons.Count; i++)
-        {
-            if (buttons[i] == button)
-            {
-                return i;
-            }
-        }
-        return -1;
     }
 
     // Screen y grows upwards.

@@ -6,16 +6,17 @@ namespace DeadlineDrive.Engine.Interface;
 /// <summary>
 /// The keyboard and pad focus on the top screen, which the game hands over once a frame. A screen that opens puts
 /// the focus on its main action; one that comes back on top gets back the button it had. The direction keys move
-/// it to the nearest button that way, the next and previous keys walk the screen's order, the page keys press the
-/// page arrows nearest it and the confirm key presses it. It is shown from the first of those keys on and hidden
-/// by a pointer going down, so the host draws it only for a player who plays without pointing.
+/// it to the nearest button that way, the next and previous keys walk the buttons in reading order, the page keys
+/// press the page arrows nearest it, and <see cref="Press"/> presses it for the confirm key. It is shown from the
+/// first of those keys on and hidden by a pointer going down, so the host draws it only for a player who plays
+/// without pointing.
 /// </summary>
 public sealed class InterfaceFocus
 {
     // Screens under the top one, with the button each had, so going back finds it again.
     private const int RememberedScreens = 8;
 
-    private readonly List<(IFocusScreen Screen, Button? Focused)> _under = [];
+    private readonly List<(IFocusScreen Screen, Button? Focused, Rect LastRect)> _under = [];
     private IFocusScreen? _screen;
     private Rect _lastRect;
 
@@ -29,16 +30,13 @@ public sealed class InterfaceFocus
     public IFocusScreen? Screen => _screen;
 
     /// <summary>
-    /// Follows this frame's top screen and keys of <paramref name="input"/>: moves the focus, pages, or presses the
-    /// focused button. Call it once a frame after the touches. <paramref name="screen"/> null means no screen takes
-    /// the focus (a run on the road).
+    /// Follows this frame's top screen and the keys of <paramref name="input"/>: moves the focus and pages. Call it
+    /// once a frame after the touches and keys went to the screens. <paramref name="screen"/> null means no screen
+    /// takes the focus.
     /// </summary>
     public void Follow(InputState input, IFocusScreen? screen)
     {
-        if (screen != _screen)
-        {
-            SwitchTo(screen);
-        }
+        Sync(screen);
         if (PointerWentDown(input))
         {
             Shown = false;
@@ -46,14 +44,6 @@ public sealed class InterfaceFocus
         if (screen is null)
         {
             return;
-        }
-        if (!FocusNavigator.IsUsable(Focused))
-        {
-            Focused = FocusNavigator.Closest(screen.Buttons, _lastRect.Center) ?? FocusNavigator.Next(screen.Buttons, null, 1);
-        }
-        if (Focused is not null)
-        {
-            _lastRect = FocusNavigator.ScreenRectOf(Focused);
         }
         const GameKeys moves = GameKeys.FocusUp | GameKeys.FocusDown | GameKeys.FocusLeft | GameKeys.FocusRight | GameKeys.FocusNext | GameKeys.FocusPrevious;
         if (input.IsPressed(moves))
@@ -70,11 +60,22 @@ public sealed class InterfaceFocus
             Shown = true;
             Page(screen, input.IsPressed(GameKeys.PageForward));
         }
-        if (input.IsPressed(GameKeys.Confirm) && Focused is not null)
+    }
+
+    /// <summary>
+    /// The confirm key on <paramref name="screen"/>, the top one: presses its focused button and shows the focus.
+    /// False when it has none that can be pressed, so the screen does its own confirm.
+    /// </summary>
+    public bool Press(IFocusScreen screen)
+    {
+        Sync(screen);
+        if (!FocusNavigator.IsUsable(Focused))
         {
-            Shown = true;
-            Focused.Click();
+            return false;
         }
+        Shown = true;
+        Focused!.Click();
+        return true;
     }
 
     /// <summary>Puts the focus on <paramref name="button"/> of the top screen.</summary>
@@ -84,12 +85,38 @@ public sealed class InterfaceFocus
         _lastRect = FocusNavigator.ScreenRectOf(button);
     }
 
+    // Takes the top screen over when it changed, and moves off a button that went away (bought, hidden, greyed).
+    private void Sync(IFocusScreen? screen)
+    {
+        if (screen != _screen)
+        {
+            SwitchTo(screen);
+        }
+        if (screen is null)
+        {
+            return;
+        }
+        if (Focused is null)
+        {
+            // Nothing could be pressed (the menu during a run): its buttons come back as on opening.
+            Focused = FirstOf(screen);
+        }
+        else if (!FocusNavigator.IsUsable(Focused))
+        {
+            Focused = FocusNavigator.Closest(screen.Buttons, _lastRect.Center);
+        }
+        if (Focused is not null)
+        {
+            _lastRect = FocusNavigator.ScreenRectOf(Focused);
+        }
+    }
+
     private void SwitchTo(IFocusScreen? screen)
     {
         int under = IndexUnder(screen);
         if (under >= 0)
         {
-            Focused = _under[under].Focused;
+            (_, Focused, _lastRect) = _under[under];
             _under.RemoveRange(under, _under.Count - under);
         }
         else
@@ -100,20 +127,15 @@ public sealed class InterfaceFocus
                 {
                     _under.RemoveAt(0);
                 }
-                _under.Add((_screen, Focused));
+                _under.Add((_screen, Focused, _lastRect));
             }
-            Focused = screen?.MainAction is { } main && FocusNavigator.IsUsable(main) ? main : null;
+            Focused = screen is null ? null : FirstOf(screen);
         }
         _screen = screen;
-        if (screen is not null && !FocusNavigator.IsUsable(Focused))
-        {
-            Focused = FocusNavigator.Next(screen.Buttons, null, 1);
-        }
-        if (Focused is not null)
-        {
-            _lastRect = FocusNavigator.ScreenRectOf(Focused);
-        }
     }
+
+    private static Button? FirstOf(IFocusScreen screen) =>
+        FocusNavigator.IsUsable(screen.Main) ? screen.Main : FocusNavigator.Next(screen.Buttons, null, 1);
 
     private int IndexUnder(IFocusScreen? screen)
     {

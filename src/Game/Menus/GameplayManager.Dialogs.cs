@@ -125,6 +125,8 @@ public sealed partial class GameplayManager
             ShowNextNotice();
         }
         screens.Follow();
+        // On the road the steering keys steer; anywhere else they move the focus.
+        SceneObject.World!.Input.KeysSteer = started && !ended && screens.Top.Layer == ScreenLayer.Game;
     }
 
     private void ShowNextNotice()

@@ -34,7 +34,7 @@ public sealed partial class GameplayManager
         claimButton = Child(root, InterfacePaths.Claim).SceneObject;
         explorationStatusText = Bound<Text>(root, InterfacePaths.ExplorationStatus);
         explorationCountText = Bound<Text>(root, InterfacePaths.ExplorationCount);
-        WireMenu(root, InterfacePaths.MenuExploration, InterfacePaths.ExplorationPanel, InterfacePaths.ExplorationClose);
+        WireMenu(root, InterfacePaths.MenuExploration, InterfacePaths.ExplorationPanel, InterfacePaths.ExplorationClose, InterfacePaths.Claim, InterfacePaths.ExplorationRight);
         OnClick(root, InterfacePaths.MenuExploration, LoadExploration);
         OnClick(root, InterfacePaths.ExplorationLeft, () => BrowseExploration(-1));
         OnClick(root, InterfacePaths.ExplorationRight, () => BrowseExploration(1));

@@ -32,7 +32,7 @@ public sealed partial class GameplayManager
         graphicText = FirstText(graphicButton.Transform);
         qualityButton = Bound<Image>(root, InterfacePaths.QualitySwitch);
         qualityText = FirstText(qualityButton.Transform);
-        WireMenu(root, InterfacePaths.MenuSetting, InterfacePaths.SettingPanel, InterfacePaths.SettingClose);
+        WireMenu(root, InterfacePaths.MenuSetting, InterfacePaths.SettingPanel, InterfacePaths.SettingClose, InterfacePaths.AudioSwitch);
         OnClick(root, InterfacePaths.AudioSwitch, AudioButton);
         OnClick(root, InterfacePaths.GraphicSwitch, GraphicButton);
         OnClick(root, InterfacePaths.QualitySwitch, QualityButton);

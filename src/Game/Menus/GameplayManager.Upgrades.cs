@@ -39,7 +39,8 @@ public sealed partial class GameplayManager
         durabilityUpgradeMaxText = Child(root, InterfacePaths.DurabilityUpgradeMax).SceneObject;
         powerUpgradeSteps = Child(root, InterfacePaths.PowerUpgradeSteps);
         powerUpgradeMaxText = Child(root, InterfacePaths.PowerUpgradeMax).SceneObject;
-        WireMenu(root, InterfacePaths.MenuUpgrade, InterfacePaths.UpgradePanel, InterfacePaths.UpgradeClose);
+        WireMenu(root, InterfacePaths.MenuUpgrade, InterfacePaths.UpgradePanel, InterfacePaths.UpgradeClose,
+            InterfacePaths.MoneyUpgradeOfDurability, InterfacePaths.DiamondUpgradeOfDurability, InterfacePaths.MoneyUpgradeOfPower, InterfacePaths.DiamondUpgradeOfPower);
         OnClick(root, InterfacePaths.MenuUpgrade, () =>
         {
             LoadUpgrade();

@@ -44,7 +44,7 @@ public sealed partial class GameplayManager
         (specialVehicleImage, specialDurabilityImage, specialSpeedImage, specialNitroImage, specialBuyButton, specialEquipButton) =
             VehicleSide.Bind(root, InterfacePaths.SpecialSide);
         commonNewText = Child(root, InterfacePaths.CommonNew).SceneObject;
-        WireMenu(root, InterfacePaths.MenuVehicle, InterfacePaths.VehiclePanel, InterfacePaths.VehicleClose);
+        WireMenu(root, InterfacePaths.MenuVehicle, InterfacePaths.VehiclePanel, InterfacePaths.VehicleClose, InterfacePaths.CommonBuy, InterfacePaths.CommonEquip);
         OnClick(root, InterfacePaths.MenuVehicle, () =>
         {
             UpdateVehicleShop();
@@ -249,9 +249,11 @@ public sealed partial class GameplayManager
         FirstText(button.Transform).Value = equipped ? "Equipped" : "Equip";
     }
 
-    // A price the balance covers shows in full colour; one it does not is greyed, and its press does nothing.
+    // A price the balance covers shows in full colour; one it does not is greyed, and its press does nothing (the
+    // focus passes it by).
     private static void ShowAffordable(Image button, Text caption, Image icon, bool affordable)
     {
+        button.GetComponent<Button>()!.Interactable = affordable;
         var colour = affordable ? Color.White : Color.Grey;
         button.Color = colour;
         caption.Color = colour;

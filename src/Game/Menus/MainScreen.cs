@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Run;
 
@@ -7,11 +8,13 @@ namespace DeadlineDrive.Game.Menus;
 /// <summary>
 /// The main game screen at the bottom of the stack: the menu and the shooter trial between runs, the counters of a
 /// run. A free touch or Confirm starts the run from the menu; Back asks before quitting, and during a run Back or
-/// Pause pauses it, as a lost focus does.
+/// Pause pauses it, as a lost focus does. The keyboard and pad focus starts on the road's start.
 /// </summary>
-internal sealed class MainScreen(GameplayManager game, Transform root) : Screen(ScreenLayer.Game)
+internal sealed class MainScreen(GameplayManager game, Transform root, Button roadStart) : Screen(ScreenLayer.Game)
 {
     public override Transform Root => root;
+
+    public override Button? Main => roadStart;
 
     public override void Back()
     {

@@ -7,6 +7,7 @@ namespace DeadlineDrive.Game.Menus;
 /// The screens of one game, open over one another: the main screen at the bottom, then panels and result cards,
 /// dialogs, notices and the video cover. The top one takes every touch and key while it is open; nothing under it
 /// acts. A screen opens over those of its own layer and below it, so a panel opened under a notice waits under it.
+/// The keyboard and pad focus follows the top screen: Confirm presses its focused button.
 /// </summary>
 internal sealed class ScreenStack
 {
@@ -63,7 +64,9 @@ internal sealed class ScreenStack
     public void Follow()
     {
         var input = world.Input;
-        if (input.IsPressed(GameKeys.FocusLost) && Top.Layer != ScreenLayer.Video)
+        var focus = world.Interface.Focus;
+        // A pad plugged in or out mid-run stops it as leaving the window does: the player's hands are elsewhere.
+        if (input.IsPressed(GameKeys.FocusLost | GameKeys.PadChanged) && Top.Layer != ScreenLayer.Video)
         {
             told.AddRange(screens);
             foreach (var screen in told)
@@ -86,12 +89,16 @@ internal sealed class ScreenStack
         }
         else if (input.IsPressed(GameKeys.Confirm))
         {
-            Top.Confirm();
+            if (!focus.Press(Top))
+            {
+                Top.Confirm();
+            }
         }
         else if (input.IsPressed(GameKeys.Pause))
         {
             Top.Pause();
         }
+        focus.Follow(input, Top);
     }
 
     private void Apply()

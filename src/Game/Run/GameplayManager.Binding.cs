@@ -29,7 +29,8 @@ public sealed partial class GameplayManager
         multiplyText = Bound<Text>(root, InterfacePaths.Multiply);
         slideImage = Child(root, InterfacePaths.SlideHint).SceneObject;
         cameraContainer = SceneObjectNamed("CameraContainer").Transform;
-        screens = new ScreenStack(SceneObject.World!, new MainScreen(this, gameBackground.Transform));
+        screens = new ScreenStack(SceneObject.World!, new MainScreen(this, gameBackground.Transform, InterfacePaths.ButtonAt(root, InterfacePaths.SlideHint)));
+        OnClick(root, InterfacePaths.SlideHint, StartGame);
 
         SetUpVehicleShop(root);
         SetUpShooterTrial(root);
@@ -40,11 +41,12 @@ public sealed partial class GameplayManager
         SetUpDialogs(root);
     }
 
-    // A menu button opens its panel over the game screen; the panel's close button goes back.
-    private void WireMenu(Transform root, string openButton, string panel, string closeButton)
+    // A menu button opens its panel over the game screen; the panel's close button goes back. The keys' focus starts
+    // on the first of its main buttons shown.
+    private void WireMenu(Transform root, string openButton, string panel, string closeButton, params string[] mainButtons)
     {
         var background = Child(root, panel).SceneObject;
-        menuPanels.Add(new MenuPanel(this, background.Transform));
+        menuPanels.Add(new MenuPanel(this, background.Transform, [.. mainButtons.Select(path => InterfacePaths.ButtonAt(root, path))]));
         OnClick(root, openButton, () => Open(background));
         OnClick(root, closeButton, Back);
     }

@@ -256,6 +256,8 @@ public sealed partial class GameplayManager
         {
             button.Transform.Rotation = Quaternion.Identity;
         }
+        // Greyed while it loads; the focus passes it by.
+        button.GetComponent<Button>()!.Interactable = ready;
         var colour = ready ? Color.White : Color.Grey;
         button.Color = colour;
         first.Color = colour;

@@ -7,7 +7,7 @@ namespace DeadlineDrive.Engine.Tests.Interface;
 
 /// <summary>
 /// A shop-like screen on the 1080 × 1920 reference: two buttons on top, four in a row across the middle, a wide one
-/// at the bottom, listed in reading order.
+/// at the bottom, listed out of reading order.
 /// <code>
 ///       A           B
 ///   C     D     E     F
@@ -23,13 +23,13 @@ public class FocusNavigatorTests
     public FocusNavigatorTests()
     {
         var root = AddCanvas(_host.World);
-        AddButton(root, "A", new Vector2(-250f, 400f), new Vector2(200f, 120f));
+        AddButton(root, "G", new Vector2(0f, -400f), new Vector2(700f, 140f));
         AddButton(root, "B", new Vector2(250f, 400f), new Vector2(200f, 120f));
         AddButton(root, "C", new Vector2(-400f, 0f), new Vector2(160f, 160f));
+        AddButton(root, "A", new Vector2(-250f, 400f), new Vector2(200f, 120f));
         AddButton(root, "D", new Vector2(-150f, 0f), new Vector2(160f, 160f));
         AddButton(root, "E", new Vector2(150f, 0f), new Vector2(160f, 160f));
         AddButton(root, "F", new Vector2(400f, 0f), new Vector2(160f, 160f));
-        AddButton(root, "G", new Vector2(0f, -400f), new Vector2(700f, 140f));
         _host.RunFrame();
     }
 
@@ -86,7 +86,7 @@ public class FocusNavigatorTests
     [InlineData("A", -1, "G")]
     [InlineData(null, 1, "A")]
     [InlineData(null, -1, "G")]
-    public void TheNextAndPreviousKeysWalkTheScreensOrderRound(string? from, int step, string expected)
+    public void TheNextAndPreviousKeysWalkInReadingOrderRound(string? from, int step, string expected)
     {
         Assert.Equal(expected, NameOf(FocusNavigator.Next(_order, from is null ? null : _buttons[from], step)));
     }

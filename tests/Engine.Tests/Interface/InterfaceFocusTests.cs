@@ -8,7 +8,8 @@ namespace DeadlineDrive.Engine.Tests.Interface;
 
 /// <summary>
 /// The focus on two screens: a shop of two sides, each with its arrows (left, right) and a buy button under them,
-/// and a dialog with one button. The test hands the focus its top screen after each frame, as the game does.
+/// and a dialog with one button. The test hands the focus its top screen after each frame, as the game does; the
+/// lists are out of reading order on purpose.
 /// </summary>
 public class InterfaceFocusTests
 {
@@ -29,7 +30,7 @@ public class InterfaceFocusTests
             _buttons[name] = button;
         }
         _shop = new Screen(
-            [_buttons["CommonLeft"], _buttons["CommonRight"], _buttons["SpecialLeft"], _buttons["SpecialRight"], _buttons["CommonBuy"], _buttons["SpecialBuy"]],
+            [_buttons["SpecialBuy"], _buttons["CommonLeft"], _buttons["SpecialRight"], _buttons["CommonBuy"], _buttons["SpecialLeft"], _buttons["CommonRight"]],
             _buttons["CommonBuy"],
             [new PageArrows(_buttons["CommonLeft"], _buttons["CommonRight"]), new PageArrows(_buttons["SpecialLeft"], _buttons["SpecialRight"])]);
         _dialog = new Screen([_buttons["Ok"]], _buttons["Ok"], []);
@@ -73,11 +74,17 @@ public class InterfaceFocusTests
     }
 
     [Fact]
-    public void ConfirmPressesTheFocusedButtonEvenBeforeTheFocusShows()
+    public void ConfirmPressesTheFocusedButtonEvenBeforeTheFocusShowsAndNothingOnAScreenWithoutOne()
     {
-        Frame(_shop, GameKeys.Confirm);
+        Assert.True(Focus.Press(_shop));
         Assert.Equal(["CommonBuy"], _clicks);
         Assert.True(Focus.Shown);
+
+        // The dialog opens in the same frame as the press: its own button is pressed, not the shop's.
+        Assert.True(Focus.Press(_dialog));
+        _buttons["Ok"].Interactable = false;
+        Assert.False(Focus.Press(_dialog));
+        Assert.Equal(["CommonBuy", "Ok"], _clicks);
     }
 
     [Fact]
@@ -145,7 +152,7 @@ public class InterfaceFocusTests
     {
         public IReadOnlyList<Button> Buttons => buttons;
 
-        public Button? MainAction => mainAction;
+        public Button? Main => mainAction;
 
         public IReadOnlyList<PageArrows> Pages => pages;
     }

@@ -31,6 +31,7 @@ public sealed class DialogTests
     [Theory]
     [InlineData(GameKeys.Pause, GameKeys.Pause)]
     [InlineData(GameKeys.FocusLost, GameKeys.Pause)]
+    [InlineData(GameKeys.PadChanged, GameKeys.Confirm)]
     [InlineData(GameKeys.Back, GameKeys.Back)]
     [InlineData(GameKeys.Pause, GameKeys.Confirm)]
     public void AKeyOrALostFocusPausesTheRunUntilResumed(GameKeys pause, GameKeys resume)

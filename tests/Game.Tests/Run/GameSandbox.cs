@@ -21,7 +21,8 @@ public sealed class GameSandbox : IDisposable
     /// <param name="seed">The seed of the game's random source.</param>
     /// <param name="screen">The screen's size in pixels; the headless default when not given.</param>
     /// <param name="profileFile">The profile file's bytes as the game finds them at start, instead of <paramref name="profile"/>.</param>
-    public GameSandbox(Action<PlayerData>? profile = null, int seed = 1, (int Width, int Height)? screen = null, byte[]? profileFile = null)
+    /// <param name="localAdvertising">True for the desktop's own advertising service and its cover instead of the scripted one.</param>
+    public GameSandbox(Action<PlayerData>? profile = null, int seed = 1, (int Width, int Height)? screen = null, byte[]? profileFile = null, bool localAdvertising = false)
     {
         Directory = System.IO.Directory.CreateTempSubdirectory("run-test-").FullName;
         Host = new HeadlessHost(seed);
@@ -43,7 +44,7 @@ public sealed class GameSandbox : IDisposable
         {
             File.WriteAllBytes(Path.Combine(Directory, SaveSystem.FileName), profileFile);
         }
-        Manager = GameScene.Create(Host.World, new GameSettings { GameId = "7654321", Advertising = Ads });
+        Manager = GameScene.Create(Host.World, new GameSettings { GameId = "7654321", Advertising = localAdvertising ? null : Ads });
         Host.RunFrame();
     }
 

@@ -26,6 +26,7 @@ internal static class InterfacePaths
     public const string Score = Game + "/ScoreText";
     public const string Multiply = Score + "/MultiplyText";
     public const string SlideHint = Game + "/SlideImage";
+    public const string SlideHintKeys = SlideHint + "/KeysText";
 
     public const string Menu = Game + "/MenuBackground";
     public const string MenuVehicle = Menu + "/VehicleButton";

@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Menus;
 using DeadlineDrive.Game.Motion;
 using DeadlineDrive.Game.Progress;
 
@@ -86,10 +87,12 @@ internal static class MenuScreenBuilder
         InterfaceKit.AddText(score.Transform, InterfacePaths.NameOf(InterfacePaths.Multiply), Layout.Center(0f, -112f, 600f, 90f), "", InterfaceStyle.HeadingSize, Data.colorOfMultiply[0], 5f);
     }
 
-    // The hint under the vehicle: a hand rocking over a track between two arrows. It lets touches through.
+    // The hint under the vehicle: a hand rocking over a track between two arrows. It lets touches through: a touch
+    // there is a touch of the road. Its button is the road's start for the keys and the pad, which no pointer hits.
     private static void BuildSlideHint(Transform game)
     {
         var hint = InterfaceKit.AddGroup(game, InterfacePaths.NameOf(InterfacePaths.SlideHint), Layout.Bottom(0f, 230f, 560f, 240f));
+        hint.SceneObject.AddComponent<Button>();
         InterfaceKit.AddImage(hint, "Track", Layout.Center(0f, 40f, 420f, 22f), Pictures.Load(Pictures.Bar), Paint.Faded(Color.White, 0.55f), catchesTouches: false);
         InterfaceKit.AddIcon(hint, "LeftArrow", Layout.Center(-250f, 40f, 60f, 60f), Pictures.Arrow).Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         InterfaceKit.AddIcon(hint, "RightArrow", Layout.Center(250f, 40f, 60f, 60f), Pictures.Arrow);
@@ -99,6 +102,10 @@ internal static class MenuScreenBuilder
         hand.SceneObject.AddComponent<LocalPauseRotateTo>();
         hand.SceneObject.AddComponent<ShakeEffect>();
         InterfaceKit.AddCaption(hint, "Text", Layout.Center(0f, -100f, 560f, 60f), "Slide to drive", 48);
+        var keys = InterfaceKit.AddText(hint, InterfacePaths.NameOf(InterfacePaths.SlideHintKeys), Layout.Center(0f, -168f, 560f, 50f), "", InterfaceStyle.LabelSize, InterfaceStyle.gold, 4f);
+        var hintKeys = keys.SceneObject.AddComponent<InputHint>();
+        hintKeys.keys = "Enter, then \u2190 \u2192";
+        hintKeys.pad = "A, then the stick";
     }
 
     // The shooter trial: arrows beside the vehicle, and above its turret the lock level and the unlock video offer.

@@ -1,0 +1,195 @@
+using DeadlineDrive.Engine.Advertising;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Input;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Menus;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Tests.Run;
+
+namespace DeadlineDrive.Game.Tests.Menus;
+
+/// <summary>
+/// Every screen played with the keyboard alone and with a pad alone, on a profile given money and diamonds; each
+/// result is read back from the saved profile.
+/// </summary>
+public class PlayWithoutPointingTests
+{
+    public static TheoryData<InputDevice> Devices => new() { InputDevice.Keyboard, InputDevice.Pad };
+
+    private static GameSandbox RichProfile(int level) => new(p =>
+    {
+        p.currentLevel = level;
+        p.money = 5_000_000;
+        p.diamond = 500;
+        p.newVehicle = false;
+        p.ownShooters = [1, 2, 3];
+        p.ownExplorations = [1, 2];
+    });
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void EveryPanelOpensAndEveryButtonOnItPresses(InputDevice device)
+    {
+        using var game = RichProfile(level: 50);
+        var m = game.Manager;
+        var player = new FocusPlayer(game, device);
+        Assert.Equal(InterfacePaths.SlideHint, player.PathOfFocus());
+
+        // The shooters page with the shoulder buttons (Q/E): an owned one is fitted at once.
+        player.Press(GameKeys.PageForward);
+        Assert.Equal(2, game.SavedProfile().currentShooter);
+
+        foreach (var (button, panel) in new[]
+        {
+            (InterfacePaths.MenuVehicle, InterfacePaths.VehiclePanel), (InterfacePaths.MenuExploration, InterfacePaths.ExplorationPanel),
+            (InterfacePaths.MenuUpgrade, InterfacePaths.UpgradePanel), (InterfacePaths.MenuSetting, InterfacePaths.SettingPanel),
+        })
+        {
+            player.Activate(button);
+            Assert.Equal(game.Interface.Find(panel)!.SceneObject, m.activeBackground);
+            player.Press(GameKeys.Back);
+            Assert.Null(m.activeBackground);
+            // Back on the menu, the focus is where it was.
+            Assert.Equal(button, player.PathOfFocus());
+        }
+
+        // The shop opens on the equipped car's button; paging the common side brings a car to buy.
+        player.Activate(InterfacePaths.MenuVehicle);
+        Assert.Equal(InterfacePaths.CommonEquip, player.PathOfFocus());
+        player.Press(GameKeys.PageForward);
+        player.Activate(InterfacePaths.CommonBuy);
+        var saved = game.SavedProfile();
+        Assert.Contains(2, saved.ownVehicles);
+        Assert.Equal(2, saved.currentVehicle);
+        Assert.Equal(5_000_000 - Data.priceOfVehicle[2], saved.money);
+        player.Activate(InterfacePaths.SpecialBuy);
+        Assert.Equal(26, game.SavedProfile().currentVehicle);
+        player.Activate(InterfacePaths.CommonEquip);
+        Assert.Equal(2, game.SavedProfile().currentVehicle);
+        player.Activate(InterfacePaths.VehicleClose);
+        Assert.Null(m.activeBackground);
+
+        // The collection opens on the claim of the kind shown; the next kind pages in with its own.
+        player.Activate(InterfacePaths.MenuExploration);
+        Assert.Equal(InterfacePaths.Claim, player.PathOfFocus());
+        player.Press(GameKeys.Confirm);
+        player.Press(GameKeys.PageForward);
+        player.Activate(InterfacePaths.Claim);
+        saved = game.SavedProfile();
+        Assert.Equal([1, 2], saved.claimedExplorations.Order());
+        Assert.Equal(510 - Data.priceOfVehicle[26], saved.diamond);
+        player.Press(GameKeys.Back);
+
+        player.Activate(InterfacePaths.MenuUpgrade);
+        Assert.Equal(InterfacePaths.MoneyUpgradeOfDurability, player.PathOfFocus());
+        player.Press(GameKeys.Confirm);
+        player.Activate(InterfacePaths.DiamondUpgradeOfPower);
+        saved = game.SavedProfile();
+        Assert.Equal((1, 1), (saved.durabilityLevel, saved.powerLevel));
+        player.Press(GameKeys.Back);
+
+        bool audio = saved.audioOn;
+        bool graphic = saved.highGraphic;
+        player.Activate(InterfacePaths.MenuSetting);
+        Assert.Equal(InterfacePaths.AudioSwitch, player.PathOfFocus());
+        player.Press(GameKeys.Confirm);
+        player.Activate(InterfacePaths.GraphicSwitch);
+        saved = game.SavedProfile();
+        Assert.Equal((!audio, !graphic), (saved.audioOn, saved.highGraphic));
+        player.Activate(InterfacePaths.SettingClose);
+        Assert.Null(m.activeBackground);
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void ARunIsWonAndContinuedThenLostAndRetriedAndAVideoWatched(InputDevice device)
+    {
+        using var game = RichProfile(level: 1);
+        var m = game.Manager;
+        var player = new FocusPlayer(game, device);
+        m.zombieQuantity = 0;
+
+        // The focus starts on the road: confirming sets off.
+        player.Press(GameKeys.Confirm);
+        Assert.True(m.started);
+        Assert.True(game.Host.World.Input.KeysSteer);
+        Assert.True(game.Host.RunUntil(() => m.ended, 5000, 0.02));
+        game.RunUntilPaid();
+        Assert.Equal(InterfacePaths.WinContinue, player.PathOfFocus());
+        Assert.Equal(2, game.SavedProfile().currentLevel);
+        int money = game.SavedProfile().money;
+
+        game.Ads.Ready.Add(AdManager.Instance.rewardedAd);
+        game.Host.RunFrame();
+        player.Activate(InterfacePaths.WinVideo);
+        Assert.Equal([AdManager.Instance.rewardedAd], game.Ads.Shown);
+        game.Ads.Finish(AdManager.Instance.rewardedAd, ShowResult.Finished);
+        game.RunUntilPaid();
+        Assert.Equal(525, game.SavedProfile().diamond);
+
+        player.Activate(InterfacePaths.WinContinue);
+        Assert.True(game.Host.RunUntil(() => !m.ended, 100));
+        game.Host.RunFrame();
+        Assert.Equal(InterfacePaths.SlideHint, player.PathOfFocus());
+
+        player.Press(GameKeys.Confirm);
+        Assert.True(m.started);
+        game.Host.RunFrames(30);
+        m.vehicle.UpdateHealth(-m.vehicle.fullHealth * 10f);
+        Assert.True(game.Host.RunUntil(() => m.ended, 100));
+        game.RunUntilPaid();
+        Assert.Equal(InterfacePaths.LoseContinue, player.PathOfFocus());
+        player.Press(GameKeys.Confirm);
+        Assert.True(game.Host.RunUntil(() => !m.ended, 100));
+        var saved = game.SavedProfile();
+        Assert.Equal(2, saved.currentLevel);
+        Assert.True(saved.money >= money);
+        Assert.False(m.started);
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void TheNoticeTheQuitDialogAndThePauseOverlayAnswerTheirButtons(InputDevice device)
+    {
+        using var game = new GameSandbox(profileFile: [1, 2, 3]);
+        var m = game.Manager;
+        var player = new FocusPlayer(game, device);
+        Assert.True(m.noticeBackground.ActiveSelf);
+        Assert.Equal(InterfacePaths.NoticeOk, player.PathOfFocus());
+        player.Press(GameKeys.Confirm);
+        Assert.False(m.noticeBackground.ActiveSelf);
+
+        player.Press(GameKeys.Back);
+        Assert.Equal(InterfacePaths.QuitConfirm, player.PathOfFocus());
+        player.Activate(InterfacePaths.QuitCancel);
+        Assert.False(m.quitBackground.ActiveSelf);
+        Assert.False(Application.QuitRequested);
+
+        player.Press(GameKeys.Confirm);
+        Assert.True(m.started);
+        player.Press(GameKeys.Pause);
+        Assert.Equal(InterfacePaths.Resume, player.PathOfFocus());
+        Assert.False(game.Host.World.Input.KeysSteer);
+        player.Activate(InterfacePaths.PauseQuit);
+        Assert.False(m.started);
+        Assert.False(Application.QuitRequested);
+        Assert.Equal(InterfacePaths.SlideHint, player.PathOfFocus());
+    }
+
+    [Fact]
+    public void TheVideosSkipIsPressedWithTheKeys()
+    {
+        using var game = new GameSandbox(static _ => { }, localAdvertising: true);
+        var player = new FocusPlayer(game, InputDevice.Pad);
+        var ads = AdManager.Instance;
+        game.Host.RunSeconds(3.5);
+        player.Activate(InterfacePaths.ShooterRight);
+        player.Activate(InterfacePaths.ShooterVideo);
+        Assert.True(ads.Showing);
+        Assert.Equal("SkipButton", player.PathOfFocus());
+
+        player.Press(GameKeys.Confirm);
+        Assert.False(ads.Showing);
+        Assert.Equal([1], game.SavedProfile().ownShooters);
+    }
+}
