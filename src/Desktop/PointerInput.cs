@@ -54,6 +54,11 @@ internal sealed class PointerInput : IDisposable
         {
             input.Move(0, position);
         }
+        // A mouse that moves is in use, pressed or not: the keys' focus hides for it.
+        if (Raylib.GetMouseDelta() != Vector2.Zero)
+        {
+            input.Use(InputDevice.Pointer);
+        }
     }
 
     private void SetMouse(InputState input, bool down, Vector2 position)

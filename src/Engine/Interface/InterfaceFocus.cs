@@ -8,7 +8,7 @@ namespace DeadlineDrive.Engine.Interface;
 /// the focus on its main action; one that comes back on top gets back the button it had. The direction keys move
 /// it to the nearest button that way, the next and previous keys walk the buttons in reading order, the page keys
 /// press the page arrows nearest it, and <see cref="Press"/> presses it for the confirm key. It is shown from the
-/// first of those keys on and hidden by a pointer going down, so the host draws it only for a player who plays
+/// first of those keys on and hidden while a pointer is in use, so the host draws it only for a player who plays
 /// without pointing.
 /// </summary>
 public sealed class InterfaceFocus
@@ -23,7 +23,7 @@ public sealed class InterfaceFocus
     /// <summary>The focused button of the top screen, or null.</summary>
     public Button? Focused { get; private set; }
 
-    /// <summary>True while the focus is to be drawn: a key or pad button was pressed since the last pointer went down.</summary>
+    /// <summary>True while the focus is to be drawn: a key or pad button was pressed since the pointer was last used.</summary>
     public bool Shown { get; private set; }
 
     /// <summary>The top screen the focus last followed, or null.</summary>
@@ -37,7 +37,7 @@ public sealed class InterfaceFocus
     public void Follow(InputState input, IFocusScreen? screen)
     {
         Sync(screen);
-        if (PointerWentDown(input))
+        if (input.LastDevice == InputDevice.Pointer)
         {
             Shown = false;
         }
@@ -210,18 +210,5 @@ public sealed class InterfaceFocus
         {
             arrow.Click();
         }
-    }
-
-    private static bool PointerWentDown(InputState input)
-    {
-        var touches = input.Touches;
-        for (int i = 0; i < touches.Count; i++)
-        {
-            if (touches[i].Phase == TouchPhase.Began && touches[i].Id != SteeringTouch.Id)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }

@@ -12,7 +12,7 @@ internal sealed class MenuPanel(GameplayManager game, Transform root, Button[] m
 {
     public override Transform Root => root;
 
-    public override Button? Main => Array.Find(mains, FocusNavigator.IsUsable) ?? (mains.Length > 0 ? mains[0] : null);
+    public override Button? Main => Array.Find(mains, FocusNavigator.IsUsable);
 
     public override void Back() => game.Back();
 }

@@ -88,7 +88,7 @@ public class InterfaceFocusTests
     }
 
     [Fact]
-    public void APointerGoingDownHidesTheFocusUntilTheNextKey()
+    public void APointerInUseHidesTheFocusUntilTheNextKey()
     {
         Frame(_shop, GameKeys.FocusDown);
         Assert.True(Focus.Shown);
@@ -97,6 +97,11 @@ public class InterfaceFocusTests
         Assert.False(Focus.Shown);
         // The steering keys' own touch is no pointer.
         _host.World.Input.Release(0);
+        Frame(_shop, GameKeys.FocusDown);
+        Assert.True(Focus.Shown);
+        _host.World.Input.Use(InputDevice.Pointer);
+        Frame(_shop);
+        Assert.False(Focus.Shown);
         Frame(_shop, GameKeys.FocusDown);
         _host.World.Input.Press(SteeringTouch.Id, new Vector2(10f, 10f));
         Frame(_shop);
