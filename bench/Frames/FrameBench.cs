@@ -94,7 +94,11 @@ internal static class FrameBench
         }
         // Software OpenGL keeps textures and buffers in the process, so this is the drawing's memory too.
         using var self = Process.GetCurrentProcess();
-        output.WriteLine($"resident memory after the last scene: {self.WorkingSet64 >> 20} MB (peak {self.PeakWorkingSet64 >> 20} MB)");
+        output.WriteLine($"resident memory after the last scene: {self.WorkingSet64 >> 20} MB (peak {self.PeakWorkingSet64 >> 20} MB), managed {GC.GetTotalMemory(forceFullCollection: true) >> 20} MB");
+        foreach (string line in host.MemoryCensus())
+        {
+            output.WriteLine("  " + line);
+        }
     }
 
     // Every scene by name, in the order they run; with prefixes (comma-separated), just the empty frame, which the

@@ -2,7 +2,10 @@ using System.Diagnostics;
 using System.Numerics;
 using DeadlineDrive.Desktop.Interface;
 using DeadlineDrive.Desktop.Rendering;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -52,7 +55,7 @@ public sealed class DesktopHost : IDisposable
             throw new InvalidOperationException("Open the game window before starting the desktop host.");
         }
         _log = log;
-        _fonts = FontSet.LoadEmbedded();
+        _fonts = FontSet.LoadEmbedded(GameWindow.MonitorHeight);
         _scene = new SceneRenderer();
         _interface = new InterfaceRenderer(_scene.Textures, _fonts);
         _audio = AudioOutput.Open(log);
@@ -108,6 +111,27 @@ public sealed class DesktopHost : IDisposable
     {
         get => _scene.Timing;
         set => _scene.Timing = value;
+    }
+
+    /// <summary>
+    /// What the drawing and the sound hold, kind by kind, one line each: textures and their outline fields, font
+    /// atlases and meshes as uploaded, and the process's shared pictures and sounds in memory.
+    /// </summary>
+    public IEnumerable<string> MemoryCensus()
+    {
+        const double MB = 1 << 20;
+        var textures = _scene.Textures.Census();
+        var fonts = _fonts.Census();
+        var meshes = _scene.MeshCensus();
+        var shared = AssetLibrary.SharedResources.ToList();
+        var clips = shared.OfType<AudioClip>().ToList();
+        var pictures = shared.OfType<Picture>().Select(p => p.Texture).Distinct().ToList();
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        yield return string.Create(c, $"textures uploaded: {textures.Textures}, {textures.Bytes / MB:F1} MB; outline fields {textures.Fields}, {textures.FieldBytes / MB:F1} MB");
+        yield return string.Create(c, $"font atlases: {fonts.Atlases}, {fonts.Bytes / MB:F1} MB");
+        yield return string.Create(c, $"meshes uploaded: {meshes.Meshes}, {meshes.Vertices} vertices, {meshes.Bytes / MB:F1} MB");
+        yield return string.Create(c, $"pictures drawn by code: {pictures.Count}, {pictures.Sum(t => (long)t.Width * t.Height * 4) / MB:F1} MB");
+        yield return string.Create(c, $"sounds: {clips.Count} ({clips.Count(k => k.Channels == 2)} stereo, {clips.Count(k => k.SampleRate != AudioSystem.OutputRate)} not at the mixer's rate), {clips.Sum(k => (long)k.Samples.Length * sizeof(float)) / MB:F1} MB");
     }
 
     /// <summary>Called after each frame has run, before it is drawn.</summary>

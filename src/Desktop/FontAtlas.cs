@@ -36,30 +36,50 @@ public sealed unsafe class FontAtlas : IDisposable
 
     /// <summary>
     /// Rasterises <paramref name="ttf"/> at every one of <paramref name="sizes"/>, in parallel, and uploads the atlases
-    /// in order on the calling thread, which holds the window's OpenGL context; throws when a size does not load.
+    /// that <paramref name="upload"/> picks in order on the calling thread, which holds the window's OpenGL context;
+    /// the others keep only their glyphs' metrics, to measure text with. Throws when a size does not load.
     /// </summary>
-    public static FontAtlas[] LoadAll(byte[] ttf, int[] sizes, int[] codepoints)
+    public static FontAtlas[] LoadAll(byte[] ttf, int[] sizes, int[] codepoints, Func<int, bool> upload)
     {
         var painted = new Painted[sizes.Length];
         Parallel.For(0, sizes.Length, i => painted[i] = Paint(ttf, sizes[i], codepoints));
         var atlases = new FontAtlas[sizes.Length];
         for (int i = 0; i < sizes.Length; i++)
         {
-            var p = painted[i];
-            var font = new Font
-            {
-                BaseSize = sizes[i],
-                GlyphCount = codepoints.Length,
-                GlyphPadding = p.Padding,
-                Texture = Raylib.LoadTextureFromImage(p.Image),
-                Recs = p.Recs,
-                Glyphs = p.Glyphs,
-            };
-            Raylib.UnloadImage(p.Image);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            atlases[i] = new FontAtlas(font);
+            atlases[i] = Finish(painted[i], sizes[i], codepoints.Length, upload(sizes[i]));
         }
         return atlases;
+    }
+
+    /// <summary>Rasterises and uploads one size, on the thread that holds the window's OpenGL context.</summary>
+    public static FontAtlas Load(byte[] ttf, int size, int[] codepoints) => Finish(Paint(ttf, size, codepoints), size, codepoints.Length, upload: true);
+
+    /// <summary>True when the atlas is on the GPU to draw with, not only its metrics to measure with.</summary>
+    public bool CanDraw => Font.Texture.Id != 0;
+
+    private static FontAtlas Finish(Painted p, int size, int glyphCount, bool upload)
+    {
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = glyphCount,
+            GlyphPadding = p.Padding,
+            Texture = upload ? Raylib.LoadTextureFromImage(p.Image) : default,
+            Recs = p.Recs,
+            Glyphs = p.Glyphs,
+        };
+        Raylib.UnloadImage(p.Image);
+        // Text draws from the atlas alone: the glyphs' own bitmaps, as large again, go.
+        for (int g = 0; g < glyphCount; g++)
+        {
+            Raylib.UnloadImage(p.Glyphs[g].Image);
+            p.Glyphs[g].Image = default;
+        }
+        if (upload)
+        {
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
+        return new FontAtlas(font);
     }
 
     // The glyphs and their atlas with its distance field, all in memory; no OpenGL, so any thread may paint.

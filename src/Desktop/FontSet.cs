@@ -5,41 +5,68 @@ namespace DeadlineDrive.Desktop;
 /// <summary>
 /// The embedded TTF rasterised at sizes half again as large as each other; text is drawn from the smallest
 /// atlas about as large as asked for, so it is scaled down by at most a third and stays crisp at every size.
+/// Only the atlases that text on the monitor can use are uploaded at start; a larger one is made the first time
+/// it is asked for, and the largest size always keeps its glyphs' metrics, to measure text precisely.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
     private const string ResourceName = "DeadlineDrive.Fonts.DejaVuSans-Bold.ttf";
     private static readonly int[] _sizes = [16, 24, 36, 54, 80, 120, 180];
 
+    // The interface's largest text (a title) is 110 units of its 1920-unit height.
+    private const float LargestTextShare = 110f / 1920f;
+
+    private readonly byte[] _ttf;
+    private readonly int[] _codepoints;
     private readonly FontAtlas[] _fonts;
+    private readonly FontAtlas _measure;
 
-    private FontSet(FontAtlas[] fonts) => _fonts = fonts;
+    private FontSet(byte[] ttf, int[] codepoints, FontAtlas[] fonts)
+    {
+        _ttf = ttf;
+        _codepoints = codepoints;
+        _fonts = fonts;
+        _measure = fonts[^1];
+    }
 
-    /// <summary>Loads the embedded font at every size; needs the window open.</summary>
-    public static FontSet LoadEmbedded()
+    /// <summary>
+    /// Loads the embedded font, uploading the sizes that text on a screen <paramref name="screenHeight"/> pixels
+    /// high can use; needs the window open.
+    /// </summary>
+    public static FontSet LoadEmbedded(int screenHeight)
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(ResourceName)
             ?? throw new InvalidOperationException($"The font resource {ResourceName} is missing from the build.");
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
-        return new FontSet(FontAtlas.LoadAll(bytes, _sizes, Codepoints()));
+        var codepoints = Codepoints();
+        int largest = _sizes[Index(screenHeight * LargestTextShare)];
+        return new FontSet(bytes, codepoints, FontAtlas.LoadAll(bytes, _sizes, codepoints, size => size <= largest));
     }
 
-    /// <summary>The atlas to draw text of <paramref name="pixelSize"/> pixels from.</summary>
+    /// <summary>The atlas to draw text of <paramref name="pixelSize"/> pixels from, uploaded the first time it is needed.</summary>
     public FontAtlas Pick(float pixelSize)
     {
-        for (int i = 0; i < _fonts.Length; i++)
+        int i = Index(pixelSize);
+        if (!_fonts[i].CanDraw)
         {
-            if (_sizes[i] >= pixelSize * 0.95f)
+            var atlas = FontAtlas.Load(_ttf, _sizes[i], _codepoints);
+            // The metrics-only atlas of the largest size goes on measuring; the others are replaced.
+            if (_fonts[i] != _measure)
             {
-                return _fonts[i];
+                _fonts[i].Dispose();
             }
+            _fonts[i] = atlas;
         }
-        return _fonts[^1];
+        return _fonts[i];
     }
 
-    /// <summary>The largest atlas, which measures most precisely.</summary>
-    public FontAtlas Largest => _fonts[^1];
+    /// <summary>The largest size's glyph metrics, which measure most precisely.</summary>
+    public FontAtlas Largest => _measure;
+
+    /// <summary>The atlases uploaded and the bytes they hold (grey and alpha).</summary>
+    public (int Atlases, long Bytes) Census() =>
+        (_fonts.Count(f => f.CanDraw), _fonts.Where(f => f.CanDraw).Sum(f => (long)f.Font.Texture.Width * f.Font.Texture.Height * 2));
 
     /// <inheritdoc/>
     public void Dispose()
@@ -48,6 +75,23 @@ public sealed class FontSet : IDisposable
         {
             font.Dispose();
         }
+        if (!_fonts.Contains(_measure))
+        {
+            _measure.Dispose();
+        }
+    }
+
+    // The smallest size that draws text of pixelSize scaled down by at most a little, or the largest.
+    private static int Index(float pixelSize)
+    {
+        for (int i = 0; i < _sizes.Length; i++)
+        {
+            if (_sizes[i] >= pixelSize * 0.95f)
+            {
+                return i;
+            }
+        }
+        return _sizes.Length - 1;
     }
 
     // Printable ASCII, Latin-1 and the few typographic marks game texts use.

@@ -26,6 +26,9 @@ public static class GameWindow
     /// <summary>The drawable height in pixels.</summary>
     public static int Height => Raylib.GetScreenHeight();
 
+    /// <summary>The height in pixels of the monitor the window is on: the tallest it can be.</summary>
+    public static int MonitorHeight => Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+
     /// <summary>True while the window covers its monitor.</summary>
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

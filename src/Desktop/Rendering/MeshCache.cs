@@ -49,6 +49,22 @@ internal sealed class MeshCache : IDisposable
         _stale.Clear();
     }
 
+    /// <summary>The meshes uploaded, their vertices and the bytes of their buffers.</summary>
+    public (int Meshes, long Vertices, long Bytes) Census()
+    {
+        long vertices = 0, bytes = 0;
+        foreach (var entry in _entries.Values)
+        {
+            foreach (var part in entry.Mesh.Parts)
+            {
+                // Position, normal, smoothed normal, uv and colour; skinned meshes add a bone slot; 16-bit indices.
+                vertices += part.VertexCount;
+                bytes += part.VertexCount * (entry.Mesh.IsSkinned ? 60L : 52L) + part.TriangleCount * 6L;
+            }
+        }
+        return (_entries.Count, vertices, bytes);
+    }
+
     /// <inheritdoc/>
     public void Dispose()
     {

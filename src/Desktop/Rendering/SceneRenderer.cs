@@ -37,6 +37,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>When set, each pass of the scene is timed and its draws counted.</summary>
     public PassTiming? Timing { get; set; }
 
+    /// <summary>The meshes uploaded, their vertices and the bytes of their buffers.</summary>
+    public (int Meshes, long Vertices, long Bytes) MeshCensus() => _meshes.Census();
+
     /// <summary>The textures of materials and pictures.</summary>
     public TextureCache Textures { get; }
 

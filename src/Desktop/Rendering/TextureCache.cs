@@ -91,6 +91,23 @@ internal sealed unsafe class TextureCache(SceneRenderer portraits) : IDisposable
         return uploaded;
     }
 
+    /// <summary>The textures uploaded and the bytes they hold, mipmaps counted (a third more), outline fields apart.</summary>
+    public (int Textures, long Bytes, int Fields, long FieldBytes) Census()
+    {
+        long bytes = 0, fieldBytes = 0;
+        foreach (var entry in _entries.Values)
+        {
+            var t = entry.Texture;
+            long size = (long)t.Width * t.Height * 4;
+            bytes += t.Mipmaps > 1 ? size * 4 / 3 : size;
+        }
+        foreach (var entry in _fields.Values)
+        {
+            fieldBytes += (long)entry.Texture.Width * entry.Texture.Height;
+        }
+        return (_entries.Count, bytes, _fields.Count, fieldBytes);
+    }
+
     /// <inheritdoc/>
     public void Dispose()
     {

@@ -50,6 +50,9 @@ public sealed class AssetLibrary
         RegisterResource(path, () => (T)Shared(path, builder));
     }
 
+    /// <summary>The shared resources built so far in this process (pictures, clips), for a census of memory.</summary>
+    public static IEnumerable<object> SharedResources => _shared.Values.Where(static l => l.IsValueCreated).Select(static l => l.Value);
+
     /// <summary>
     /// Builds every shared resource registered so far on all cores, so that loading them later finds them made; a
     /// load of one still being built waits for it. Their builders must not use the current world.
