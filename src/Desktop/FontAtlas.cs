@@ -122,6 +122,19 @@ public sealed unsafe class FontAtlas : IDisposable
     public int GlyphIndex(int codepoint) =>
         _glyphs.TryGetValue(codepoint, out int index) ? index : _glyphs.GetValueOrDefault('?');
 
+    /// <summary>The width of one line of <paramref name="text"/> at <paramref name="fontSize"/> pixels, as raylib lays it out.</summary>
+    public float Measure(ReadOnlySpan<char> text, float fontSize)
+    {
+        float width = 0f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int i = GlyphIndex(rune.Value);
+            var glyph = Font.Glyphs[i];
+            width += glyph.AdvanceX > 0 ? glyph.AdvanceX : Font.Recs[i].Width + glyph.OffsetX;
+        }
+        return width * fontSize / Size;
+    }
+
     /// <inheritdoc/>
     public void Dispose() => Raylib.UnloadFont(Font);
 

@@ -20,7 +20,7 @@ internal sealed unsafe class TextDrawer(FontSet fonts)
     public void Draw(Text text, Color color, Matrix4x4 toScreen, int screenHeight, float outline = 0f)
     {
         var layout = _layouts.GetOrCreateValue(text);
-        layout.Update(text, fonts.Largest.Font);
+        layout.Update(text, fonts.Largest);
         if (layout.LineCount == 0)
         {
             return;

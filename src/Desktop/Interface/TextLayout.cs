@@ -1,6 +1,5 @@
 using System.Text;
 using DeadlineDrive.Engine.Interface;
-using Raylib_cs;
 
 namespace DeadlineDrive.Desktop.Interface;
 
@@ -9,12 +8,11 @@ namespace DeadlineDrive.Desktop.Interface;
 /// when the text, the size or the wrapping width change, so drawing allocates nothing; a text of one line that
 /// fits (a score rising at every kill) is laid out again in the buffers it had, allocating nothing either.
 /// </summary>
-internal sealed unsafe class TextLayout
+internal sealed class TextLayout
 {
     private readonly List<int[]> _lines = [];
     private readonly List<int> _lengths = [];
     private readonly List<float> _widths = [];
-    private byte[] _utf8 = new byte[64];
     private int _version = -1;
     private int _fontSize;
     private float _wrapWidth = float.NaN;
@@ -29,7 +27,7 @@ internal sealed unsafe class TextLayout
     public float Width(int i) => _widths[i];
 
     /// <summary>Lays the text out again if anything that shapes it changed.</summary>
-    public void Update(Text text, Font measureFont)
+    public void Update(Text text, FontAtlas measureFont)
     {
         float wrapWidth = text.WrapWords ? text.LocalRect.Width : float.PositiveInfinity;
         if (text.Version == _version && text.FontSize == _fontSize && wrapWidth.Equals(_wrapWidth))
@@ -53,7 +51,7 @@ internal sealed unsafe class TextLayout
         }
     }
 
-    private void Wrap(string paragraph, Font font)
+    private void Wrap(string paragraph, FontAtlas font)
     {
         var line = new StringBuilder();
         foreach (var word in paragraph.Split(' '))
@@ -74,7 +72,7 @@ internal sealed unsafe class TextLayout
     }
 
     // A word wider than the whole line (a file's name in a notice) is cut where it must, so it never runs off its box.
-    private void StartLine(StringBuilder line, string word, Font font)
+    private void StartLine(StringBuilder line, string word, FontAtlas font)
     {
         if (Measure(word, font) <= _wrapWidth)
         {
@@ -93,7 +91,7 @@ internal sealed unsafe class TextLayout
     }
 
     // The next line, in the buffer that line had last time when it is large enough.
-    private void Add(ReadOnlySpan<char> line, Font font)
+    private void Add(ReadOnlySpan<char> line, FontAtlas font)
     {
         int index = _lengths.Count;
         if (index == _lines.Count)
@@ -114,18 +112,5 @@ internal sealed unsafe class TextLayout
         _widths.Add(Measure(line, font));
     }
 
-    private float Measure(ReadOnlySpan<char> s, Font font)
-    {
-        int length = Encoding.UTF8.GetByteCount(s);
-        if (_utf8.Length < length + 1)
-        {
-            _utf8 = new byte[length + 1];
-        }
-        Encoding.UTF8.GetBytes(s, _utf8);
-        _utf8[length] = 0;
-        fixed (byte* p = _utf8)
-        {
-            return Raylib.MeasureTextEx(font, (sbyte*)p, _fontSize, 0f).X;
-        }
-    }
+    private float Measure(ReadOnlySpan<char> s, FontAtlas font) => font.Measure(s, _fontSize);
 }
