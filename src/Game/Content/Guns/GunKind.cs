@@ -26,33 +26,33 @@ internal sealed class GunKind(
 {
     public static readonly GunKind machine = new("Machine", color: Color.FromBytes(56, 182, 74, 255), firstPrepareTime: 0.2f, damage: 20f, behaviour: static () => new MachineGun(),
         missiles: [MissileContent.MachineBullet], sounds: [],
-        model: GunModel.Machine, effects: GunEffects.Machine, pickup: PickupModels.MachineGun, shooter: ShooterModel.Machine);
+        model: MachineLook.Model, effects: GunEffects.Machine, pickup: MachineLook.Pickup, shooter: MachineLook.Shooter);
 
     public static readonly GunKind spread = new("Spread", color: Color.FromBytes(248, 122, 46, 255), firstPrepareTime: 0.8f, damage: 10f, behaviour: static () => new SpreadGun(),
         missiles: [MissileContent.SpreadBullet], sounds: [(Sounds.Shotgun, 0.6f)],
-        model: GunModel.Spread, effects: GunEffects.Spread, pickup: PickupModels.SpreadGun, shooter: ShooterModel.Spread);
+        model: SpreadLook.Model, effects: GunEffects.Spread, pickup: SpreadLook.Pickup, shooter: SpreadLook.Shooter);
 
     // The sniper takes its time but hits hard; the laser's damage is per second of its quarter-second beam.
     public static readonly GunKind sniper = new("Sniper", color: Color.FromBytes(75, 61, 158, 255), firstPrepareTime: 1.6f, damage: 40f, behaviour: static () => new SniperGun(),
         missiles: [MissileContent.SniperBullet], sounds: [(Sounds.SniperShot, 0.8f), (Sounds.Aim, 0.5f)],
-        model: GunModel.Sniper, effects: GunEffects.Sniper, pickup: PickupModels.SniperGun, shooter: ShooterModel.Sniper);
+        model: SniperLook.Model, effects: GunEffects.Sniper, pickup: SniperLook.Pickup, shooter: SniperLook.Shooter);
 
     public static readonly GunKind fire = new("Fire", color: Color.FromBytes(241, 48, 49, 255), firstPrepareTime: 0.5f, damage: 12f, behaviour: static () => new FireGun(),
         missiles: [MissileContent.FireStack(1), MissileContent.FireStack(2)], sounds: [(Sounds.Flame, 0.6f)],
-        model: GunModel.Fire, effects: null, pickup: PickupModels.FireGun, shooter: ShooterModel.Fire);
+        model: FireLook.Model, effects: null, pickup: FireLook.Pickup, shooter: FireLook.Shooter);
 
     public static readonly GunKind ice = new("Ice", color: Color.FromBytes(23, 118, 186, 255), firstPrepareTime: 0.6f, damage: 10f, behaviour: static () => new IceGun(),
         missiles: [MissileContent.IceStack(1), MissileContent.IceStack(2)], sounds: [(Sounds.Frost, 0.6f)],
-        model: GunModel.Ice, effects: null, pickup: PickupModels.IceGun, shooter: ShooterModel.Ice);
+        model: IceLook.Model, effects: null, pickup: IceLook.Pickup, shooter: IceLook.Shooter);
 
     public static readonly GunKind electric = new("Electric", color: Color.FromBytes(255, 255, 255, 255), firstPrepareTime: 1f, damage: 30f, behaviour: static () => new ElectricGun(),
         missiles: [MissileContent.ElectricBolt], sounds: [(Sounds.Zap, 0.7f)],
-        model: GunModel.Electric, effects: GunEffects.Electric, pickup: PickupModels.ElectricGun, shooter: ShooterModel.Electric);
+        model: ElectricLook.Model, effects: GunEffects.Electric, pickup: ElectricLook.Pickup, shooter: ElectricLook.Shooter);
 
     // The laser's beam is a child of the gun and fires no projectile.
     public static readonly GunKind laser = new("Laser", color: Color.FromBytes(203, 29, 142, 255), firstPrepareTime: 1.2f, damage: 200f, behaviour: static () => new LaserGun(),
         missiles: [], sounds: [(Sounds.Laser, 0.7f), (Sounds.LaserCharge, 0.5f)],
-        model: GunModel.Laser, effects: GunEffects.Laser, pickup: PickupModels.LaserGun, shooter: ShooterModel.Laser);
+        model: LaserLook.Model, effects: GunEffects.Laser, pickup: LaserLook.Pickup, shooter: LaserLook.Shooter);
 
     /// <summary>Every kind, in the order the shooters carry them at each grade.</summary>
     public static readonly ImmutableArray<GunKind> all = [machine, spread, sniper, fire, ice, electric, laser];

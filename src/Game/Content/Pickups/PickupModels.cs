@@ -12,7 +12,6 @@ internal static class PickupModels
 
     private static readonly ConcurrentDictionary<string, Mesh> cache = new();
 
-
     public static Mesh Repair() => Cached("Repair", static b =>
     {
         ModelParts.Cylinder(b, Vector3.Zero, 0.52f, 0.14f, ModelParts.alongZ, Palette.white, 12);
@@ -51,60 +50,8 @@ internal static class PickupModels
     // A chunky gun in the kind's colour, shown side on; each kind has its own muzzle so the kinds read apart.
     public static Mesh Gun(GunKind kind) => Cached(kind.type + "Gun", turn: MathF.PI / 2f, build: b => kind.pickup(b, kind.color));
 
-    public static void MachineGun(MeshBuilder b, Color color)
-    {
-        GunBody(b, color, Palette.charcoal);
-        ModelParts.Cylinder(b, new(0f, 0.05f, 0.26f), 0.07f, 0.24f, ModelParts.alongZ, Palette.charcoal, 8);
-        ModelParts.Box(b, new(0f, -0.1f, 0.05f), new(0.09f, 0.18f, 0.08f), Palette.charcoal);
-    }
-
-    public static void SpreadGun(MeshBuilder b, Color color)
-    {
-        GunBody(b, color, Palette.charcoal);
-        ModelParts.Cylinder(b, new(-0.045f, 0.05f, 0.22f), 0.08f, 0.16f, ModelParts.alongZ, Palette.charcoal, 8);
-        ModelParts.Cylinder(b, new(0.045f, 0.05f, 0.22f), 0.08f, 0.16f, ModelParts.alongZ, Palette.charcoal, 8);
-    }
-
-    public static void SniperGun(MeshBuilder b, Color color)
-    {
-        GunBody(b, color, Palette.charcoal);
-        ModelParts.Cylinder(b, new(0f, 0.05f, 0.26f), 0.05f, 0.26f, ModelParts.alongZ, Palette.charcoal, 8);
-        ModelParts.Cylinder(b, new(0f, 0.17f, 0f), 0.07f, 0.2f, ModelParts.alongZ, Palette.charcoal, 8);
-    }
-
-    public static void FireGun(MeshBuilder b, Color color)
-    {
-        GunBody(b, color, Palette.charcoal);
-        ModelParts.Cylinder(b, new(0f, 0.05f, 0.22f), 0.12f, 0.12f, ModelParts.alongZ, Palette.charcoal, 8);
-        ModelParts.Cylinder(b, new(0f, -0.12f, 0.04f), 0.12f, 0.2f, ModelParts.alongZ, Palette.flash, 8);
-    }
-
-    public static void IceGun(MeshBuilder b, Color color)
-    {
-        GunBody(b, color, Palette.charcoal);
-        ModelParts.Cylinder(b, new(0f, 0.05f, 0.22f), 0.14f, 0.1f, ModelParts.alongZ, Palette.white, 8);
-        ModelParts.Cylinder(b, new(0f, -0.12f, 0.04f), 0.12f, 0.2f, ModelParts.alongZ, Palette.ice, 8);
-    }
-
-    // The electric gun is Palette.white, so its trim is yellow rather than Palette.charcoal.
-    public static void ElectricGun(MeshBuilder b, Color color)
-    {
-        var trim = Palette.yellow;
-        GunBody(b, color, trim);
-        ModelParts.Cylinder(b, new(0f, 0.05f, 0.2f), 0.12f, 0.05f, ModelParts.alongZ, trim, 8);
-        ModelParts.Cylinder(b, new(0f, 0.05f, 0.28f), 0.1f, 0.05f, ModelParts.alongZ, trim, 8);
-        ModelParts.Sphere(b, new(0f, 0.05f, 0.34f), new(0.08f, 0.08f, 0.08f), trim, 6, 3);
-    }
-
-    public static void LaserGun(MeshBuilder b, Color color)
-    {
-        GunBody(b, color, Palette.charcoal);
-        ModelParts.Block(b, new(0f, 0.05f, 0.24f), new(0.14f, 0.14f, 0.14f), Palette.charcoal, insetSide: 0.3f, insetFront: 0.4f);
-        ModelParts.Box(b, new(0f, 0.05f, 0.32f), new(0.04f, 0.04f, 0.04f), Palette.white);
-    }
-
     // The housing and the grip every gun pickup shares.
-    private static void GunBody(MeshBuilder b, Color color, Color trim)
+    public static void GunBody(MeshBuilder b, Color color, Color trim)
     {
         ModelParts.Box(b, new(0f, 0.05f, -0.02f), new(0.2f, 0.2f, 0.4f), color);
         ModelParts.Box(b, new(0f, -0.1f, -0.14f), new(0.11f, 0.2f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.3f), trim);
