@@ -42,7 +42,7 @@ public abstract class DrivingPolicy
             Lift(input);
             TapWhenReady(game, input, InterfacePaths.NoticeOk, MenuFrames);
         }
-        else if (!game.started)
+        else if (!game.Run.Started)
         {
             if (_tapping)
             {
@@ -51,7 +51,7 @@ public abstract class DrivingPolicy
             }
             StartRun(game, input);
         }
-        else if (!game.ended)
+        else if (!game.Run.Ended)
         {
             if (_down)
             {
@@ -130,7 +130,11 @@ public abstract class DrivingPolicy
     }
 
     private void PressContinue(GameplayManager game, InputState input) =>
-        TapWhenReady(game, input, game.vehicle.dead ? InterfacePaths.LoseContinue : InterfacePaths.WinContinue, ContinueFrames);
+        // The card to press is the one the run's outcome shows.
+        if (game.Run.Outcome is { } outcome)
+        {
+            TapWhenReady(game, input, outcome.Won ? InterfacePaths.WinContinue : InterfacePaths.LoseContinue, ContinueFrames);
+        }
 
     // After a wait of so many frames, a press on the button in one frame and its release in the next, as a click is seen.
     private void TapWhenReady(GameplayManager game, InputState input, string path, int frames)
