@@ -129,12 +129,14 @@ public abstract class DrivingPolicy
         }
     }
 
-    private void PressContinue(GameplayManager game, InputState input) =>
-        // The card to press is the one the run's outcome shows.
+    // The card to press is the one the run's outcome shows.
+    private void PressContinue(GameplayManager game, InputState input)
+    {
         if (game.Run.Outcome is { } outcome)
         {
             TapWhenReady(game, input, outcome.Won ? InterfacePaths.WinContinue : InterfacePaths.LoseContinue, ContinueFrames);
         }
+    }
 
     // After a wait of so many frames, a press on the button in one frame and its release in the next, as a click is seen.
     private void TapWhenReady(GameplayManager game, InputState input, string path, int frames)
