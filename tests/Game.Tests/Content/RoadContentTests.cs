@@ -8,7 +8,6 @@ using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Pickups;
 using DeadlineDrive.Game.Progress;
-using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Game.Tests.Content;
 

@@ -8,7 +8,6 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Pickups;
 using DeadlineDrive.Game.Progress;
-using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Game.Content;
 
