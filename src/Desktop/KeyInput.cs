@@ -21,6 +21,12 @@ internal sealed class KeyInput
     private const float StickLean = 0.6f;
     private const float StickRest = 0.3f;
 
+    private static readonly KeyboardKey[] _repeating =
+    [
+        KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.W, KeyboardKey.A, KeyboardKey.S,
+        KeyboardKey.D, KeyboardKey.Tab, KeyboardKey.Q, KeyboardKey.E, KeyboardKey.PageUp, KeyboardKey.PageDown,
+    ];
+
     private readonly SteeringTouch _steering = new();
     private bool _focused = true;
     private bool? _padPlugged;
@@ -41,6 +47,17 @@ internal sealed class KeyInput
             alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             shift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
             OnKey(input, key, alt, shift);
+        }
+        // A key held down walks on at the keyboard's own repeat rate.
+        if (!input.KeysSteer)
+        {
+            foreach (var key in _repeating)
+            {
+                if (Raylib.IsKeyPressedRepeat(key))
+                {
+                    OnKey(input, key, alt, shift);
+                }
+            }
         }
         bool plugged = Raylib.IsGamepadAvailable(Pad);
         if (_padPlugged is { } was && was != plugged)

@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Advertising;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Input;
+using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Menus;
 using DeadlineDrive.Game.Progress;
@@ -191,5 +192,26 @@ public class PlayWithoutPointingTests
         player.Press(GameKeys.Confirm);
         Assert.False(ads.Showing);
         Assert.Equal([1], game.SavedProfile().ownShooters);
+    }
+
+    [Fact]
+    public void TheSlideHintNamesTheKeysOrThePadLastUsedAndNothingForAPointer()
+    {
+        using var game = new GameSandbox();
+        var hint = InterfacePaths.At(game.Interface, InterfacePaths.SlideHintKeys).SceneObject.GetComponent<Text>()!;
+        var input = game.Host.World.Input;
+        Assert.Equal("", hint.Value);
+
+        input.Press(GameKeys.FocusDown, InputDevice.Keyboard);
+        game.Host.RunFrame();
+        Assert.Equal("Enter, then \u2190 \u2192", hint.Value);
+        input.Press(GameKeys.FocusDown, InputDevice.Pad);
+        game.Host.RunFrame();
+        Assert.Equal("A, then the stick", hint.Value);
+        input.Use(InputDevice.Pointer);
+        game.Host.RunFrame();
+        Assert.Equal("", hint.Value);
+        // The design's own hint stands as it is.
+        Assert.Equal("Slide to drive", InterfacePaths.At(game.Interface, InterfacePaths.SlideHint + "/Text").SceneObject.GetComponent<Text>()!.Value);
     }
 }
