@@ -32,16 +32,17 @@ public class ShooterTrialTests
     }
 
     [Fact]
-    public void TheArrowsPageRoundAllTwentyOneShootersOnTheVehicle()
+    public void TheArrowsPageRoundEveryShooterOnTheVehicle()
     {
-        using var game = Owning(21);
+        int last = ShooterKind.all.Length;
+        using var game = Owning(last);
         var m = game.Manager;
 
         Page(game, -1);
-        Assert.Equal(ShooterContent.PathOf(21), m.shooter.SceneObject.AssetPath);
-        Assert.Equal(GunContent.Prefix + ShooterKind.Of(21).gunName, m.gun.SceneObject.AssetPath);
+        Assert.Equal(ShooterContent.PathOf(last), m.shooter.SceneObject.AssetPath);
+        Assert.Equal(GunContent.Prefix + ShooterKind.Of(last).gunName, m.gun.SceneObject.AssetPath);
         Assert.Same(m.vehicle.Transform, m.shooter.Root);
-        Assert.Equal(21, game.SavedProfile().currentShooter);
+        Assert.Equal(last, game.SavedProfile().currentShooter);
 
         Page(game, 1);
         Assert.Equal(ShooterContent.PathOf(1), m.shooter.SceneObject.AssetPath);

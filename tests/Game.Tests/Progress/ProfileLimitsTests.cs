@@ -9,15 +9,20 @@ namespace DeadlineDrive.Game.Tests.Progress;
 /// <summary>A profile the game can act on whatever its file held: ids that exist, balances that never wrap.</summary>
 public sealed class ProfileLimitsTests
 {
+    // The last shooter, vehicle and kind of the collection: one past each is an id that does not exist.
+    private static readonly int _shooters = ShooterKind.all.Length;
+    private static readonly int _vehicles = VehicleContent.Count;
+    private static readonly int _explorations = ZombieKind.collected.Length;
+
     public static TheoryData<string, int[], int[]> DamagedLists => new()
     {
         { nameof(PlayerData.ownShooters), [], [1] },
         { nameof(PlayerData.ownShooters), [1, 6, 6, 3], [1, 6, 3] },
-        { nameof(PlayerData.ownShooters), [0, 22, -1, 5, int.MinValue], [5] },
-        { nameof(PlayerData.ownVehicles), [36, int.MaxValue], [1] },
-        { nameof(PlayerData.ownVehicles), [35, 26, 35], [35, 26] },
-        { nameof(PlayerData.ownExplorations), [12, 3, 0], [3] },
-        { nameof(PlayerData.claimedExplorations), [2, 2, 11], [2, 11] },
+        { nameof(PlayerData.ownShooters), [0, _shooters + 1, -1, 5, int.MinValue], [5] },
+        { nameof(PlayerData.ownVehicles), [_vehicles + 1, int.MaxValue], [1] },
+        { nameof(PlayerData.ownVehicles), [_vehicles, 26, _vehicles], [_vehicles, 26] },
+        { nameof(PlayerData.ownExplorations), [_explorations + 1, 3, 0], [3] },
+        { nameof(PlayerData.claimedExplorations), [2, 2, _explorations], [2, _explorations] },
     };
 
     [Theory]
