@@ -90,11 +90,11 @@ public sealed class DesktopInputTests(WindowFixture window) : IDisposable
         var game = window.StartGame(_profile, seed: 3, frames: 4);
 
         RealInput.Key(window, "Escape");
-        Assert.True(game.quitBackground.ActiveSelf, "Escape on the menu did not ask.");
+        Assert.True(game.QuitQuestion.View.Background.ActiveSelf, "Escape on the menu did not ask.");
         Assert.False(Application.QuitRequested);
         AssertDrawn(window.Capture(framesFirst: 0), InterfacePaths.QuitCancel, game);
         RealInput.Key(window, "Escape");
-        Assert.False(game.quitBackground.ActiveSelf, "Escape again did not cancel.");
+        Assert.False(game.QuitQuestion.View.Background.ActiveSelf, "Escape again did not cancel.");
         Assert.False(Application.QuitRequested);
         Assert.False(game.started);
     }
@@ -157,11 +157,11 @@ public sealed class DesktopInputTests(WindowFixture window) : IDisposable
         File.WriteAllBytes(Path.Combine(_profile, "PlayerData.game"), [1, 2, 3]);
         var game = window.StartGame(_profile, seed: 3, frames: 4);
 
-        Assert.True(game.noticeBackground.ActiveSelf, "No notice tells of the damaged profile.");
+        Assert.True(game.Notices.View.Background.ActiveSelf, "No notice tells of the damaged profile.");
         AssertDrawn(window.Capture(framesFirst: 0), InterfacePaths.NoticeOk, game);
-        Assert.Contains(".damaged-", game.noticeText.Value);
+        Assert.Contains(".damaged-", game.Notices.View.Message.Value);
         RealInput.Click(window, new Vector2(Screen.Width * 0.5f, Screen.Height * 0.15f));
-        Assert.False(game.noticeBackground.ActiveSelf, "A click did not dismiss the notice.");
+        Assert.False(game.Notices.View.Background.ActiveSelf, "A click did not dismiss the notice.");
         Assert.False(game.started, "The click that dismissed the notice also started a run.");
     }
 

@@ -29,7 +29,7 @@ public sealed class GameScreenTests(WindowFixture window) : IDisposable
         // Close up in the menu view, the car fills much of the lower half.
         int menuRed = Pixels.Count(menu, IsCarRed, y1: Screen.Height / 2);
         Assert.True(menuRed > 20000, $"Only {menuRed} red pixels of the waiting car.");
-        var shopButton = game.vehicleButton.ScreenRect;
+        var shopButton = game.Menu.View.VehicleButton.ScreenRect;
         var shopColour = menu.Pixel((int)shopButton.Center.X, (int)(shopButton.Y + shopButton.Height * 0.2f));
         Assert.True(shopColour.B > 180 && shopColour.R < 120, $"The vehicle shop button shows {shopColour}.");
 

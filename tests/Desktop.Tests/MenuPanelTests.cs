@@ -33,27 +33,27 @@ public sealed class MenuPanelTests(WindowFixture window) : IDisposable
         Click(game, InterfacePaths.MenuVehicle);
         var shop = window.Capture();
 
-        int portrait = CountIn(shop, game.commonVehicleImage, c => !Pixels.Near(c, PlateOf(game.commonVehicleImage), 30));
+        int portrait = CountIn(shop, game.VehicleShop.View.Common.VehicleImage, c => !Pixels.Near(c, PlateOf(game.VehicleShop.View.Common.VehicleImage), 30));
         Assert.True(portrait > 1000, $"Only {portrait} pixels of the common vehicle's portrait.");
-        Assert.True(CountIn(shop, game.specialVehicleImage, c => !Pixels.Near(c, PlateOf(game.specialVehicleImage), 30)) > 1000);
-        AssertStatBar(shop, game.commonDurabilityImage, AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(1)).durability);
-        AssertStatBar(shop, game.specialNitroImage, AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(26)).nitro);
+        Assert.True(CountIn(shop, game.VehicleShop.View.Special.VehicleImage, c => !Pixels.Near(c, PlateOf(game.VehicleShop.View.Special.VehicleImage), 30)) > 1000);
+        AssertStatBar(shop, game.VehicleShop.View.Common.DurabilityImage, AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(1)).durability);
+        AssertStatBar(shop, game.VehicleShop.View.Special.NitroImage, AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(26)).nitro);
         // The equipped vehicle's teal button on the left; the special one's violet price, affordable, on the right.
-        var equipped = FaceOf(shop, game.commonEquipButton);
+        var equipped = FaceOf(shop, game.VehicleShop.View.Common.EquipButton.SceneObject);
         Assert.True(equipped.G > equipped.R + 60 && equipped.B > equipped.R + 60, $"The equipped button shows {equipped}.");
-        var special = FaceOf(shop, game.specialBuyButton);
+        var special = FaceOf(shop, game.VehicleShop.View.Special.BuyButton.SceneObject);
         Assert.True(special.B > special.G + 60 && special.R > special.G + 30, $"The special buy button shows {special}.");
 
         Click(game, InterfacePaths.CommonRight);
         var browsed = window.Capture();
-        int changed = CountIn(browsed, game.commonVehicleImage, c => true) - Same(shop, browsed, game.commonVehicleImage);
+        int changed = CountIn(browsed, game.VehicleShop.View.Common.VehicleImage, c => true) - Same(shop, browsed, game.VehicleShop.View.Common.VehicleImage);
         Assert.True(changed > 500, $"Only {changed} pixels changed with the next vehicle.");
-        var price = FaceOf(browsed, game.commonBuyButton);
+        var price = FaceOf(browsed, game.VehicleShop.View.Common.BuyButton.SceneObject);
         Assert.True(price.R > 200 && price.G > 120 && price.B < 80, $"The affordable money price shows {price}.");
 
         Click(game, InterfacePaths.VehicleClose);
         var menu = window.Capture();
-        var shopButton = FaceOf(menu, game.vehicleButton.SceneObject);
+        var shopButton = FaceOf(menu, game.Menu.View.VehicleButton.SceneObject);
         Assert.True(shopButton.B > 180 && shopButton.R < 120, $"The main menu does not come back: {shopButton}.");
     }
 
@@ -64,14 +64,14 @@ public sealed class MenuPanelTests(WindowFixture window) : IDisposable
 
         Click(game, InterfacePaths.MenuExploration);
         var met = window.Capture();
-        Assert.True(CountIn(met, game.explorationImage, IsGreen) > 300, "The met kind's green skin does not show.");
-        var claim = FaceOf(met, game.claimButton);
+        Assert.True(CountIn(met, game.Exploration.View.ExplorationImage, IsGreen) > 300, "The met kind's green skin does not show.");
+        var claim = FaceOf(met, game.Exploration.View.ClaimButton.SceneObject);
         Assert.True(IsGreen(claim), $"The claim button shows {claim}.");
 
         Click(game, InterfacePaths.ExplorationRight);
         var unmet = window.Capture();
-        Assert.Equal(0, CountIn(unmet, game.explorationImage, IsGreen));
-        Assert.True(CountIn(unmet, game.explorationImage, IsBlack) > 1000, "The kind not met is not a black silhouette.");
+        Assert.Equal(0, CountIn(unmet, game.Exploration.View.ExplorationImage, IsGreen));
+        Assert.True(CountIn(unmet, game.Exploration.View.ExplorationImage, IsBlack) > 1000, "The kind not met is not a black silhouette.");
     }
 
     [Fact]
@@ -94,9 +94,9 @@ public sealed class MenuPanelTests(WindowFixture window) : IDisposable
             var pip = Centre(upgrades, steps.GetChild(k));
             Assert.True(IsGreen(pip) == k < 3, $"Step {k + 1} of three bought shows {pip}.");
         }
-        var tooDear = FaceOf(upgrades, game.moneyUpgradeButtonOfDurability);
-        var affordable = FaceOf(upgrades, game.diamondUpgradeButtonOfDurability);
-        var cheap = FaceOf(upgrades, game.moneyUpgradeButtonOfPower);
+        var tooDear = FaceOf(upgrades, game.Upgrades.View.Durability.MoneyButton.SceneObject);
+        var affordable = FaceOf(upgrades, game.Upgrades.View.Durability.DiamondButton.SceneObject);
+        var cheap = FaceOf(upgrades, game.Upgrades.View.Power.MoneyButton.SceneObject);
         Assert.True(Pixels.Brightness(tooDear) < 160, $"The 4M price out of reach shows {tooDear}.");
         Assert.True(Pixels.Brightness(cheap) > 220, $"The 1M price within reach shows {cheap}.");
         Assert.True(affordable.B > 200, $"The diamond price within reach shows {affordable}.");
@@ -118,10 +118,10 @@ public sealed class MenuPanelTests(WindowFixture window) : IDisposable
         int darkBefore = Pixels.Count(owned, IsBlack, (int)around.X - 120, (int)around.Y - 60, (int)around.X + 120, (int)around.Y + 180);
         int darkAfter = Pixels.Count(locked, IsBlack, (int)around.X - 120, (int)around.Y - 60, (int)around.X + 120, (int)around.Y + 180);
         Assert.True(darkAfter > darkBefore + 3000, $"{darkBefore} dark pixels at the turret before, {darkAfter} after.");
-        Assert.True(CountIn(locked, game.lockText.SceneObject, c => Pixels.Brightness(c) > 240) > 200, "The lock level does not show.");
+        Assert.True(CountIn(locked, game.Menu.ShooterTrial.View.LockText.SceneObject, c => Pixels.Brightness(c) > 240) > 200, "The lock level does not show.");
         // Its caption stands grey until a video is ready.
-        var caption = Pixels.Of(game.unlockText.Color);
-        Assert.True(CountIn(locked, game.unlockText, c => Pixels.Near(c, caption, 16)) > 200, "The unlock video offer does not show.");
+        var caption = Pixels.Of(game.Menu.ShooterTrial.View.UnlockText.Color);
+        Assert.True(CountIn(locked, game.Menu.ShooterTrial.View.UnlockText, c => Pixels.Near(c, caption, 16)) > 200, "The unlock video offer does not show.");
     }
 
     public void Dispose() => Directory.Delete(_profile, recursive: true);

@@ -1,17 +1,51 @@
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game.Run;
+using DeadlineDrive.Game.Content;
 
 namespace DeadlineDrive.Game.Menus;
 
-/// <summary>"Quit the game?": Confirm quits, Back stays.</summary>
-internal sealed class QuitQuestion(GameplayManager game, Transform root, Button quit) : Screen(ScreenLayer.Dialog)
+/// <summary>"Quit the game?" over the menu or a result panel: Quit or Confirm ends the game, Cancel or Back stays.</summary>
+internal sealed class QuitQuestion : Screen
 {
-    public override Transform Root => root;
+    private readonly ScreenStack screens;
 
-    public override Button? Main => quit;
+    public QuitQuestion(ScreenStack screens, QuitDialogView view)
+        : base(ScreenLayer.Dialog)
+    {
+        this.screens = screens;
+        View = view;
+        view.Quit.OnClick.Add(QuitGame);
+        view.Cancel.OnClick.Add(CancelQuit);
+        Buttons = [view.Quit, view.Cancel];
+    }
 
-    public override void Back() => game.CancelQuit();
+    public QuitDialogView View { get; }
 
-    public override void Confirm() => game.QuitGame();
+    public override Transform Root => View.Background.Transform;
+
+    public override IReadOnlyList<Button> Buttons { get; }
+
+    public override Button? Main => View.Quit;
+
+    /// <summary>Asks "Quit the game?".</summary>
+    public void AskQuit()
+    {
+        View.Background.SetActive(true);
+        screens.Show(this);
+    }
+
+    /// <summary>Closes the question and stays.</summary>
+    public void CancelQuit()
+    {
+        View.Background.SetActive(false);
+        screens.Hide(this);
+    }
+
+    /// <summary>Ends the game; the profile was saved when it last changed.</summary>
+    public static void QuitGame() => Application.Quit();
+
+    public override void Back() => CancelQuit();
+
+    public override void Confirm() => QuitGame();
 }

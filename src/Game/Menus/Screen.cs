@@ -85,4 +85,11 @@ internal abstract class Screen(ScreenLayer layer) : IFocusScreen
     public virtual void FreeTouch(Vector2 point)
     {
     }
+
+    /// <summary>The button on a button's face.</summary>
+    protected static Button ButtonOf(Graphic face) =>
+        face.SceneObject.GetComponent<Button>() ?? throw new InvalidOperationException($"'{face.SceneObject.Name}' is no button.");
+
+    /// <summary>The actions a click on a button's face runs.</summary>
+    protected static List<Action> Clicks(Graphic face) => ButtonOf(face).OnClick;
 }

@@ -34,7 +34,8 @@ public static class GameScene
         camera.AddComponent<LocalMoveTo>();
         camera.AddComponent<LocalRotateTo>();
 
-        world.Add(PlayerInterfaceBuilder.Build());
+        var view = PlayerInterfaceBuilder.Build();
+        world.Add(view.Root);
 
         var adObject = world.Add(new SceneObject("AdManager"));
         var adManager = adObject.AddComponent<AdManager>();
@@ -50,6 +51,8 @@ public static class GameScene
             adManager.service = local;
         }
 
-        return world.Add(new SceneObject("GameplayManager")).AddComponent<GameplayManager>();
+        var manager = world.Add(new SceneObject("GameplayManager")).AddComponent<GameplayManager>();
+        manager.View = view;
+        return manager;
     }
 }

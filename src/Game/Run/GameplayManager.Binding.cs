@@ -1,68 +1,49 @@
-using DeadlineDrive.Engine.Interface;
-using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Menus;
 
 namespace DeadlineDrive.Game.Run;
 
-// The binding of the main game screen, found once by its paths; each part of the game binds its own
-// elements and wires its own buttons in its partial file.
+// The binding of the interface: the run's own elements taken from the view its builder returned, and one presenter
+// for each screen, each wiring its own buttons, all on one stack.
 public sealed partial class GameplayManager
 {
     private void Bind()
     {
-        playerInterface = SceneObjectNamed("PlayerInterface").Transform;
-        var root = playerInterface;
-        worldInterface = Child(root, InterfacePaths.WorldInterface);
-        gameBackground = Child(root, InterfacePaths.Game).SceneObject;
-        menuBackground = Child(root, InterfacePaths.Menu).SceneObject;
-        moneyText = FirstText(Child(root, InterfacePaths.MoneyCounter));
-        diamondText = FirstText(Child(root, InterfacePaths.DiamondCounter));
-        extendCompleteBar = Child(root, InterfacePaths.ExtendBar);
-        extendCompleteBarImage = Bound<Image>(root, InterfacePaths.ExtendBarFill);
-        Child(root, InterfacePaths.ExtendBarBadges).SceneObject.GetComponentsInChildren(levelImages, includeInactive: true);
-        completeBar = Child(root, InterfacePaths.RunBar);
-        completeBarImage = Bound<Image>(root, InterfacePaths.RunBarFill);
-        startImage = Bound<Image>(root, InterfacePaths.RunBarStart);
-        endImage = Bound<Image>(root, InterfacePaths.RunBarEnd);
-        scoreText = Bound<Text>(root, InterfacePaths.Score);
-        multiplyText = Bound<Text>(root, InterfacePaths.Multiply);
-        slideImage = Child(root, InterfacePaths.SlideHint).SceneObject;
+        var view = View;
+        playerInterface = view.Root.Transform;
+        worldInterface = view.WorldInterface;
+        var game = view.Game;
+        gameBackground = game.Background.SceneObject;
+        menuBackground = game.Menu;
+        moneyText = view.TopBar.MoneyText;
+        diamondText = view.TopBar.DiamondText;
+        extendCompleteBar = game.Bars.ExtendCompleteBar;
+        extendCompleteBarImage = game.Bars.ExtendCompleteBarImage;
+        levelImages.AddRange(game.Bars.LevelImages);
+        completeBar = game.Bars.CompleteBar;
+        completeBarImage = game.Bars.CompleteBarImage;
+        startImage = game.Bars.StartImage;
+        endImage = game.Bars.EndImage;
+        scoreText = game.ScoreText;
+        multiplyText = game.MultiplyText;
+        slideImage = game.SlideImage;
         cameraContainer = SceneObjectNamed("CameraContainer").Transform;
-        screens = new ScreenStack(SceneObject.World!, new MainScreen(this, gameBackground.Transform, InterfacePaths.ButtonAt(root, InterfacePaths.SlideHint)));
-        OnClick(root, InterfacePaths.SlideHint, StartGame);
+        winBackground = view.Win.Background;
+        loseBackground = view.Lose.Background;
 
-        SetUpVehicleShop(root);
-        SetUpShooterTrial(root);
-        SetUpExploration(root);
-        SetUpUpgrades(root);
-        SetUpSettings(root);
-        SetUpResults(root);
-        SetUpDialogs(root);
+        VehicleShop = new VehicleShop(this, view.Vehicles, game.VehicleButton);
+        Exploration = new ExplorationPanel(this, view.Zombies, game.ExplorationButton.Transform);
+        Upgrades = new UpgradePanel(this, view.Upgrades, game.UpgradeButton.Transform);
+        Settings = new SettingsPanel(this, view.Settings);
+        Menu = new MainMenu(this, game, VehicleShop, Exploration, Upgrades, Settings, new ShooterTrial(this, game.Shooter));
+        Screens = new ScreenStack(SceneObject.World!, Menu);
+        menuPanels.AddRange([VehicleShop, Exploration, Upgrades, Settings]);
+        WinPanel = new ResultPanel(this, Screens, view.Win, view.ResultShade);
+        LosePanel = new ResultPanel(this, Screens, view.Lose, view.ResultShade);
+        PauseOverlay = new PauseOverlay(this, Screens, view.Dialogs.Pause);
+        QuitQuestion = new QuitQuestion(Screens, view.Dialogs.Quit);
+        Notices = new NoticeCard(Session, Screens, view.Dialogs.Notice);
     }
 
-    // A menu button opens its panel over the game screen; the panel's close button goes back. The keys' focus starts
-    // on the first of its main buttons shown.
-    private void WireMenu(Transform root, string openButton, string panel, string closeButton, params string[] mainButtons)
-    {
-        var background = Child(root, panel).SceneObject;
-        menuPanels.Add(new MenuPanel(this, background.Transform, [.. mainButtons.Select(path => InterfacePaths.ButtonAt(root, path))]));
-        OnClick(root, openButton, () => Open(background));
-        OnClick(root, closeButton, Back);
-    }
-
-    private static void OnClick(Transform root, string buttonPath, Action action) =>
-        InterfacePaths.ButtonAt(root, buttonPath).OnClick.Add(action);
-
-    // The scene is trusted to hold every bound element; a missing one is named rather than left to fail later.
-    private static Transform Child(Transform under, string path) => InterfacePaths.At(under, path);
-
-    private static T Bound<T>(Transform under, string path)
-        where T : class =>
-        Child(under, path).SceneObject.GetComponent<T>()
-            ?? throw new InvalidOperationException($"The interface element '{path}' under '{under.SceneObject.Name}' has no {typeof(T).Name}.");
-
-    private static Text FirstText(Transform under) =>
-        under.SceneObject.GetComponentInChildren<Text>(includeInactive: true)
-            ?? throw new InvalidOperationException($"The interface element '{under.SceneObject.Name}' has no text.");
+    // The result panel of a panel's tween.
+    private ResultPanel ResultPanelOf(Motion.LocalPauseMoveTo background) => background == winBackground ? WinPanel : LosePanel;
 }

@@ -83,7 +83,6 @@ public sealed partial class GameplayManager
     {
         run.Reset(data.currentLevel, Data.zombieQuantityOfLevel[corrected]);
         rewarded = true;
-        currentTestShooter = data.currentShooter;
     }
 
     private void ShowDayTime()
@@ -130,18 +129,10 @@ public sealed partial class GameplayManager
         completeBarImage.FillAmount = 0f;
         ShowLevelBadge(startImage, level);
         ShowLevelBadge(endImage, level + 1);
-        resultShade.SetActive(false);
-        winBackground.Transform.LocalPosition = offScreenLeft;
-        loseBackground.Transform.LocalPosition = offScreenLeft;
-        foreach (var text in (ReadOnlySpan<Text>)[winScoreText, loseScoreText])
-        {
-            text.Transform.LocalScale = new Vector3(2f);
-            text.Value = "";
-        }
-        shooterBackground.SetActive(true);
+        WinPanel.Reset();
+        LosePanel.Reset();
+        Menu.ShooterTrial.Reset(Session.PlayerData.currentShooter);
         slideImage.SetActive(true);
-        lockText.SceneObject.SetActive(false);
-        shooterVideoBackground.SetActive(false);
     }
 
     // A boss level (every fifth) gets the skull, the others the circle with its outline.

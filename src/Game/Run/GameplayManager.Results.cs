@@ -4,7 +4,6 @@ using System.Numerics;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
-using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Menus;
@@ -18,47 +17,14 @@ public sealed partial class GameplayManager
 {
     // Interface units per second at which a payout text flies to its counter.
     private const float CounterFlightSpeed = 1920f;
-    private static readonly Vector3 offScreenRight = new(1080f, 0f, 0f);
     // The multiplier's text of each value in tenths, from 0 up to the largest sum a level built so far holds.
     private readonly List<string> multiplyTexts = [];
 
     internal LocalPauseMoveTo winBackground = null!;
-    public Text winScoreTitleText = null!;
-    public Text winScoreText = null!;
-    public SceneObject winVideoBackground = null!;
-    public Image winVideoButton = null!;
-    public Image winDiamondImage = null!;
-    public Text winDiamondText = null!;
-    public SceneObject winLoadingImage = null!;
     internal LocalPauseMoveTo loseBackground = null!;
-    public Text loseScoreTitleText = null!;
-    public Text loseScoreText = null!;
-    public SceneObject loseVideoBackground = null!;
-    public Image loseVideoButton = null!;
-    public Image loseDiamondImage = null!;
-    public Text loseDiamondText = null!;
-    public SceneObject loseLoadingImage = null!;
 
     // The ended run has been paid out and its panel may leave.
     private bool settled;
-    private SceneObject resultShade = null!;
-    private ResultCard winCard = null!;
-    private ResultCard loseCard = null!;
-
-    private void SetUpResults(Transform root)
-    {
-        (winBackground, winScoreTitleText, winScoreText, winVideoBackground, winVideoButton, winDiamondImage, winDiamondText, winLoadingImage) =
-            ResultPanel.Bind(root, InterfacePaths.WinPanel);
-        (loseBackground, loseScoreTitleText, loseScoreText, loseVideoBackground, loseVideoButton, loseDiamondImage, loseDiamondText, loseLoadingImage) =
-            ResultPanel.Bind(root, InterfacePaths.LosePanel);
-        resultShade = Child(root, InterfacePaths.ResultShade).SceneObject;
-        winCard = new ResultCard(this, winBackground, InterfacePaths.ButtonAt(root, InterfacePaths.WinContinue));
-        loseCard = new ResultCard(this, loseBackground, InterfacePaths.ButtonAt(root, InterfacePaths.LoseContinue));
-        OnClick(root, InterfacePaths.WinContinue, () => NewGame(winBackground));
-        OnClick(root, InterfacePaths.LoseContinue, () => NewGame(loseBackground));
-        OnClick(root, InterfacePaths.WinVideo, VideoButton);
-        OnClick(root, InterfacePaths.LoseVideo, VideoButton);
-    }
 
     /// <summary>Shows the diamond video when one is ready; the offer is withdrawn for this level whatever its outcome.</summary>
     public void VideoButton()
@@ -154,11 +120,10 @@ public sealed partial class GameplayManager
     private IEnumerator Result(bool won)
     {
         Application.HideCursor = false;
-        var panel = won ? winBackground : loseBackground;
-        resultPanel = panel;
-        screens.Show(won ? winCard : loseCard);
+        var panel = won ? WinPanel : LosePanel;
+        panel.Open();
         // The panel's jingle sounds as the run ends; the game falls silent when it freezes.
-        panel.GetComponent<AudioSource>()?.Play();
+        panel.View.Background.GetComponent<AudioSource>()?.Play();
         yield return Wait.Seconds(won ? 2f : 0.25f);
         Time.TimeScale = 0f;
         GameAudio.MasterVolume = 0f;
@@ -173,9 +138,9 @@ public sealed partial class GameplayManager
         if (record)
         {
             data.highScore = final;
-            ShowHighScore();
+            Settings.ShowHighScore();
         }
-        (won ? winScoreTitleText : loseScoreTitleText).Value = record ? "New High Score" : "Score";
+        panel.View.ScoreTitleText.Value = record ? "New High Score" : "Score";
         // A lost run without a record changes nothing here; its payout saves below.
         if (won || record)
         {
@@ -183,10 +148,9 @@ public sealed partial class GameplayManager
         }
         scoreText.Value = "";
         multiplyText.Value = "";
-        resultShade.SetActive(true);
-        panel.Begin(Vector3.Zero, 0.25f);
-        yield return Wait.Until(() => panel.Transform.LocalPosition == Vector3.Zero);
-        var finalText = won ? winScoreText : loseScoreText;
+        panel.SlideIn();
+        yield return Wait.Until(() => panel.Arrived);
+        var finalText = panel.View.ScoreText;
         finalText.Value = final.ToString(CultureInfo.InvariantCulture);
         finalText.GetComponent<LocalPauseResizeTo>()!.Begin(Vector3.One, 0.5f);
         yield return Wait.Until(() => finalText.Transform.LocalScale == Vector3.One);
@@ -202,7 +166,7 @@ public sealed partial class GameplayManager
         if (level <= 50 && level % 10 == 0)
         {
             data.newVehicle = true;
-            vehicleButton.Transform.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(true);
+            Attention.ShowBadge(Menu.View.VehicleButton.Transform, shake: false);
         }
         if (level <= 100 && level % 5 == 0)
         {
@@ -215,15 +179,15 @@ public sealed partial class GameplayManager
         }
         if (level == 50)
         {
-            upgradeButton.SetActive(true);
+            Menu.View.UpgradeButton.SceneObject.SetActive(true);
         }
     }
 
     private IEnumerator NextLevel(LocalPauseMoveTo resultBackground)
     {
-        resultBackground.Begin(offScreenRight, 0.25f);
-        yield return Wait.Until(() => resultBackground.Transform.LocalPosition == offScreenRight);
-        screens.Hide(resultBackground == winBackground ? winCard : loseCard);
+        var panel = ResultPanelOf(resultBackground);
+        panel.SlideOut();
+        yield return Wait.Until(() => panel.Left);
         BuildGame();
     }
 
@@ -244,21 +208,5 @@ public sealed partial class GameplayManager
         yield return Wait.RealSeconds(seconds);
         flying.Destroy();
         counter.Value = Algorithm.AbbreviationOfNumber(balance());
-    }
-
-    // The elements the win and the lose panel hold at the same inner paths.
-    private readonly record struct ResultPanel(LocalPauseMoveTo Background, Text ScoreTitle, Text Score, SceneObject VideoOffer,
-        Image VideoButton, Image Diamond, Text DiamondText, SceneObject Loading)
-    {
-        public static ResultPanel Bind(Transform root, string panel)
-        {
-            var background = Bound<LocalPauseMoveTo>(root, panel);
-            var t = background.Transform;
-            var video = Child(t, InterfacePaths.VideoOffer);
-            var diamond = Bound<Image>(video, InterfacePaths.ResultDiamond);
-            return new ResultPanel(background, Bound<Text>(t, InterfacePaths.ResultScoreTitle), Bound<Text>(t, InterfacePaths.ResultScore),
-                video.SceneObject, Bound<Image>(video, InterfacePaths.VideoButton), diamond, FirstText(diamond.Transform),
-                Child(video, InterfacePaths.Loading).SceneObject);
-        }
     }
 }

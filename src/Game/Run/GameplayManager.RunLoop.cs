@@ -6,10 +6,10 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Physics;
-using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Menus;
 using DeadlineDrive.Game.Motion;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Zombies;
@@ -41,15 +41,17 @@ public sealed partial class GameplayManager
                 GenerateZombie();
             }
         }
-        FollowDialogsAndKeys();
-        // Without the offer the card keeps its size and its buttons their places.
-        winVideoBackground.SetActive(rewarded);
-        loseVideoBackground.SetActive(rewarded);
+        // After the buttons had their touches: what the profile had to say, then the keys and the touches on no
+        // element, which the screen on top takes.
+        Notices.Follow();
+        Screens.Follow();
+        // On the road the steering keys steer; anywhere else they move the focus.
+        this.World().Input.KeysSteer = started && !ended && Screens.Top.Layer == ScreenLayer.Game;
         var ads = Session.adManager!;
         bool rewardedReady = ads.IsReady(ads.rewardedAd);
-        ShowVideoOffer(rewardedReady, winVideoButton, winDiamondImage, winDiamondText, winLoadingImage);
-        ShowVideoOffer(rewardedReady, loseVideoButton, loseDiamondImage, loseDiamondText, loseLoadingImage);
-        ShowVideoOffer(ads.IsReady(ads.unlockAd), shooterVideoButton, unlockText, null, shooterLoadingImage);
+        WinPanel.ShowOffer(rewarded, rewardedReady);
+        LosePanel.ShowOffer(rewarded, rewardedReady);
+        Menu.ShooterTrial.ShowVideoReady(ads.IsReady(ads.unlockAd));
     }
 
     protected override void OnStep()
@@ -85,7 +87,7 @@ public sealed partial class GameplayManager
         extendCompleteBar.SceneObject.SetActive(false);
         completeBar.SceneObject.SetActive(true);
         scoreText.SetNumber(score);
-        shooterBackground.SetActive(false);
+        Menu.ShooterTrial.Hide();
         slideImage.SetActive(false);
         shooter.SceneObject.GetComponent<Animator>()!.SetBool("Status", true);
         mainCamera.GetComponent<LocalMoveTo>()!.Begin(chaseCameraPlace, 1f);
@@ -138,7 +140,7 @@ public sealed partial class GameplayManager
         activeBackground = newBackground;
         gameBackground.SetActive(false);
         newBackground.SetActive(true);
-        screens.Show(menuPanels.Find(p => p.Root == newBackground.Transform)!);
+        Screens.Show(menuPanels.Find(p => p.Root == newBackground.Transform)!);
     }
 
     /// <summary>Closes the open panel and shows the main game screen again.</summary>
@@ -147,7 +149,7 @@ public sealed partial class GameplayManager
         if (activeBackground is { } open)
         {
             open.SetActive(false);
-            screens.Hide(menuPanels.Find(p => p.Root == open.Transform)!);
+            Screens.Hide(menuPanels.Find(p => p.Root == open.Transform)!);
         }
         gameBackground.SetActive(true);
         activeBackground = null;
@@ -182,11 +184,7 @@ public sealed partial class GameplayManager
             data.ownExplorations.Add(e);
             data.newExploration = true;
             Session.Save();
-            explorationButton.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(true);
-            if (level <= 4)
-            {
-                SetShake(explorationButton.SceneObject, true);
-            }
+            Attention.ShowBadge(Menu.View.ExplorationButton.Transform, shake: level <= 4);
             return;
         }
     }
@@ -246,28 +244,5 @@ public sealed partial class GameplayManager
             }
         }
         return nearest;
-    }
-
-    // Lights the video offer and shakes its button while a video is ready, greys it with a loading sign otherwise.
-    private static void ShowVideoOffer(bool ready, Image button, Graphic first, Graphic? second, SceneObject loading)
-    {
-        SetShake(button.SceneObject, ready);
-        if (!ready)
-        {
-            button.Transform.Rotation = Quaternion.Identity;
-        }
-        // Greyed while it loads; the focus passes it by.
-        button.GetComponent<Button>()!.Interactable = ready;
-        var colour = ready ? Color.White : Color.Grey;
-        button.Color = colour;
-        first.Color = colour;
-        second?.Color = colour;
-        loading.SetActive(!ready);
-    }
-
-    private static void SetShake(SceneObject button, bool on)
-    {
-        button.GetComponent<LocalPauseRotateTo>()!.Enabled = on;
-        button.GetComponent<ShakeEffect>()!.Enabled = on;
     }
 }

@@ -1,7 +1,5 @@
-using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
-using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
@@ -35,28 +33,11 @@ public sealed partial class GameplayManager
         sun = SceneObjectNamed("Sun").GetComponent<Light>()!;
         Bind();
 
-        vehicleButton.Picture = AssetRegistry.LoadResource<Picture>(Pictures.Vehicle(data.currentVehicle));
-        if (data.newVehicle)
-        {
-            ShowBadge(vehicleButton.Transform, data.currentLevel <= 9);
-        }
-        if (data.newExploration)
-        {
-            ShowBadge(explorationButton, data.currentLevel <= 4);
-        }
-        upgradeButton.SetActive(data.currentLevel > 49);
-        if (data.newUpgrade)
-        {
-            ShowBadge(upgradeButton.Transform, true);
-        }
-        ShowHighScore();
-        ShowAudio();
-        ShowGraphic();
-        ShowQuality();
+        VehicleShop.ShowEquippedVehicle();
+        Menu.ShowBadges();
+        Settings.ShowAll();
         moneyText.Value = Algorithm.AbbreviationOfNumber(data.money);
         diamondText.Value = Algorithm.AbbreviationOfNumber(data.diamond);
-        lockText.SceneObject.SetActive(false);
-        shooterVideoBackground.SetActive(false);
 
         BuildGame();
     }
@@ -69,26 +50,5 @@ public sealed partial class GameplayManager
     {
         fieldOfViewAspect = mainCamera.Aspect;
         mainCamera.FieldOfView = 2f * MathF.Atan(FieldOfViewFactor / MathF.Min(fieldOfViewAspect, WidestFramedAspect)) * (180f / MathF.PI);
-    }
-
-    // The "new" badge of a menu button, with its attention shake when asked.
-    private static void ShowBadge(Transform button, bool shake)
-    {
-        button.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(true);
-        if (shake)
-        {
-            SetShake(button.SceneObject, true);
-        }
-    }
-
-    // The first look at what was new: the badge goes, and with it the shake when asked, the button standing straight.
-    private static void HideBadge(Transform button, bool stopShake)
-    {
-        button.Find(InterfacePaths.NewBadge)!.SceneObject.SetActive(false);
-        if (stopShake)
-        {
-            SetShake(button.SceneObject, false);
-            button.Rotation = Quaternion.Identity;
-        }
     }
 }

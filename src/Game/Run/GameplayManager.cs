@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
 using DeadlineDrive.Game.Menus;
 using DeadlineDrive.Game.Vehicles;
@@ -47,6 +48,32 @@ public sealed partial class GameplayManager : Component
     public Text multiplyText = null!;
     public SceneObject slideImage = null!;
     public Transform cameraContainer = null!;
+
+    /// <summary>The interface as its builder made it; set before the controller first runs.</summary>
+    internal PlayerInterfaceView View { get; set; } = null!;
+
+    /// <summary>The screens open over one another; the top one takes every touch and key.</summary>
+    internal ScreenStack Screens { get; private set; } = null!;
+
+    internal MainMenu Menu { get; private set; } = null!;
+
+    internal VehicleShop VehicleShop { get; private set; } = null!;
+
+    internal ExplorationPanel Exploration { get; private set; } = null!;
+
+    internal UpgradePanel Upgrades { get; private set; } = null!;
+
+    internal SettingsPanel Settings { get; private set; } = null!;
+
+    internal ResultPanel WinPanel { get; private set; } = null!;
+
+    internal ResultPanel LosePanel { get; private set; } = null!;
+
+    internal PauseOverlay PauseOverlay { get; private set; } = null!;
+
+    internal QuitQuestion QuitQuestion { get; private set; } = null!;
+
+    internal NoticeCard Notices { get; private set; } = null!;
 
     private Camera mainCamera = null!;
     private readonly List<MenuPanel> menuPanels = [];

@@ -140,7 +140,7 @@ internal sealed class Vehicle : Character
             return;
         }
         var touch = GameInput.GetTouch(0);
-        if (touch.Phase == TouchPhase.Began && this.Controller().screens.Top.Layer == ScreenLayer.Game && !InterfaceRaycast.IsOverElement(touch.Position))
+        if (touch.Phase == TouchPhase.Began && this.Controller().Screens.Top.Layer == ScreenLayer.Game && !InterfaceRaycast.IsOverElement(touch.Position))
         {
             currentPosition = new Vector3(touch.Position, 0f);
         }

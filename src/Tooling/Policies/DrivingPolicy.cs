@@ -36,7 +36,7 @@ public abstract class DrivingPolicy
     /// <summary>Reports this frame's touches to <paramref name="input"/>; call before each frame runs.</summary>
     public void Act(GameplayManager game, InputState input)
     {
-        if (game.noticeBackground.ActiveSelf)
+        if (game.Notices.View.Background.ActiveSelf)
         {
             // A notice covers the screen: read it a moment, then press its OK as a player does.
             Lift(input);

@@ -15,7 +15,7 @@ internal sealed class InterfaceRig
         Host = new HeadlessHost();
         ContentSetup.Register();
         Screen.SetSize(width, height);
-        RootObject = PlayerInterfaceBuilder.Build();
+        RootObject = PlayerInterfaceBuilder.Build().Root;
         Host.World.Add(RootObject);
         Host.RunFrame();
     }

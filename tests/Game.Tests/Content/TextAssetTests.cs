@@ -22,7 +22,7 @@ public class TextAssetTests
     public void TheSmallLabelRisesPlaysItsChimeAndGoes()
     {
         var host = NewHost();
-        var parent = PlayerInterfaceBuilder.Build();
+        var parent = PlayerInterfaceBuilder.Build().Root;
         host.World.Add(parent);
         var label = AssetRegistry.Instantiate(TextAssets.SmallText, parent.Transform.Find(InterfacePaths.WorldInterface));
         Assert.NotNull(label.GetComponent<Text>());

@@ -74,8 +74,8 @@ public class AdManagerTests
 
         Assert.Equal(["Rewarded"], game.Ads.Shown);
         Assert.False(m.rewarded);
-        Assert.False(m.loseVideoBackground.ActiveSelf);
-        var from = m.loseVideoButton.Transform.Position;
+        Assert.False(m.LosePanel.View.VideoBackground.ActiveSelf);
+        var from = m.LosePanel.View.VideoButton.Transform.Position;
         game.Ads.Finish("Rewarded", ShowResult.Finished);
         var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.DiamondText);
         Assert.Equal(from, flying.Position);
@@ -86,11 +86,11 @@ public class AdManagerTests
 
         game.Ads.Ready.Add("Rewarded");
         game.Host.RunFrame();
-        Assert.False(m.loseVideoBackground.ActiveSelf);
+        Assert.False(m.LosePanel.View.VideoBackground.ActiveSelf);
         game.TapButton(InterfacePaths.LoseContinue);
         Assert.True(game.Host.RunUntil(() => m.rewarded, 100));
         game.Host.RunFrame();
-        Assert.True(m.loseVideoBackground.ActiveSelf);
+        Assert.True(m.LosePanel.View.VideoBackground.ActiveSelf);
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public class AdManagerTests
 
         Assert.Equal(0, game.SavedProfile().diamond);
         Assert.False(m.rewarded);
-        Assert.False(m.winVideoBackground.ActiveSelf);
+        Assert.False(m.WinPanel.View.VideoBackground.ActiveSelf);
         // The offer's place stays: the card keeps its size and Retry stands where it was, so a click there still retries.
         Assert.Equal(nextBefore, Rect(panel, InterfacePaths.ResultContinue));
         Assert.Equal(cardBefore, Rect(panel, "Card"));

@@ -41,7 +41,7 @@ public sealed class DialogTests
 
         Press(game, pause);
         Assert.True(m.paused);
-        Assert.True(m.pauseBackground.ActiveSelf);
+        Assert.True(m.PauseOverlay.View.Background.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(GameAudio.Paused);
         Assert.False(Application.HideCursor);
@@ -54,7 +54,7 @@ public sealed class DialogTests
 
         Press(game, resume);
         Assert.False(m.paused);
-        Assert.False(m.pauseBackground.ActiveSelf);
+        Assert.False(m.PauseOverlay.View.Background.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(GameAudio.Paused);
         game.Host.RunSeconds(0.5);
@@ -82,9 +82,9 @@ public sealed class DialogTests
         // The run is lost: the same level waits behind the menu, nothing paid, the game running again.
         Assert.False(m.started);
         Assert.False(m.paused);
-        Assert.False(m.pauseBackground.ActiveSelf);
+        Assert.False(m.PauseOverlay.View.Background.ActiveSelf);
         Assert.True(m.menuBackground.ActiveSelf);
-        Assert.Same(m.screens.Open[0], m.screens.Top);
+        Assert.Same(m.Screens.Open[0], m.Screens.Top);
         Assert.Equal(1, game.Profile.currentLevel);
         Assert.Equal(money, game.SavedProfile().money);
         Assert.Equal(1f, Time.TimeScale);
@@ -109,7 +109,7 @@ public sealed class DialogTests
         Press(game, GameKeys.Pause);
         Press(game, GameKeys.FocusLost);
         Assert.False(m.paused);
-        Assert.False(m.pauseBackground.ActiveSelf);
+        Assert.False(m.PauseOverlay.View.Background.ActiveSelf);
 
         game.StartRun();
         m.vehicle.Transform.Position = new Vector3(0f, 0f, m.fullDistance - 3f);
@@ -128,7 +128,7 @@ public sealed class DialogTests
 
         Press(game, GameKeys.Back);
         Press(game, GameKeys.Confirm);
-        Assert.False(m.quitBackground.ActiveSelf);
+        Assert.False(m.QuitQuestion.View.Background.ActiveSelf);
         Assert.False(m.started);
 
         game.Ads.Finish("Unlock", ShowResult.Skipped);
@@ -143,12 +143,12 @@ public sealed class DialogTests
         var m = game.Manager;
 
         Press(game, GameKeys.Back);
-        Assert.True(m.quitBackground.ActiveSelf);
+        Assert.True(m.QuitQuestion.View.Background.ActiveSelf);
         game.TapButton(InterfacePaths.QuitCancel);
-        Assert.False(m.quitBackground.ActiveSelf);
+        Assert.False(m.QuitQuestion.View.Background.ActiveSelf);
         Press(game, GameKeys.Back);
         Press(game, GameKeys.Back);
-        Assert.False(m.quitBackground.ActiveSelf);
+        Assert.False(m.QuitQuestion.View.Background.ActiveSelf);
         Assert.False(Application.QuitRequested);
 
         Press(game, GameKeys.Back);
@@ -193,12 +193,12 @@ public sealed class DialogTests
         using var game = new GameSandbox(profileFile: [1, 2, 3]);
         var m = game.Manager;
 
-        Assert.True(m.noticeBackground.ActiveSelf);
-        Assert.Contains($"{SaveSystem.FileName}.damaged-", m.noticeText.Value);
-        Assert.Contains($" in {game.Directory}", m.noticeText.Value);
+        Assert.True(m.Notices.View.Background.ActiveSelf);
+        Assert.Contains($"{SaveSystem.FileName}.damaged-", m.Notices.View.Message.Value);
+        Assert.Contains($" in {game.Directory}", m.Notices.View.Message.Value);
         // Over the notice the road takes no touch: the run does not start.
         game.Host.Tap(new Vector2(20f, 20f));
-        Assert.False(m.noticeBackground.ActiveSelf);
+        Assert.False(m.Notices.View.Background.ActiveSelf);
         Assert.False(m.started);
         game.StartRun();
     }
@@ -208,7 +208,7 @@ public sealed class DialogTests
     {
         using var game = new GameSandbox();
         var m = game.Manager;
-        Assert.False(m.noticeBackground.ActiveSelf);
+        Assert.False(m.Notices.View.Background.ActiveSelf);
         // A folder takes the profile's name while the game runs, so no save can replace it.
         string profile = Path.Combine(game.Directory, SaveSystem.FileName);
         File.Delete(profile);
@@ -216,10 +216,10 @@ public sealed class DialogTests
 
         game.TapButton(InterfacePaths.MenuSetting);
         game.TapButton(InterfacePaths.AudioSwitch);
-        Assert.True(m.noticeBackground.ActiveSelf);
-        Assert.StartsWith("Your progress cannot be saved", m.noticeText.Value);
+        Assert.True(m.Notices.View.Background.ActiveSelf);
+        Assert.StartsWith("Your progress cannot be saved", m.Notices.View.Message.Value);
         game.TapButton(InterfacePaths.NoticeOk);
         game.TapButton(InterfacePaths.AudioSwitch);
-        Assert.False(m.noticeBackground.ActiveSelf);
+        Assert.False(m.Notices.View.Background.ActiveSelf);
     }
 }

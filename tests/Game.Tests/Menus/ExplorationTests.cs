@@ -21,11 +21,11 @@ public class ExplorationTests
         Assert.True(game.Host.RunUntil(() => game.Manager.menuBackground.ActiveSelf, 200));
     }
 
-    private static SceneObject Badge(GameplayManager m) => m.explorationButton.Find(InterfacePaths.NewBadge)!.SceneObject;
+    private static SceneObject Badge(GameplayManager m) => m.Menu.View.ExplorationButton.Transform.Find(InterfacePaths.NewBadge)!.SceneObject;
 
     private static string Status(GameplayManager m) => m.playerInterface.Find(InterfacePaths.ExplorationStatus)!.SceneObject.GetComponent<Text>()!.Value;
 
-    private static bool Shakes(GameplayManager m) => m.explorationButton.SceneObject.GetComponent<ShakeEffect>()!.Enabled;
+    private static bool Shakes(GameplayManager m) => m.Menu.View.ExplorationButton.Transform.SceneObject.GetComponent<ShakeEffect>()!.Enabled;
 
     [Fact]
     public void BeforeAnyRunTheFirstKindIsASilhouetteWithoutAClaim()
@@ -34,11 +34,11 @@ public class ExplorationTests
         var m = game.Manager;
         game.TapButton(InterfacePaths.MenuExploration);
 
-        Assert.Equal("Common", m.explorationNameText.Value);
-        Assert.Same(AssetRegistry.LoadResource<Picture>(Pictures.Zombie(1)), m.explorationImage.Picture);
-        Assert.Equal(Color.Black, m.explorationImage.Color);
-        Assert.False(m.claimButton.ActiveSelf);
-        Assert.False(m.explorationNewText.ActiveSelf);
+        Assert.Equal("Common", m.Exploration.View.ExplorationNameText.Value);
+        Assert.Same(AssetRegistry.LoadResource<Picture>(Pictures.Zombie(1)), m.Exploration.View.ExplorationImage.Picture);
+        Assert.Equal(Color.Black, m.Exploration.View.ExplorationImage.Color);
+        Assert.False(m.Exploration.View.ClaimButton.SceneObject.ActiveSelf);
+        Assert.False(m.Exploration.View.ExplorationNewText.ActiveSelf);
     }
 
     [Fact]
@@ -52,9 +52,9 @@ public class ExplorationTests
         Assert.True(Shakes(m));
 
         game.TapButton(InterfacePaths.MenuExploration);
-        Assert.Equal(Color.White, m.explorationImage.Color);
-        Assert.True(m.claimButton.ActiveSelf);
-        Assert.True(m.explorationNewText.ActiveSelf);
+        Assert.Equal(Color.White, m.Exploration.View.ExplorationImage.Color);
+        Assert.True(m.Exploration.View.ClaimButton.SceneObject.ActiveSelf);
+        Assert.True(m.Exploration.View.ExplorationNewText.ActiveSelf);
         Assert.False(Badge(m).ActiveSelf);
         Assert.False(Shakes(m));
         Assert.False(game.SavedProfile().newExploration);
@@ -63,12 +63,12 @@ public class ExplorationTests
         var saved = game.SavedProfile();
         Assert.Equal([1], saved.claimedExplorations);
         Assert.Equal(5, saved.diamond);
-        Assert.False(m.claimButton.ActiveSelf);
+        Assert.False(m.Exploration.View.ClaimButton.SceneObject.ActiveSelf);
         Assert.Equal("Collected", Status(m));
         var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.DiamondText);
         Assert.Equal("+5", flying.SceneObject.GetComponent<Text>()!.Value);
         // From the button's caption, 128 interface units left of its diamond.
-        var icon = m.claimButton.Transform.Find(InterfacePaths.ButtonIcon)!.Position;
+        var icon = m.Exploration.View.ClaimButton.SceneObject.Transform.Find(InterfacePaths.ButtonIcon)!.Position;
         Assert.Equal(icon.X - 128f * m.playerInterface.LocalScale.X, flying.Position.X, 1e-3f);
         Assert.True(game.Host.RunUntil(() => !flying.Exists(), 200));
         Assert.Equal("5", m.diamondText.Value);
@@ -76,8 +76,8 @@ public class ExplorationTests
         game.TapButton(InterfacePaths.ExplorationClose);
         PlayAndLose(game);
         game.TapButton(InterfacePaths.MenuExploration);
-        Assert.False(m.claimButton.ActiveSelf);
-        Assert.False(m.explorationNewText.ActiveSelf);
+        Assert.False(m.Exploration.View.ClaimButton.SceneObject.ActiveSelf);
+        Assert.False(m.Exploration.View.ExplorationNewText.ActiveSelf);
         Assert.Equal(5, game.SavedProfile().diamond);
     }
 
@@ -126,17 +126,17 @@ public class ExplorationTests
         game.TapButton(InterfacePaths.MenuExploration);
 
         game.TapButton(InterfacePaths.ExplorationLeft);
-        Assert.Equal(ZombieKind.Collected(last).collection.name, m.explorationNameText.Value);
-        Assert.Same(AssetRegistry.LoadResource<Picture>(Pictures.Zombie(last)), m.explorationImage.Picture);
-        Assert.Equal(Color.White, m.explorationImage.Color);
-        Assert.True(m.claimButton.ActiveSelf);
+        Assert.Equal(ZombieKind.Collected(last).collection.name, m.Exploration.View.ExplorationNameText.Value);
+        Assert.Same(AssetRegistry.LoadResource<Picture>(Pictures.Zombie(last)), m.Exploration.View.ExplorationImage.Picture);
+        Assert.Equal(Color.White, m.Exploration.View.ExplorationImage.Color);
+        Assert.True(m.Exploration.View.ClaimButton.SceneObject.ActiveSelf);
 
         game.TapButton(InterfacePaths.ExplorationRight);
-        Assert.Equal("Common", m.explorationNameText.Value);
-        Assert.Equal(Color.Black, m.explorationImage.Color);
-        Assert.False(m.claimButton.ActiveSelf);
+        Assert.Equal("Common", m.Exploration.View.ExplorationNameText.Value);
+        Assert.Equal(Color.Black, m.Exploration.View.ExplorationImage.Color);
+        Assert.False(m.Exploration.View.ClaimButton.SceneObject.ActiveSelf);
         game.TapButton(InterfacePaths.ExplorationRight);
-        Assert.Equal("Dwarf", m.explorationNameText.Value);
+        Assert.Equal("Dwarf", m.Exploration.View.ExplorationNameText.Value);
         Assert.Equal("Appears at level 25", Status(m));
     }
 }

@@ -155,15 +155,15 @@ public class PlayWithoutPointingTests
         using var game = new GameSandbox(profileFile: [1, 2, 3]);
         var m = game.Manager;
         var player = new FocusPlayer(game, device);
-        Assert.True(m.noticeBackground.ActiveSelf);
+        Assert.True(m.Notices.View.Background.ActiveSelf);
         Assert.Equal(InterfacePaths.NoticeOk, player.PathOfFocus());
         player.Press(GameKeys.Confirm);
-        Assert.False(m.noticeBackground.ActiveSelf);
+        Assert.False(m.Notices.View.Background.ActiveSelf);
 
         player.Press(GameKeys.Back);
         Assert.Equal(InterfacePaths.QuitConfirm, player.PathOfFocus());
         player.Activate(InterfacePaths.QuitCancel);
-        Assert.False(m.quitBackground.ActiveSelf);
+        Assert.False(m.QuitQuestion.View.Background.ActiveSelf);
         Assert.False(Application.QuitRequested);
 
         player.Press(GameKeys.Confirm);

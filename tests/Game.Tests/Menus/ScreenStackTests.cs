@@ -48,7 +48,7 @@ public sealed class ScreenStackTests
                 game.Host.RunFrame();
                 break;
             case "Notice":
-                Assert.True(m.noticeBackground.ActiveSelf);
+                Assert.True(m.Notices.View.Background.ActiveSelf);
                 break;
             case "Video":
                 game.Ads.Ready.Add("Unlock");
@@ -76,7 +76,7 @@ public sealed class ScreenStackTests
                 game.RunUntilPaid();
                 break;
         }
-        Assert.NotEqual(ScreenLayer.Game, m.screens.Top.Layer);
+        Assert.NotEqual(ScreenLayer.Game, m.Screens.Top.Layer);
         return game;
     }
 
@@ -86,7 +86,7 @@ public sealed class ScreenStackTests
     {
         using var game = Open(screen);
         var m = game.Manager;
-        var top = m.screens.Top;
+        var top = m.Screens.Top;
         bool started = m.started;
         var car = m.vehicle.Transform.Position;
         var saved = ProfileWriter.Write(game.Profile);
@@ -95,7 +95,7 @@ public sealed class ScreenStackTests
         {
             // A notice goes with a touch anywhere, and takes nothing else with it.
             Drag(game, besides[0]);
-            Assert.False(m.noticeBackground.ActiveSelf);
+            Assert.False(m.Notices.View.Background.ActiveSelf);
         }
         else
         {
@@ -105,7 +105,7 @@ public sealed class ScreenStackTests
                 Drag(game, point);
             }
             game.Host.RunFrames(5);
-            Assert.Same(top, m.screens.Top);
+            Assert.Same(top, m.Screens.Top);
         }
         Assert.Equal(started, m.started);
         Assert.Equal(car, m.vehicle.Transform.Position);
@@ -158,7 +158,7 @@ public sealed class ScreenStackTests
         game.Ads.Finish("Unlock", ShowResult.Finished);
 
         Assert.False(m.started);
-        Assert.Equal(ScreenLayer.Game, m.screens.Top.Layer);
+        Assert.Equal(ScreenLayer.Game, m.Screens.Top.Layer);
         Assert.Equal(2, game.Profile.currentShooter);
         game.StartRun();
     }

@@ -23,14 +23,14 @@ public class SettingsTests
         game.TapButton(InterfacePaths.AudioSwitch);
         Assert.False(game.SavedProfile().audioOn);
         Assert.Equal(0f, GameAudio.MasterVolume);
-        Assert.Equal("OFF", m.audioText.Value);
-        Assert.Same(Background(2), m.audioButton.Picture);
+        Assert.Equal("OFF", m.Settings.View.AudioText.Value);
+        Assert.Same(Background(2), m.Settings.View.AudioButton.Picture);
 
         game.TapButton(InterfacePaths.AudioSwitch);
         Assert.True(game.SavedProfile().audioOn);
         Assert.Equal(1f, GameAudio.MasterVolume);
-        Assert.Equal("ON", m.audioText.Value);
-        Assert.Same(Background(11), m.audioButton.Picture);
+        Assert.Equal("ON", m.Settings.View.AudioText.Value);
+        Assert.Same(Background(11), m.Settings.View.AudioButton.Picture);
     }
 
     [Fact]
@@ -43,12 +43,12 @@ public class SettingsTests
         Assert.Same(material, vehicleLook.SharedMaterial);
         Assert.Equal(Shader.ToonLitOutlineName, vehicleLook.SharedMaterial!.Shader.Name);
 
-        m.GraphicButton();
+        m.Settings.GraphicButton();
 
         Assert.Same(material, m.colorMaterial);
         Assert.Equal(Shader.ToonLitName, vehicleLook.SharedMaterial.Shader.Name);
-        Assert.Equal("LOW", m.graphicText.Value);
-        Assert.Same(Background(2), m.graphicButton.Picture);
+        Assert.Equal("LOW", m.Settings.View.GraphicText.Value);
+        Assert.Same(Background(2), m.Settings.View.GraphicButton.Picture);
         Assert.False(game.SavedProfile().highGraphic);
     }
 
@@ -58,7 +58,7 @@ public class SettingsTests
         using var game = new GameSandbox();
         var m = game.Manager;
         var rendering = World.Current.Rendering;
-        Assert.Equal("AUTO", m.qualityText.Value);
+        Assert.Equal("AUTO", m.Settings.View.QualityText.Value);
         game.TapButton(InterfacePaths.MenuSetting);
         // A fresh game has saved nothing yet, and the switch saves nothing.
         string profile = Path.Combine(game.Directory, SaveSystem.FileName);
@@ -68,7 +68,7 @@ public class SettingsTests
         {
             game.TapButton(InterfacePaths.QualitySwitch);
             Assert.Equal(quality, rendering.Quality);
-            Assert.Equal(text, m.qualityText.Value);
+            Assert.Equal(text, m.Settings.View.QualityText.Value);
         }
         Assert.False(File.Exists(profile));
     }

@@ -51,8 +51,8 @@ public class ShooterTrialTests
             Page(game, 1);
             Assert.Equal(n, game.SavedProfile().currentShooter);
             Assert.False(IsDark(m));
-            Assert.False(m.lockText.SceneObject.ActiveSelf);
-            Assert.False(m.shooterVideoBackground.ActiveSelf);
+            Assert.False(m.Menu.ShooterTrial.View.LockText.SceneObject.ActiveSelf);
+            Assert.False(m.Menu.ShooterTrial.View.VideoBackground.ActiveSelf);
         }
     }
 
@@ -64,22 +64,22 @@ public class ShooterTrialTests
 
         Page(game, 3);
         Assert.True(IsDark(m));
-        Assert.True(m.lockText.SceneObject.ActiveSelf);
-        Assert.Equal("Lv 15", m.lockText.Value);
-        Assert.True(m.shooterVideoBackground.ActiveSelf);
+        Assert.True(m.Menu.ShooterTrial.View.LockText.SceneObject.ActiveSelf);
+        Assert.Equal("Lv 15", m.Menu.ShooterTrial.View.LockText.Value);
+        Assert.True(m.Menu.ShooterTrial.View.VideoBackground.ActiveSelf);
 
         Page(game, 1);
         Assert.True(IsDark(m));
-        Assert.Equal("Lv 20", m.lockText.Value);
-        Assert.False(m.shooterVideoBackground.ActiveSelf);
+        Assert.Equal("Lv 20", m.Menu.ShooterTrial.View.LockText.Value);
+        Assert.False(m.Menu.ShooterTrial.View.VideoBackground.ActiveSelf);
         // The last owned shooter paged past stays the one a run takes.
         Assert.Equal(3, game.SavedProfile().currentShooter);
 
         Page(game, -3);
         Assert.Equal(ShooterContent.PathOf(2), m.shooter.SceneObject.AssetPath);
         Assert.False(IsDark(m));
-        Assert.False(m.lockText.SceneObject.ActiveSelf);
-        Assert.False(m.shooterVideoBackground.ActiveSelf);
+        Assert.False(m.Menu.ShooterTrial.View.LockText.SceneObject.ActiveSelf);
+        Assert.False(m.Menu.ShooterTrial.View.VideoBackground.ActiveSelf);
         Assert.Equal(2, game.SavedProfile().currentShooter);
     }
 
@@ -103,11 +103,11 @@ public class ShooterTrialTests
         using var game = Owning(3);
         var m = game.Manager;
         Page(game, 3);
-        m.UnlockButton();
+        m.Menu.ShooterTrial.UnlockButton();
         Assert.Empty(game.Ads.Shown);
         game.Ads.Ready.Add("Unlock");
         game.Host.RunFrame();
-        Assert.Equal(Color.White, m.shooterVideoButton.Color);
+        Assert.Equal(Color.White, m.Menu.ShooterTrial.View.VideoButton.Color);
 
         game.TapButton(InterfacePaths.ShooterVideo);
         Assert.Equal(["Unlock"], game.Ads.Shown);
@@ -117,11 +117,11 @@ public class ShooterTrialTests
         Assert.Equal([1, 2, 3, 4], saved.ownShooters);
         Assert.Equal(4, saved.currentShooter);
         Assert.False(IsDark(m));
-        Assert.False(m.lockText.SceneObject.ActiveSelf);
-        Assert.False(m.shooterVideoBackground.ActiveSelf);
+        Assert.False(m.Menu.ShooterTrial.View.LockText.SceneObject.ActiveSelf);
+        Assert.False(m.Menu.ShooterTrial.View.VideoBackground.ActiveSelf);
         Page(game, 1);
-        Assert.True(m.shooterVideoBackground.ActiveSelf);
-        Assert.Equal("Lv 20", m.lockText.Value);
+        Assert.True(m.Menu.ShooterTrial.View.VideoBackground.ActiveSelf);
+        Assert.Equal("Lv 20", m.Menu.ShooterTrial.View.LockText.Value);
     }
 
     [Theory]
@@ -139,7 +139,7 @@ public class ShooterTrialTests
 
         Assert.Equal([1, 2, 3], game.SavedProfile().ownShooters);
         Assert.True(IsDark(m));
-        Assert.True(m.shooterVideoBackground.ActiveSelf);
+        Assert.True(m.Menu.ShooterTrial.View.VideoBackground.ActiveSelf);
         var notice = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.NoticeText);
         Assert.Equal(message, notice.SceneObject.GetComponentInChildren<Text>()!.Value);
         Assert.True(game.Host.RunUntil(() => !notice.Exists(), 400));

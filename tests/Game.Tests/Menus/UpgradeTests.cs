@@ -33,18 +33,18 @@ public class UpgradeTests
         using var game = new GameSandbox(p => p.currentLevel = level);
         var m = game.Manager;
 
-        Assert.Equal(shown, m.upgradeButton.ActiveInHierarchy);
-        Assert.True(m.upgradeButton.GetComponent<ShakeEffect>()!.Enabled);
+        Assert.Equal(shown, m.Menu.View.UpgradeButton.SceneObject.ActiveInHierarchy);
+        Assert.True(m.Menu.View.UpgradeButton.SceneObject.GetComponent<ShakeEffect>()!.Enabled);
         if (shown)
         {
             game.TapButton(InterfacePaths.MenuUpgrade);
             Assert.False(game.SavedProfile().newUpgrade);
-            Assert.False(m.upgradeButton.Transform.Find(InterfacePaths.NewBadge)!.SceneObject.ActiveSelf);
-            Assert.False(m.upgradeButton.GetComponent<ShakeEffect>()!.Enabled);
-            Assert.Equal("Durability x1.0", m.durabilityUpgradeText.Value);
-            Assert.Equal("Power x1.0", m.powerUpgradeText.Value);
-            Assert.Equal("1M", Price(m.moneyUpgradeButtonOfDurability));
-            Assert.Equal("5", Price(m.diamondUpgradeButtonOfDurability));
+            Assert.False(m.Menu.View.UpgradeButton.SceneObject.Transform.Find(InterfacePaths.NewBadge)!.SceneObject.ActiveSelf);
+            Assert.False(m.Menu.View.UpgradeButton.SceneObject.GetComponent<ShakeEffect>()!.Enabled);
+            Assert.Equal("Durability x1.0", m.Upgrades.View.Durability.MultiplierText.Value);
+            Assert.Equal("Power x1.0", m.Upgrades.View.Power.MultiplierText.Value);
+            Assert.Equal("1M", Price(m.Upgrades.View.Durability.MoneyButton.SceneObject));
+            Assert.Equal("5", Price(m.Upgrades.View.Durability.DiamondButton.SceneObject));
         }
     }
 
@@ -62,14 +62,14 @@ public class UpgradeTests
         var saved = game.SavedProfile();
         Assert.Equal(1, saved.durabilityLevel);
         Assert.Equal(500_000, saved.money);
-        Assert.Equal("Durability x1.1", m.durabilityUpgradeText.Value);
-        Assert.Equal("2M", Price(m.moneyUpgradeButtonOfDurability));
-        Assert.Equal("10", Price(m.diamondUpgradeButtonOfDurability));
+        Assert.Equal("Durability x1.1", m.Upgrades.View.Durability.MultiplierText.Value);
+        Assert.Equal("2M", Price(m.Upgrades.View.Durability.MoneyButton.SceneObject));
+        Assert.Equal("10", Price(m.Upgrades.View.Durability.DiamondButton.SceneObject));
         Assert.NotSame(road, m.vehicle);
         Assert.Equal(health * 1.1f, m.vehicle.fullHealth, 3);
         // What is left buys no other step, and both rows show it.
-        Assert.Equal(Color.Grey, m.moneyUpgradeButtonOfDurability.GetComponent<Image>()!.Color);
-        Assert.Equal(Color.Grey, m.moneyUpgradeButtonOfPower.GetComponent<Image>()!.Color);
+        Assert.Equal(Color.Grey, m.Upgrades.View.Durability.MoneyButton.SceneObject.GetComponent<Image>()!.Color);
+        Assert.Equal(Color.Grey, m.Upgrades.View.Power.MoneyButton.SceneObject.GetComponent<Image>()!.Color);
     }
 
     [Fact]
@@ -85,8 +85,8 @@ public class UpgradeTests
         Assert.Equal(1, saved.powerLevel);
         Assert.Equal(0, saved.durabilityLevel);
         Assert.Equal(2, saved.diamond);
-        Assert.Equal("Power x1.1", m.powerUpgradeText.Value);
-        Assert.Equal("10", Price(m.diamondUpgradeButtonOfPower));
+        Assert.Equal("Power x1.1", m.Upgrades.View.Power.MultiplierText.Value);
+        Assert.Equal("10", Price(m.Upgrades.View.Power.DiamondButton.SceneObject));
         Assert.Same(road, m.vehicle);
     }
 
@@ -154,22 +154,22 @@ public class UpgradeTests
         for (int step = 1; step <= 10; step++)
         {
             Assert.Equal(withMoney ? step + "M" : (5 * step).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                Price(withMoney ? m.moneyUpgradeButtonOfDurability : m.diamondUpgradeButtonOfDurability));
+                Price(withMoney ? m.Upgrades.View.Durability.MoneyButton.SceneObject : m.Upgrades.View.Durability.DiamondButton.SceneObject));
             game.TapButton(buy);
         }
 
         var saved = game.SavedProfile();
         Assert.Equal(10, saved.durabilityLevel);
         Assert.Equal(0, withMoney ? saved.money : saved.diamond);
-        Assert.Equal("Durability x2.0", m.durabilityUpgradeText.Value);
-        Assert.False(m.moneyUpgradeButtonOfDurability.ActiveSelf);
-        Assert.False(m.diamondUpgradeButtonOfDurability.ActiveSelf);
-        Assert.True(m.moneyUpgradeButtonOfPower.ActiveSelf);
+        Assert.Equal("Durability x2.0", m.Upgrades.View.Durability.MultiplierText.Value);
+        Assert.False(m.Upgrades.View.Durability.MoneyButton.SceneObject.ActiveSelf);
+        Assert.False(m.Upgrades.View.Durability.DiamondButton.SceneObject.ActiveSelf);
+        Assert.True(m.Upgrades.View.Power.MoneyButton.SceneObject.ActiveSelf);
 
         // Reopened, the row stays at its end.
         game.TapButton(InterfacePaths.UpgradeClose);
         game.TapButton(InterfacePaths.MenuUpgrade);
-        Assert.Equal("Durability x2.0", m.durabilityUpgradeText.Value);
-        Assert.False(m.moneyUpgradeButtonOfDurability.ActiveSelf);
+        Assert.Equal("Durability x2.0", m.Upgrades.View.Durability.MultiplierText.Value);
+        Assert.False(m.Upgrades.View.Durability.MoneyButton.SceneObject.ActiveSelf);
     }
 }

@@ -31,10 +31,10 @@ public class VehicleShopTests
 
     private static void AssertShows(GameplayManager m, int common, int special)
     {
-        Assert.Equal(common, m.currentCommonVehicle);
-        Assert.Same(VehiclePicture(common), m.commonVehicleImage.Picture);
-        Assert.Equal(special, m.currentSpecialVehicle);
-        Assert.Same(VehiclePicture(special), m.specialVehicleImage.Picture);
+        Assert.Equal(common, m.VehicleShop.currentCommonVehicle);
+        Assert.Same(VehiclePicture(common), m.VehicleShop.View.Common.VehicleImage.Picture);
+        Assert.Equal(special, m.VehicleShop.currentSpecialVehicle);
+        Assert.Same(VehiclePicture(special), m.VehicleShop.View.Special.VehicleImage.Picture);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public class VehicleShopTests
         for (int n = 1; n <= 25; n++)
         {
             var stats = AssetRegistry.Load<Vehicle>(VehicleContent.PathOf(n));
-            foreach (var (bar, value) in new[] { (m.commonDurabilityImage, stats.durability), (m.commonSpeedImage, stats.speed), (m.commonNitroImage, stats.nitro) })
+            foreach (var (bar, value) in new[] { (m.VehicleShop.View.Common.DurabilityImage, stats.durability), (m.VehicleShop.View.Common.SpeedImage, stats.speed), (m.VehicleShop.View.Common.NitroImage, stats.nitro) })
             {
                 Assert.Equal(Enumerable.Range(0, 5).Select(k => k < value), Enumerable.Range(0, 5).Select(k => bar.GetChild(k).SceneObject.ActiveSelf));
             }
@@ -76,28 +76,28 @@ public class VehicleShopTests
     {
         using var game = new GameSandbox();
         var m = game.Manager;
-        var badge = m.vehicleButton.Transform.Find(InterfacePaths.NewBadge)!.SceneObject;
+        var badge = m.Menu.View.VehicleButton.Transform.Find(InterfacePaths.NewBadge)!.SceneObject;
         Assert.True(badge.ActiveSelf);
-        Assert.True(m.vehicleButton.GetComponent<ShakeEffect>()!.Enabled);
+        Assert.True(m.Menu.View.VehicleButton.GetComponent<ShakeEffect>()!.Enabled);
 
         game.TapButton(InterfacePaths.MenuVehicle);
 
         AssertShows(m, 2, 26);
-        Assert.True(m.commonNewText.ActiveSelf);
+        Assert.True(m.VehicleShop.View.CommonNewText.ActiveSelf);
         Assert.False(badge.ActiveSelf);
-        Assert.False(m.vehicleButton.GetComponent<ShakeEffect>()!.Enabled);
-        Assert.False(m.vehicleButton.GetComponent<LocalPauseRotateTo>()!.Enabled);
+        Assert.False(m.Menu.View.VehicleButton.GetComponent<ShakeEffect>()!.Enabled);
+        Assert.False(m.Menu.View.VehicleButton.GetComponent<LocalPauseRotateTo>()!.Enabled);
         Assert.False(game.SavedProfile().newVehicle);
 
         game.TapButton(InterfacePaths.CommonRight);
-        Assert.False(m.commonNewText.ActiveSelf);
+        Assert.False(m.VehicleShop.View.CommonNewText.ActiveSelf);
 
         game.TapButton(InterfacePaths.VehicleClose);
         game.TapButton(InterfacePaths.MenuVehicle);
         AssertShows(m, 1, 26);
-        Assert.False(m.commonNewText.ActiveSelf);
-        Assert.Equal("Equipped", TextOf(m.commonEquipButton).Value);
-        Assert.Same(Pictures.Background(9), m.commonEquipButton.GetComponent<Image>()!.Picture);
+        Assert.False(m.VehicleShop.View.CommonNewText.ActiveSelf);
+        Assert.Equal("Equipped", TextOf(m.VehicleShop.View.Common.EquipButton.SceneObject).Value);
+        Assert.Same(Pictures.Background(9), m.VehicleShop.View.Common.EquipButton.SceneObject.GetComponent<Image>()!.Picture);
     }
 
     [Theory]
@@ -111,7 +111,7 @@ public class VehicleShopTests
         using var game = new GameSandbox(p => p.currentLevel = level);
         game.TapButton(InterfacePaths.MenuVehicle);
 
-        Assert.Equal(shown, game.Manager.currentCommonVehicle);
+        Assert.Equal(shown, game.Manager.VehicleShop.currentCommonVehicle);
     }
 
     [Theory]
@@ -129,11 +129,11 @@ public class VehicleShopTests
         {
             game.TapButton(InterfacePaths.CommonRight);
         }
-        Assert.Equal(4, m.currentCommonVehicle);
-        var button = m.commonBuyButton.GetComponent<Image>()!;
-        var icon = m.commonBuyButton.Transform.Find(InterfacePaths.ButtonIcon)!.SceneObject.GetComponent<Image>()!;
+        Assert.Equal(4, m.VehicleShop.currentCommonVehicle);
+        var button = m.VehicleShop.View.Common.BuyButton.SceneObject.GetComponent<Image>()!;
+        var icon = m.VehicleShop.View.Common.BuyButton.SceneObject.Transform.Find(InterfacePaths.ButtonIcon)!.SceneObject.GetComponent<Image>()!;
 
-        Assert.Equal(open ? "20K" : "Lv 10", TextOf(m.commonBuyButton).Value);
+        Assert.Equal(open ? "20K" : "Lv 10", TextOf(m.VehicleShop.View.Common.BuyButton.SceneObject).Value);
         Assert.Same(Pictures.Background(open ? 3 : 0), button.Picture);
         Assert.Same(AssetRegistry.LoadResource<Picture>(open ? Pictures.Money : Pictures.Lock), icon.Picture);
         Assert.Equal(open ? Color.White : Color.Grey, button.Color);
@@ -165,8 +165,8 @@ public class VehicleShopTests
             game.TapButton(InterfacePaths.CommonRight);
         }
         int n = special ? 26 : 2;
-        var buyButton = special ? m.specialBuyButton : m.commonBuyButton;
-        var equipButton = special ? m.specialEquipButton : m.commonEquipButton;
+        var buyButton = special ? m.VehicleShop.View.Special.BuyButton.SceneObject : m.VehicleShop.View.Common.BuyButton.SceneObject;
+        var equipButton = special ? m.VehicleShop.View.Special.EquipButton.SceneObject : m.VehicleShop.View.Common.EquipButton.SceneObject;
         Assert.Equal(special ? "125" : "4K", TextOf(buyButton).Value);
         Assert.Equal(buys ? Color.White : Color.Grey, buyButton.GetComponent<Image>()!.Color);
         Assert.Equal(buys ? Color.White : Color.Grey, TextOf(buyButton).Color);
@@ -187,7 +187,7 @@ public class VehicleShopTests
         }
         Assert.Equal("Equipped", TextOf(equipButton).Value);
         Assert.Equal(VehicleContent.PathOf(n), m.vehicle.SceneObject.AssetPath);
-        Assert.Same(VehiclePicture(n), m.vehicleButton.Picture);
+        Assert.Same(VehiclePicture(n), m.Menu.View.VehicleButton.Picture);
         var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == (special ? TextAssets.DiamondText : TextAssets.MoneyText));
         Assert.Equal(special ? "-125" : "-4000", flying.SceneObject.GetComponent<Text>()!.Value);
         Assert.True(game.Host.RunUntil(() => !flying.Exists(), 200));
@@ -204,18 +204,18 @@ public class VehicleShopTests
         });
         var m = game.Manager;
         AssertShows(m, 7, 30);
-        Assert.Equal("Equip", TextOf(m.commonEquipButton).Value);
-        Assert.Equal("Equipped", TextOf(m.specialEquipButton).Value);
+        Assert.Equal("Equip", TextOf(m.VehicleShop.View.Common.EquipButton.SceneObject).Value);
+        Assert.Equal("Equipped", TextOf(m.VehicleShop.View.Special.EquipButton.SceneObject).Value);
 
         game.TapButton(InterfacePaths.CommonEquip);
 
-        Assert.Equal("Equipped", TextOf(m.commonEquipButton).Value);
-        Assert.Same(Pictures.Background(9), m.commonEquipButton.GetComponent<Image>()!.Picture);
-        Assert.Equal("Equip", TextOf(m.specialEquipButton).Value);
-        Assert.Same(Pictures.Background(6), m.specialEquipButton.GetComponent<Image>()!.Picture);
+        Assert.Equal("Equipped", TextOf(m.VehicleShop.View.Common.EquipButton.SceneObject).Value);
+        Assert.Same(Pictures.Background(9), m.VehicleShop.View.Common.EquipButton.SceneObject.GetComponent<Image>()!.Picture);
+        Assert.Equal("Equip", TextOf(m.VehicleShop.View.Special.EquipButton.SceneObject).Value);
+        Assert.Same(Pictures.Background(6), m.VehicleShop.View.Special.EquipButton.SceneObject.GetComponent<Image>()!.Picture);
         Assert.Equal(VehicleContent.PathOf(7), m.vehicle.SceneObject.AssetPath);
         Assert.Same(m.vehicle.Transform, m.shooter.Root);
-        Assert.Same(VehiclePicture(7), m.vehicleButton.Picture);
+        Assert.Same(VehiclePicture(7), m.Menu.View.VehicleButton.Picture);
         Assert.Equal(7, game.SavedProfile().currentVehicle);
 
         // The vehicle already on the road is not built again.

@@ -63,8 +63,8 @@ public sealed class ProfileLimitsTests
         using var game = new GameSandbox(p => p.newExploration = true);
 
         Assert.False(game.Profile.newExploration);
-        game.Manager.LoadExploration();
-        Assert.Same(Pictures.Load(Pictures.Zombie(1)), game.Manager.explorationImage.Picture);
+        game.Manager.Exploration.LoadExploration();
+        Assert.Same(Pictures.Load(Pictures.Zombie(1)), game.Manager.Exploration.View.ExplorationImage.Picture);
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public class FightTests
         Assert.Equal(won, m.escaped);
         var saved = game.SavedProfile();
         Assert.Equal(won ? level + 1 : level, saved.currentLevel);
-        Assert.Equal((won ? m.winScoreText : m.loseScoreText).Value, saved.money.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal((won ? m.WinPanel.View.ScoreText : m.LosePanel.View.ScoreText).Value, saved.money.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (won)
         {
             Assert.True(saved.money >= score);

@@ -101,7 +101,7 @@ public sealed class GameSandbox : IDisposable
     {
         var m = Manager;
         Assert.True(Host.RunUntil(
-            () => (m.winScoreText.Transform.LocalScale == Vector3.One || m.loseScoreText.Transform.LocalScale == Vector3.One)
+            () => (m.WinPanel.View.ScoreText.Transform.LocalScale == Vector3.One || m.LosePanel.View.ScoreText.Transform.LocalScale == Vector3.One)
                 && !Interface.Children.Any(c => c.SceneObject.AssetPath == TextAssets.MoneyText),
             2000));
     }

@@ -223,9 +223,9 @@ public class LevelBuildTests
         Assert.Equal(new Vector3(0f, 0f, -25f), m.cameraContainer.Position, new Vector3Comparer(0.05f));
         Assert.Equal(new Vector3(-1080f, 0f, 0f), m.winBackground.Transform.LocalPosition);
         Assert.Equal(new Vector3(-1080f, 0f, 0f), m.loseBackground.Transform.LocalPosition);
-        Assert.Equal(new Vector3(2f), m.winScoreText.Transform.LocalScale);
-        Assert.Equal("", m.loseScoreText.Value);
-        Assert.True(m.shooterBackground.ActiveSelf);
+        Assert.Equal(new Vector3(2f), m.WinPanel.View.ScoreText.Transform.LocalScale);
+        Assert.Equal("", m.LosePanel.View.ScoreText.Value);
+        Assert.True(m.Menu.ShooterTrial.View.Background.ActiveSelf);
         Assert.True(m.slideImage.ActiveSelf);
         Assert.Equal(0f, GameAudio.MasterVolume);
         Assert.Equal(1f, Time.TimeScale);

@@ -70,12 +70,12 @@ public class ResultsTests
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(0f, GameAudio.MasterVolume);
         Assert.Equal(Vector3.Zero, m.winBackground.Transform.LocalPosition);
-        Assert.Equal("New High Score", m.winScoreTitleText.Value);
-        Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), m.winScoreText.Value);
+        Assert.Equal("New High Score", m.WinPanel.View.ScoreTitleText.Value);
+        Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), m.WinPanel.View.ScoreText.Value);
         Assert.Equal("", m.scoreText.Value);
         Assert.Equal("", m.multiplyText.Value);
         Assert.Equal(Algorithm.AbbreviationOfNumber(100 + paid), m.moneyText.Value);
-        Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), m.highScoreText.Value);
+        Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), m.Settings.View.HighScoreText.Value);
         var saved = game.SavedProfile();
         Assert.Equal(2, saved.currentLevel);
         Assert.Equal(100 + paid, saved.money);
@@ -108,15 +108,15 @@ public class ResultsTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(game.Host.RunUntil(() => Time.TimeScale == 0f, 30, Step));
         // Without a record the lose sequence writes nothing; only the payout saves.
-        Assert.True(game.Host.RunUntil(() => File.Exists(file) || m.loseScoreText.Value != "", 100));
+        Assert.True(game.Host.RunUntil(() => File.Exists(file) || m.LosePanel.View.ScoreText.Value != "", 100));
         Assert.False(File.Exists(file));
         game.RunUntilPaid();
 
         Assert.Equal(Vector3.Zero, m.loseBackground.Transform.LocalPosition);
         Assert.Equal(new Vector3(-1080f, 0f, 0f), m.winBackground.Transform.LocalPosition);
-        Assert.Equal("Score", m.loseScoreTitleText.Value);
-        Assert.Equal("4000", m.loseScoreText.Value);
-        Assert.Equal("5000", m.highScoreText.Value);
+        Assert.Equal("Score", m.LosePanel.View.ScoreTitleText.Value);
+        Assert.Equal("4000", m.LosePanel.View.ScoreText.Value);
+        Assert.Equal("5000", m.Settings.View.HighScoreText.Value);
         var saved = game.SavedProfile();
         Assert.Equal(1, saved.currentLevel);
         Assert.Equal(4000, saved.money);
@@ -140,7 +140,7 @@ public class ResultsTests
         m.LoseGame();
         game.RunUntilPaid();
 
-        Assert.Equal(title, m.loseScoreTitleText.Value);
+        Assert.Equal(title, m.LosePanel.View.ScoreTitleText.Value);
         Assert.Equal(kept, game.SavedProfile().highScore);
     }
 
@@ -161,7 +161,7 @@ public class ResultsTests
         var m = game.Manager;
         int shootersBefore = game.Profile.ownShooters.Count;
         int current = game.Profile.currentShooter;
-        Assert.Equal(level > 49, m.upgradeButton.ActiveSelf);
+        Assert.Equal(level > 49, m.Menu.View.UpgradeButton.SceneObject.ActiveSelf);
         game.StartRun();
 
         m.WinGame();
@@ -170,10 +170,10 @@ public class ResultsTests
         var saved = game.SavedProfile();
         Assert.Equal(level + 1, saved.currentLevel);
         Assert.Equal(newVehicle, saved.newVehicle);
-        Assert.Equal(newVehicle, m.vehicleButton.Transform.Find("Text")!.SceneObject.ActiveSelf);
+        Assert.Equal(newVehicle, m.Menu.View.VehicleButton.Transform.Find("Text")!.SceneObject.ActiveSelf);
         Assert.Equal(shooter is null ? shootersBefore : shootersBefore + 1, saved.ownShooters.Count);
         Assert.Equal(shooter ?? current, saved.currentShooter);
-        Assert.Equal(level + 1 >= 50, m.upgradeButton.ActiveSelf);
+        Assert.Equal(level + 1 >= 50, m.Menu.View.UpgradeButton.SceneObject.ActiveSelf);
     }
 
     [Fact]

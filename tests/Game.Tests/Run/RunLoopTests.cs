@@ -48,7 +48,7 @@ public class RunLoopTests
         Assert.False(m.menuBackground.ActiveSelf);
         Assert.False(m.extendCompleteBar.SceneObject.ActiveSelf);
         Assert.True(m.completeBar.SceneObject.ActiveSelf);
-        Assert.False(m.shooterBackground.ActiveSelf);
+        Assert.False(m.Menu.ShooterTrial.View.Background.ActiveSelf);
         Assert.False(m.slideImage.ActiveSelf);
         Assert.Equal("0", m.scoreText.Value);
         Assert.True(m.shooter.SceneObject.GetComponent<DeadlineDrive.Engine.Animation.Animator>()!.GetBool("Status"));
@@ -303,7 +303,7 @@ public class RunLoopTests
     {
         using var game = new GameSandbox(p => p.currentLevel = level);
         var m = game.Manager;
-        var badge = m.explorationButton.Find("Text")!.SceneObject;
+        var badge = m.Menu.View.ExplorationButton.Transform.Find("Text")!.SceneObject;
         Assert.False(badge.ActiveSelf);
 
         game.StartRun();
@@ -312,7 +312,7 @@ public class RunLoopTests
         Assert.True(game.Profile.newExploration);
         Assert.Equal([exploration], game.SavedProfile().ownExplorations);
         Assert.True(badge.ActiveSelf);
-        Assert.Equal(shakes, m.explorationButton.SceneObject.GetComponent<ShakeEffect>()!.Enabled);
+        Assert.Equal(shakes, m.Menu.View.ExplorationButton.Transform.SceneObject.GetComponent<ShakeEffect>()!.Enabled);
 
         m.BuildGame();
         game.StartRun();
@@ -440,11 +440,11 @@ public class RunLoopTests
 
         game.Host.World.Input.PressBack();
         game.Host.RunFrame();
-        Assert.True(m.quitBackground.ActiveSelf);
+        Assert.True(m.QuitQuestion.View.Background.ActiveSelf);
         Assert.False(Application.QuitRequested);
         game.Host.World.Input.PressBack();
         game.Host.RunFrame();
-        Assert.False(m.quitBackground.ActiveSelf);
+        Assert.False(m.QuitQuestion.View.Background.ActiveSelf);
         Assert.False(Application.QuitRequested);
     }
 
@@ -483,34 +483,34 @@ public class RunLoopTests
         var m = game.Manager;
         game.Host.RunFrame();
 
-        Assert.True(m.winVideoBackground.ActiveSelf);
-        Assert.True(m.loseLoadingImage.ActiveSelf);
-        Assert.Equal(Color.Grey, m.winVideoButton.Color);
-        Assert.Equal(Color.Grey, m.loseDiamondText.Color);
-        Assert.False(m.winVideoButton.GetComponent<ShakeEffect>()!.Enabled);
-        Assert.True(m.shooterLoadingImage.ActiveSelf);
-        Assert.Equal(Color.Grey, m.unlockText.Color);
+        Assert.True(m.WinPanel.View.VideoBackground.ActiveSelf);
+        Assert.True(m.LosePanel.View.LoadingImage.ActiveSelf);
+        Assert.Equal(Color.Grey, m.WinPanel.View.VideoButton.Color);
+        Assert.Equal(Color.Grey, m.LosePanel.View.DiamondText.Color);
+        Assert.False(m.WinPanel.View.VideoButton.GetComponent<ShakeEffect>()!.Enabled);
+        Assert.True(m.Menu.ShooterTrial.View.LoadingImage.ActiveSelf);
+        Assert.Equal(Color.Grey, m.Menu.ShooterTrial.View.UnlockText.Color);
 
         game.Ads.Ready.Add("Rewarded");
         game.Ads.Ready.Add("Unlock");
         game.Host.RunFrame();
-        Assert.Equal(Color.White, m.winVideoButton.Color);
-        Assert.Equal(Color.White, m.loseDiamondImage.Color);
-        Assert.False(m.winLoadingImage.ActiveSelf);
-        Assert.True(m.loseVideoButton.GetComponent<ShakeEffect>()!.Enabled);
-        Assert.True(m.shooterVideoButton.GetComponent<LocalPauseRotateTo>()!.Enabled);
-        Assert.False(m.shooterLoadingImage.ActiveSelf);
+        Assert.Equal(Color.White, m.WinPanel.View.VideoButton.Color);
+        Assert.Equal(Color.White, m.LosePanel.View.DiamondImage.Color);
+        Assert.False(m.WinPanel.View.LoadingImage.ActiveSelf);
+        Assert.True(m.LosePanel.View.VideoButton.GetComponent<ShakeEffect>()!.Enabled);
+        Assert.True(m.Menu.ShooterTrial.View.VideoButton.GetComponent<LocalPauseRotateTo>()!.Enabled);
+        Assert.False(m.Menu.ShooterTrial.View.LoadingImage.ActiveSelf);
 
         game.Host.RunFrames(5);
         game.Ads.Ready.Clear();
         game.Host.RunFrame();
-        Assert.Equal(Quaternion.Identity, m.winVideoButton.Transform.Rotation);
-        Assert.False(m.winVideoButton.GetComponent<ShakeEffect>()!.Enabled);
+        Assert.Equal(Quaternion.Identity, m.WinPanel.View.VideoButton.Transform.Rotation);
+        Assert.False(m.WinPanel.View.VideoButton.GetComponent<ShakeEffect>()!.Enabled);
 
         m.rewarded = false;
         game.Host.RunFrame();
-        Assert.False(m.winVideoBackground.ActiveSelf);
-        Assert.False(m.loseVideoBackground.ActiveSelf);
+        Assert.False(m.WinPanel.View.VideoBackground.ActiveSelf);
+        Assert.False(m.LosePanel.View.VideoBackground.ActiveSelf);
     }
 
     // The road's pickups and barriers go, so that what a test measures is the fight.

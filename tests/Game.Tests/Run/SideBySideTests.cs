@@ -120,7 +120,7 @@ public class SideBySideTests
             game.RunUntilPaid();
             Assert.Equal(0f, Time.TimeScale);
             bool won = m.winBackground.Transform.LocalPosition == Vector3.Zero;
-            string payout = won ? m.winScoreText.Value : m.loseScoreText.Value;
+            string payout = won ? m.WinPanel.View.ScoreText.Value : m.LosePanel.View.ScoreText.Value;
             return new Outcome(trace.ToString(), won, payout, File.ReadAllBytes(Path.Combine(game.Directory, SaveSystem.FileName)));
         }
         finally

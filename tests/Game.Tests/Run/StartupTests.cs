@@ -38,13 +38,13 @@ public class StartupTests
         });
         var m = game.Manager;
 
-        Assert.True(BadgeShown(m.vehicleButton.Transform));
-        Assert.Equal(vehicleShakes, Shaking(m.vehicleButton.Transform));
-        Assert.True(BadgeShown(m.explorationButton));
-        Assert.Equal(explorationShakes, Shaking(m.explorationButton));
-        Assert.Equal(upgradeShown, m.upgradeButton.ActiveSelf);
-        Assert.True(BadgeShown(m.upgradeButton.Transform));
-        Assert.True(Shaking(m.upgradeButton.Transform));
+        Assert.True(BadgeShown(m.Menu.View.VehicleButton.Transform));
+        Assert.Equal(vehicleShakes, Shaking(m.Menu.View.VehicleButton.Transform));
+        Assert.True(BadgeShown(m.Menu.View.ExplorationButton.Transform));
+        Assert.Equal(explorationShakes, Shaking(m.Menu.View.ExplorationButton.Transform));
+        Assert.Equal(upgradeShown, m.Menu.View.UpgradeButton.SceneObject.ActiveSelf);
+        Assert.True(BadgeShown(m.Menu.View.UpgradeButton.SceneObject.Transform));
+        Assert.True(Shaking(m.Menu.View.UpgradeButton.SceneObject.Transform));
     }
 
     [Fact]
@@ -55,17 +55,17 @@ public class StartupTests
 
         Assert.Same(GameplayManager.Instance, m);
         Assert.Equal(60, Application.TargetFrameRate);
-        Assert.True(BadgeShown(m.vehicleButton.Transform));
-        Assert.True(Shaking(m.vehicleButton.Transform));
-        Assert.False(BadgeShown(m.explorationButton));
-        Assert.False(Shaking(m.explorationButton));
-        Assert.False(m.upgradeButton.ActiveSelf);
-        Assert.Same(AssetRegistry.LoadResource<Picture>("Images/Vehicle1"), m.vehicleButton.Picture);
-        Assert.Equal("0", m.highScoreText.Value);
+        Assert.True(BadgeShown(m.Menu.View.VehicleButton.Transform));
+        Assert.True(Shaking(m.Menu.View.VehicleButton.Transform));
+        Assert.False(BadgeShown(m.Menu.View.ExplorationButton.Transform));
+        Assert.False(Shaking(m.Menu.View.ExplorationButton.Transform));
+        Assert.False(m.Menu.View.UpgradeButton.SceneObject.ActiveSelf);
+        Assert.Same(AssetRegistry.LoadResource<Picture>("Images/Vehicle1"), m.Menu.View.VehicleButton.Picture);
+        Assert.Equal("0", m.Settings.View.HighScoreText.Value);
         Assert.Equal("0", m.moneyText.Value);
         Assert.Equal("0", m.diamondText.Value);
-        Assert.False(m.lockText.SceneObject.ActiveSelf);
-        Assert.False(m.shooterVideoBackground.ActiveSelf);
+        Assert.False(m.Menu.ShooterTrial.View.LockText.SceneObject.ActiveSelf);
+        Assert.False(m.Menu.ShooterTrial.View.VideoBackground.ActiveSelf);
         Assert.InRange(m.dayTime, 0, 4);
         Assert.Same(AssetRegistry.LoadResource<Material>(Materials.ColorPath), m.colorMaterial);
         Assert.Same(AssetRegistry.LoadResource<Material>(Materials.DarkPath), m.darkMaterial);
@@ -86,7 +86,7 @@ public class StartupTests
 
         Assert.Equal("123.4K", game.Manager.moneyText.Value);
         Assert.Equal("2.5M", game.Manager.diamondText.Value);
-        Assert.Same(AssetRegistry.LoadResource<Picture>("Images/Vehicle7"), game.Manager.vehicleButton.Picture);
+        Assert.Same(AssetRegistry.LoadResource<Picture>("Images/Vehicle7"), game.Manager.Menu.View.VehicleButton.Picture);
     }
 
     [Fact]
@@ -95,14 +95,14 @@ public class StartupTests
         int sceneSize;
         using (var below = new GameSandbox(p => p.highScore = 9_999_999))
         {
-            sceneSize = below.Manager.highScoreText.FontSize;
-            Assert.Equal("9999999", below.Manager.highScoreText.Value);
+            sceneSize = below.Manager.Settings.View.HighScoreText.FontSize;
+            Assert.Equal("9999999", below.Manager.Settings.View.HighScoreText.Value);
             Assert.NotEqual(80, sceneSize);
         }
         using var at = new GameSandbox(p => p.highScore = 10_000_000);
 
-        Assert.Equal("10000000", at.Manager.highScoreText.Value);
-        Assert.Equal(80, at.Manager.highScoreText.FontSize);
+        Assert.Equal("10000000", at.Manager.Settings.View.HighScoreText.Value);
+        Assert.Equal(80, at.Manager.Settings.View.HighScoreText.FontSize);
     }
 
     [Theory]
@@ -112,8 +112,8 @@ public class StartupTests
     {
         using var game = new GameSandbox(p => p.audioOn = audioOn);
 
-        Assert.Equal(text, game.Manager.audioText.Value);
-        Assert.Same(Background(picture), game.Manager.audioButton.Picture);
+        Assert.Equal(text, game.Manager.Settings.View.AudioText.Value);
+        Assert.Same(Background(picture), game.Manager.Settings.View.AudioButton.Picture);
         Assert.Equal(volume, GameAudio.MasterVolume);
     }
 
@@ -124,8 +124,8 @@ public class StartupTests
     {
         using var game = new GameSandbox(p => p.highGraphic = high);
 
-        Assert.Equal(text, game.Manager.graphicText.Value);
-        Assert.Same(Background(picture), game.Manager.graphicButton.Picture);
+        Assert.Equal(text, game.Manager.Settings.View.GraphicText.Value);
+        Assert.Same(Background(picture), game.Manager.Settings.View.GraphicButton.Picture);
         Assert.Equal(shader, game.Manager.colorMaterial.Shader.Name);
     }
 

@@ -16,7 +16,7 @@ public class PolicyTests
     {
         using var game = new Run.GameSandbox(profileFile: [1, 2, 3]);
         var m = game.Manager;
-        Assert.True(m.noticeBackground.ActiveSelf);
+        Assert.True(m.Notices.View.Background.ActiveSelf);
         var autopilot = new Autopilot();
 
         Assert.True(game.Host.RunUntil(() =>
@@ -25,7 +25,7 @@ public class PolicyTests
             return m.started;
         }, 600));
 
-        Assert.False(m.noticeBackground.ActiveSelf);
+        Assert.False(m.Notices.View.Background.ActiveSelf);
     }
 
     [Theory]

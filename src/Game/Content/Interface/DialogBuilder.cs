@@ -8,23 +8,27 @@ namespace DeadlineDrive.Game.Content;
 // touches from the game and a small card with a title; hidden until shown.
 internal static class DialogBuilder
 {
-    public static void Build(Transform root)
+    public static DialogsView Build(Transform root)
     {
         var pause = Dialog(root, InterfacePaths.PausePanel, "Paused", 560f);
-        InterfaceKit.AddTextButton(pause, InterfacePaths.NameOf(InterfacePaths.Resume), Layout.Center(0f, 0f, 520f, 140f), ButtonPictures.Equip, "Resume");
-        InterfaceKit.AddTextButton(pause, InterfacePaths.QuitButton, Layout.Center(0f, -170f, 520f, 140f), ButtonPictures.Coral, "Quit");
+        var resume = InterfaceKit.AddTextButton(pause, "ResumeButton", Layout.Center(0f, 0f, 520f, 140f), ButtonPictures.Equip, "Resume");
+        var leave = InterfaceKit.AddTextButton(pause, InterfacePaths.QuitButton, Layout.Center(0f, -170f, 520f, 140f), ButtonPictures.Coral, "Quit");
 
         var quit = Dialog(root, InterfacePaths.QuitPanel, "Quit the game?", 440f);
-        InterfaceKit.AddTextButton(quit, InterfacePaths.QuitButton, Layout.Center(-190f, -70f, 340f, 140f), ButtonPictures.Coral, "Quit");
-        InterfaceKit.AddTextButton(quit, InterfacePaths.NameOf(InterfacePaths.QuitCancel), Layout.Center(190f, -70f, 340f, 140f), ButtonPictures.Equip, "Cancel");
+        var confirm = InterfaceKit.AddTextButton(quit, InterfacePaths.QuitButton, Layout.Center(-190f, -70f, 340f, 140f), ButtonPictures.Coral, "Quit");
+        var cancel = InterfaceKit.AddTextButton(quit, "CancelButton", Layout.Center(190f, -70f, 340f, 140f), ButtonPictures.Equip, "Cancel");
 
         var notice = Dialog(root, InterfacePaths.NoticePanel, "Notice", 640f);
-        notice.Parent!.SceneObject.AddComponent<Button>();
-        var message = InterfaceKit.AddText(notice, InterfacePaths.NameOf(InterfacePaths.NoticeMessage), Layout.Center(0f, 30f, 760f, 300f), "", InterfaceStyle.LabelSize, InterfaceStyle.ink);
+        var shade = notice.Parent!.SceneObject.AddComponent<Button>();
+        var message = InterfaceKit.AddText(notice, "Text", Layout.Center(0f, 30f, 760f, 300f), "", InterfaceStyle.LabelSize, InterfaceStyle.ink);
         message.WrapWords = true;
         // A long file name has no space to break at.
         message.ShrinkToFit = true;
-        InterfaceKit.AddTextButton(notice, InterfacePaths.NameOf(InterfacePaths.NoticeOk), Layout.Center(0f, -210f, 340f, 130f), ButtonPictures.Equip, "OK");
+        var ok = InterfaceKit.AddTextButton(notice, "OkButton", Layout.Center(0f, -210f, 340f, 130f), ButtonPictures.Equip, "OK");
+        return new DialogsView(
+            new PauseDialogView(pause.Parent!.SceneObject, InterfaceKit.ButtonOn(resume), InterfaceKit.ButtonOn(leave)),
+            new QuitDialogView(quit.Parent!.SceneObject, InterfaceKit.ButtonOn(confirm), InterfaceKit.ButtonOn(cancel)),
+            new NoticeDialogView(notice.Parent!.SceneObject, shade, message, InterfaceKit.ButtonOn(ok)));
     }
 
     // The card of a dialog: its title in the upper part, its buttons and text below.

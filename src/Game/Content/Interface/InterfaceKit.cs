@@ -90,12 +90,13 @@ internal static class InterfaceKit
     }
 
     // The "new" badge, a child named "Text", hidden until there is something new.
-    public static void AddNewBadge(Transform parent, string name, Layout layout)
+    public static SceneObject AddNewBadge(Transform parent, string name, Layout layout)
     {
         var badge = AddText(parent, name, layout, "NEW", InterfaceStyle.BadgeSize, InterfaceStyle.badge, 5f);
         badge.SceneObject.GetComponent<Outline>()!.Color = InterfaceStyle.badgeOutline;
         badge.Transform.LocalRotation = Rotations.FromEuler(0f, 0f, -14f);
         badge.SceneObject.SetActive(false);
+        return badge.SceneObject;
     }
 
     // A ring that turns on real time, so it keeps turning while the game is frozen.
@@ -108,14 +109,20 @@ internal static class InterfaceKit
 
     // A menu panel: a shade over the whole screen that keeps touches from the game, a card
     // (InterfacePaths.Card) with a coloured header and a close button. Hidden until opened.
-    public static Transform AddMenuPanel(Transform root, string name, string title, int headerBackground)
+    public static MenuPanelView AddMenuPanel(Transform root, string name, string title, int headerBackground)
     {
         var panel = AddImage(root, name, Layout.Fill(), null, InterfaceStyle.shade);
         var card = AddImage(panel.Transform, InterfacePaths.Card, Layout.Center(0f, -40f, 980f, 1100f), Pictures.Load(Pictures.Panel), InterfaceStyle.card).Transform;
         var header = AddImage(card, "HeaderImage", Layout.Top(0f, -78f, 900f, 120f), Pictures.Background(headerBackground), Color.White, catchesTouches: false);
         AddText(header.Transform, "Text", Layout.Center(0f, 6f, 760f, 100f), title, InterfaceStyle.HeadingSize, Color.White, 5f);
-        AddButton(card, InterfacePaths.Close, Layout.TopRight(-26f, -26f, 104f, 104f), Pictures.Load(Pictures.Close));
+        var close = AddButton(card, InterfacePaths.Close, Layout.TopRight(-26f, -26f, 104f, 104f), Pictures.Load(Pictures.Close));
         panel.SceneObject.SetActive(false);
-        return card;
+        return new MenuPanelView(panel.SceneObject, card, ButtonOn(close));
     }
+
+    // The button on a button's face.
+    public static Button ButtonOn(Image face) => face.SceneObject.GetComponent<Button>()!;
+
+    // The caption of a button made by AddTextButton.
+    public static Text CaptionOf(Image face) => face.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
 }

@@ -17,23 +17,35 @@ internal static class MenuScreenBuilder
     private const float ColumnX = 150f;
     private const float TileSize = 220f;
 
-    public static void Build(Transform root)
+    public static MenuScreenView Build(Transform root)
     {
         var game = InterfaceKit.AddGroup(root, InterfacePaths.Game, Layout.Fill());
-        BuildExtendCompleteBar(game);
-        BuildCompleteBar(game);
-        BuildScore(game);
-        BuildSlideHint(game);
-        BuildShooterPanel(game);
-        BuildMenu(game);
+        var (extendBar, extendFill, levelImages) = BuildExtendCompleteBar(game);
+        var (runBar, runFill, start, end) = BuildCompleteBar(game);
+        var (score, multiply) = BuildScore(game);
+        var (slide, roadStart) = BuildSlideHint(game);
+        var shooter = BuildShooterPanel(game);
+        var menu = InterfaceKit.AddGroup(game, InterfacePaths.NameOf(InterfacePaths.Menu), Layout.Fill());
+        // The vehicle button's own picture is the equipped vehicle, so its tile stands behind it.
+        InterfaceKit.AddImage(menu, "VehicleTile", Layout.TopLeft(ColumnX, -440f, TileSize, TileSize), Pictures.Background(ButtonPictures.Equip), Color.White, catchesTouches: false);
+        var vehicle = Tile(menu, InterfacePaths.MenuVehicle, Layout.TopLeft(ColumnX, -440f, TileSize, TileSize), null, "Vehicles", null);
+        vehicle.PreserveAspect = true;
+        var exploration = Tile(menu, InterfacePaths.MenuExploration, Layout.TopLeft(ColumnX, -760f, TileSize, TileSize), ButtonPictures.Violet, "Zombies", Pictures.Skull);
+        var setting = Tile(menu, InterfacePaths.MenuSetting, Layout.TopRight(-ColumnX, -440f, TileSize, TileSize), ButtonPictures.Navy, "Settings", Pictures.Gear);
+        var upgrade = Tile(menu, InterfacePaths.MenuUpgrade, Layout.TopRight(-ColumnX, -760f, TileSize, TileSize), ButtonPictures.Buy, "Upgrades", Pictures.Upgrade);
+        return new MenuScreenView(
+            game, menu.SceneObject, vehicle, exploration, setting, upgrade, shooter,
+            new LevelBarsView(extendBar, extendFill, levelImages, runBar, runFill, start, end),
+            score, multiply, slide, roadStart);
     }
 
     // The menu's five-level bar: a track, its fill up to the current badge, and the five badges on it.
-    private static void BuildExtendCompleteBar(Transform game)
+    private static (Transform Bar, Image Fill, Image[] Badges) BuildExtendCompleteBar(Transform game)
     {
-        var bar = Track(game, InterfacePaths.NameOf(InterfacePaths.ExtendBar), InterfaceStyle.reached);
-        var images = InterfaceKit.AddGroup(bar, InterfacePaths.NameOf(InterfacePaths.ExtendBarBadges), Layout.Fill());
-        for (int k = 0; k < 5; k++)
+        var (bar, fill) = Track(game, InterfacePaths.NameOf(InterfacePaths.ExtendBar), InterfaceStyle.reached);
+        var images = InterfaceKit.AddGroup(bar, "Images", Layout.Fill());
+        var badges = new Image[5];
+        for (int k = 0; k < badges.Length; k++)
         {
             var badge = InterfaceKit.AddImage(images, "Badge" + (k + 1), Layout.Center(-BarWidth * 0.5f + k * BarWidth * 0.25f, 0f, 100f, 100f), Pictures.Load(Pictures.Circle), InterfaceStyle.open);
             // The current level's badge pulses; the controller switches the pulse to it.
@@ -45,32 +57,36 @@ internal static class MenuScreenBuilder
             ring.Width = 7f;
             ring.Enabled = false;
             BadgeNumber(badge.Transform, 100f, (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 46);
+            badges[k] = badge;
         }
+        return (bar, fill, badges);
     }
 
     // The in-run bar: a track filled by the distance driven, between the badges of this level and the next.
-    private static void BuildCompleteBar(Transform game)
+    private static (Transform Bar, Image Fill, Image Start, Image End) BuildCompleteBar(Transform game)
     {
-        var bar = Track(game, InterfacePaths.NameOf(InterfacePaths.RunBar), InterfaceStyle.progress);
-        LevelBadge(bar, InterfacePaths.NameOf(InterfacePaths.RunBarStart), -BarWidth * 0.5f, InterfaceStyle.reached, "1");
-        LevelBadge(bar, InterfacePaths.NameOf(InterfacePaths.RunBarEnd), BarWidth * 0.5f, InterfaceStyle.open, "2");
+        var (bar, fill) = Track(game, InterfacePaths.NameOf(InterfacePaths.RunBar), InterfaceStyle.progress);
+        var start = LevelBadge(bar, "StartImage", -BarWidth * 0.5f, InterfaceStyle.reached, "1");
+        var end = LevelBadge(bar, "EndImage", BarWidth * 0.5f, InterfaceStyle.open, "2");
         bar.SceneObject.SetActive(false);
+        return (bar, fill, start, end);
     }
 
-    private static Transform Track(Transform game, string name, Color fill)
+    private static (Transform Bar, Image Fill) Track(Transform game, string name, Color fill)
     {
         var bar = InterfaceKit.AddImage(game, name, Layout.Top(0f, BarY, BarWidth, 34f), Pictures.Load(Pictures.Bar), InterfaceStyle.track).Transform;
-        var fillImage = InterfaceKit.AddImage(bar, InterfacePaths.BarFill, Layout.Fill(5f), Pictures.Load(Pictures.Bar), fill, catchesTouches: false);
+        var fillImage = InterfaceKit.AddImage(bar, "FillImage", Layout.Fill(5f), Pictures.Load(Pictures.Bar), fill, catchesTouches: false);
         fillImage.FillAmount = 0f;
-        return bar;
+        return (bar, fillImage);
     }
 
-    private static void LevelBadge(Transform bar, string name, float x, Color color, string number)
+    private static Image LevelBadge(Transform bar, string name, float x, Color color, string number)
     {
         var badge = InterfaceKit.AddImage(bar, name, Layout.Center(x, 0f, 128f, 128f), Pictures.Load(Pictures.Circle), color);
         var outline = badge.SceneObject.AddComponent<Outline>();
         outline.Color = InterfaceStyle.outline;
         BadgeNumber(badge.Transform, 128f, number, 56);
+        return badge;
     }
 
     // A level's number inside its round badge, drawn smaller when it has many digits.
@@ -81,18 +97,19 @@ internal static class MenuScreenBuilder
     }
 
     // The run's score, with the multiplier under it; both empty until a run shows them.
-    private static void BuildScore(Transform game)
+    private static (Text Score, Text Multiply) BuildScore(Transform game)
     {
-        var score = InterfaceKit.AddText(game, InterfacePaths.NameOf(InterfacePaths.Score), Layout.Top(0f, -400f, 900f, 130f), "", 110, Color.White, 6f);
-        InterfaceKit.AddText(score.Transform, InterfacePaths.NameOf(InterfacePaths.Multiply), Layout.Center(0f, -112f, 600f, 90f), "", InterfaceStyle.HeadingSize, Data.colorOfMultiply[0], 5f);
+        var score = InterfaceKit.AddText(game, "ScoreText", Layout.Top(0f, -400f, 900f, 130f), "", 110, Color.White, 6f);
+        var multiply = InterfaceKit.AddText(score.Transform, "MultiplyText", Layout.Center(0f, -112f, 600f, 90f), "", InterfaceStyle.HeadingSize, Data.colorOfMultiply[0], 5f);
+        return (score, multiply);
     }
 
     // The hint under the vehicle: a hand rocking over a track between two arrows. It lets touches through: a touch
     // there is a touch of the road. Its button is the road's start for the keys and the pad, which no pointer hits.
-    private static void BuildSlideHint(Transform game)
+    private static (SceneObject Hint, Button RoadStart) BuildSlideHint(Transform game)
     {
         var hint = InterfaceKit.AddGroup(game, InterfacePaths.NameOf(InterfacePaths.SlideHint), Layout.Bottom(0f, 230f, 560f, 240f));
-        hint.SceneObject.AddComponent<Button>();
+        var roadStart = hint.SceneObject.AddComponent<Button>();
         InterfaceKit.AddImage(hint, "Track", Layout.Center(0f, 40f, 420f, 22f), Pictures.Load(Pictures.Bar), Paint.Faded(Color.White, 0.55f), catchesTouches: false);
         InterfaceKit.AddIcon(hint, "LeftArrow", Layout.Center(-250f, 40f, 60f, 60f), Pictures.Arrow).Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         InterfaceKit.AddIcon(hint, "RightArrow", Layout.Center(250f, 40f, 60f, 60f), Pictures.Arrow);
@@ -106,15 +123,16 @@ internal static class MenuScreenBuilder
         var hintKeys = keys.SceneObject.AddComponent<InputHint>();
         hintKeys.keys = "Enter, then \u2190 \u2192";
         hintKeys.pad = "A, then the stick";
+        return (hint.SceneObject, roadStart);
     }
 
     // The shooter trial: arrows beside the vehicle, and above its turret the lock level and the unlock video offer.
-    private static void BuildShooterPanel(Transform game)
+    private static ShooterPanelView BuildShooterPanel(Transform game)
     {
-        var panel = InterfaceKit.AddGroup(game, InterfacePaths.NameOf(InterfacePaths.ShooterPanel), Layout.Fill());
-        InterfaceKit.AddArrowButton(panel, InterfacePaths.Left, Layout.Center(-410f, -420f, 130f, 130f), left: true);
-        InterfaceKit.AddArrowButton(panel, InterfacePaths.Right, Layout.Center(410f, -420f, 130f, 130f), left: false);
-        var lockText = InterfaceKit.AddCaption(panel, InterfacePaths.NameOf(InterfacePaths.ShooterLock), Layout.Top(20f, -350f, 300f, 100f), "Lv 5", 80);
+        var panel = InterfaceKit.AddGroup(game, "ShooterBackground", Layout.Fill());
+        var left = InterfaceKit.AddArrowButton(panel, InterfacePaths.Left, Layout.Center(-410f, -420f, 130f, 130f), left: true);
+        var right = InterfaceKit.AddArrowButton(panel, InterfacePaths.Right, Layout.Center(410f, -420f, 130f, 130f), left: false);
+        var lockText = InterfaceKit.AddCaption(panel, "LockText", Layout.Top(20f, -350f, 300f, 100f), "Lv 5", 80);
         InterfaceKit.AddIcon(lockText.Transform, "Image", Layout.Center(-185f, 4f, 90f, 90f), Pictures.Lock);
         lockText.SceneObject.SetActive(false);
 
@@ -122,30 +140,18 @@ internal static class MenuScreenBuilder
         var button = InterfaceKit.AddButton(video, InterfacePaths.VideoButton, Layout.Center(-160f, 0f, 124f, 124f), Pictures.Background(ButtonPictures.Violet));
         InterfaceKit.AddIcon(button.Transform, "Icon", Layout.Center(4f, 4f, 64f, 64f), Pictures.Play);
         InterfaceKit.AddAttention(button.SceneObject);
-        InterfaceKit.AddCaption(video, InterfacePaths.NameOf(InterfacePaths.ShooterUnlock), Layout.Center(70f, 0f, 280f, 80f), "Unlock", InterfaceStyle.ButtonSize);
-        InterfaceKit.AddSpinner(video, InterfacePaths.Loading, Layout.Center(-160f, 0f, 84f, 84f));
+        var unlock = InterfaceKit.AddCaption(video, "UnlockText", Layout.Center(70f, 0f, 280f, 80f), "Unlock", InterfaceStyle.ButtonSize);
+        var loading = InterfaceKit.AddSpinner(video, InterfacePaths.Loading, Layout.Center(-160f, 0f, 84f, 84f));
         video.SceneObject.SetActive(false);
+        return new ShooterPanelView(panel.SceneObject, InterfaceKit.ButtonOn(left), InterfaceKit.ButtonOn(right), lockText, video.SceneObject, button, unlock, loading.SceneObject);
     }
 
-    // The main menu: shop and collection on the left, settings and upgrades on the right, each a big tile.
-    private static void BuildMenu(Transform game)
+    // A tile of the main menu: shop and collection on the left, settings and upgrades on the right.
+    private static Image Tile(Transform menu, string path, Layout layout, int? background, string label, string? icon)
     {
-        var menu = InterfaceKit.AddGroup(game, InterfacePaths.NameOf(InterfacePaths.Menu), Layout.Fill());
-
-        // The vehicle button's own picture is the equipped vehicle, so its tile stands behind it.
-        InterfaceKit.AddImage(menu, "VehicleTile", Layout.TopLeft(ColumnX, -440f, TileSize, TileSize), Pictures.Background(ButtonPictures.Equip), Color.White, catchesTouches: false);
-        var vehicle = InterfaceKit.AddButton(menu, InterfacePaths.NameOf(InterfacePaths.MenuVehicle), Layout.TopLeft(ColumnX, -440f, TileSize, TileSize), null);
-        vehicle.PreserveAspect = true;
-        Dress(vehicle, "Vehicles", null);
-
-        var exploration = InterfaceKit.AddButton(menu, InterfacePaths.NameOf(InterfacePaths.MenuExploration), Layout.TopLeft(ColumnX, -760f, TileSize, TileSize), Pictures.Background(ButtonPictures.Violet));
-        Dress(exploration, "Zombies", Pictures.Skull);
-
-        var setting = InterfaceKit.AddButton(menu, InterfacePaths.NameOf(InterfacePaths.MenuSetting), Layout.TopRight(-ColumnX, -440f, TileSize, TileSize), Pictures.Background(ButtonPictures.Navy));
-        Dress(setting, "Settings", Pictures.Gear);
-
-        var upgrade = InterfaceKit.AddButton(menu, InterfacePaths.NameOf(InterfacePaths.MenuUpgrade), Layout.TopRight(-ColumnX, -760f, TileSize, TileSize), Pictures.Background(ButtonPictures.Buy));
-        Dress(upgrade, "Upgrades", Pictures.Upgrade);
+        var button = InterfaceKit.AddButton(menu, InterfacePaths.NameOf(path), layout, background is { } b ? Pictures.Background(b) : null);
+        Dress(button, label, icon);
+        return button;
     }
 
     // A menu button's icon, its name under the tile, its hidden "new" badge and its attention rocking.

@@ -12,8 +12,8 @@ namespace DeadlineDrive.Game.Content;
 /// </summary>
 internal static class PlayerInterfaceBuilder
 {
-    /// <summary>The interface's root, outside the scene: add it to the world to show it.</summary>
-    public static SceneObject Build()
+    /// <summary>The interface, outside the scene: add its root to the world to show it.</summary>
+    public static PlayerInterfaceView Build()
     {
         var root = new SceneObject("PlayerInterface");
         var canvas = root.AddComponent<Canvas>();
@@ -21,19 +21,19 @@ internal static class PlayerInterfaceBuilder
         canvas.SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         var t = root.Transform;
         // Drawn in child order: the floating texts under the menus, the counters over every panel.
-        InterfaceKit.AddGroup(t, InterfacePaths.WorldInterface, Layout.Center(0f, 0f, 0f, 0f));
-        MenuScreenBuilder.Build(t);
-        VehiclePanelBuilder.Build(t);
-        ExplorationPanelBuilder.Build(t);
-        UpgradePanelBuilder.Build(t);
-        SettingPanelBuilder.Build(t);
-        ResultPanelBuilder.BuildShade(t);
-        ResultPanelBuilder.Build(t, InterfacePaths.WinPanel, won: true);
-        ResultPanelBuilder.Build(t, InterfacePaths.LosePanel, won: false);
-        TopBarBuilder.Build(t);
-        DialogBuilder.Build(t);
+        var world = InterfaceKit.AddGroup(t, InterfacePaths.WorldInterface, Layout.Center(0f, 0f, 0f, 0f));
+        var game = MenuScreenBuilder.Build(t);
+        var vehicles = VehiclePanelBuilder.Build(t);
+        var zombies = ExplorationPanelBuilder.Build(t);
+        var upgrades = UpgradePanelBuilder.Build(t);
+        var settings = SettingPanelBuilder.Build(t);
+        var shade = ResultPanelBuilder.BuildShade(t);
+        var win = ResultPanelBuilder.Build(t, InterfacePaths.WinPanel, won: true);
+        var lose = ResultPanelBuilder.Build(t, InterfacePaths.LosePanel, won: false);
+        var topBar = TopBarBuilder.Build(t);
+        var dialogs = DialogBuilder.Build(t);
         // One click sound for every button, played by the actions the controller wires to them.
         root.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Click);
-        return root;
+        return new PlayerInterfaceView(root, world, game, vehicles, zombies, upgrades, settings, shade, win, lose, topBar, dialogs);
     }
 }
