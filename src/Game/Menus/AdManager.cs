@@ -18,7 +18,8 @@ internal sealed class AdManager : Component, IAdvertisingListener
     private static readonly Vector2 noticePlace = new(0f, 420f);
 
     /// <summary>The current world's listener; set when it first runs.</summary>
-    public static AdManager Instance => GameSession.Current.adManager!;
+    public static AdManager Instance =>
+        GameSession.Current.adManager ?? throw new InvalidOperationException("The advertising listener has not started in this world.");
 
     public string gameId = GameSettings.DefaultGameId;
     public string rewardedAd = "Rewarded";

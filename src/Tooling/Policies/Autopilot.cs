@@ -56,7 +56,7 @@ public sealed class Autopilot : DrivingPolicy
     /// <inheritdoc/>
     protected override void Drive(GameplayManager game, InputState input)
     {
-        var vehicle = game.vehicle;
+        var vehicle = game.Run.Vehicle;
         if (vehicle.dead || ++_frames < FramesPerDecision)
         {
             return;
@@ -67,7 +67,7 @@ public sealed class Autopilot : DrivingPolicy
         float halfWidth = 0.5f * body.Size.X;
         // Until the car's tail has passed a thing, it can still be struck by swerving into it.
         float tail = 0.5f * body.Size.Z - body.Center.Z + 1.5f;
-        float limit = MathF.Max(game.maxXValue - halfWidth, 0f);
+        float limit = MathF.Max(game.Run.MaxXValue - halfWidth, 0f);
         Array.Clear(_costs);
         ReadZombies(game, place, limit);
         ReadRoad(game, vehicle, place, halfWidth, tail, limit);
@@ -140,7 +140,7 @@ public sealed class Autopilot : DrivingPolicy
     private static float Worth(Reward reward, GameplayManager game, float healthLeft) => reward switch
     {
         RepairReward => healthLeft < 0.95f ? 400f * (1f - healthLeft) : 0f,
-        UpgradeReward => game.gun.level < GunContent.MaxLevel ? 400f : 0f,
+        UpgradeReward => game.Run.Gun.level < GunContent.MaxLevel ? 400f : 0f,
         MoneyReward => 80f,
         NitroReward => 50f,
         _ => 0f,
@@ -148,7 +148,7 @@ public sealed class Autopilot : DrivingPolicy
 
     private void ReadZombies(GameplayManager game, Vector3 place, float limit)
     {
-        var zombies = game.zombies;
+        var zombies = game.Run.Zombies;
         for (int i = 0; i < zombies.Count; i++)
         {
             var zombie = zombies[i];

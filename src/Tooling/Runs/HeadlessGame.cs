@@ -115,7 +115,7 @@ public sealed class HeadlessGame : IDisposable
             }
         }
         throw new InvalidOperationException(
-            $"A run of level {SaveSystem.PlayerData.currentLevel} with the {policy.Name} policy did not end in {MostFramesPerRun} frames.");
+            $"A run of level {Game.Run.Level} with the {policy.Name} policy did not end in {MostFramesPerRun} frames.");
     }
 
     /// <summary>Plays <paramref name="replay"/> to its end, or for at most <paramref name="frames"/>, and returns every run it finished, in order.</summary>
