@@ -100,18 +100,20 @@ internal static class StartupBench
         Console.WriteLine(Line("  start-up to the first frame and exit", firstFrames, l => l.Seconds, "s", "F2"));
         Console.WriteLine(Line("  peak resident memory to the first frame", firstFrames, l => Megabytes(l.PeakBytes), "MB", "F0"));
         Console.WriteLine(Line("  level-150 run without a window, seconds", levelRuns, l => l.Seconds, "s", "F1"));
-        Console.WriteLine(Line("  resident memory after it", levelRuns, l => Megabytes(l.BytesAtResult ?? 0), "MB", "F0"));
+        Console.WriteLine(Line("  resident memory after it", levelRuns, l => l.BytesAtResult is { } bytes ? Megabytes(bytes) : null, "MB", "F0"));
         Console.WriteLine(Line("  peak resident memory over it", levelRuns, l => Megabytes(l.PeakBytes), "MB", "F0"));
         Console.WriteLine(Line("  level-150 run in the window, seconds", windowRuns, l => l.Seconds, "s", "F1"));
-        Console.WriteLine(Line("  resident memory after it", windowRuns, l => Megabytes(l.BytesAtResult ?? 0), "MB", "F0"));
+        Console.WriteLine(Line("  resident memory after it", windowRuns, l => l.BytesAtResult is { } bytes ? Megabytes(bytes) : null, "MB", "F0"));
         Console.WriteLine(Line("  peak resident memory over it", windowRuns, l => Megabytes(l.PeakBytes), "MB", "F0"));
     }
 
-    private static string Line(string what, List<GameLaunch> launches, Func<GameLaunch, double> value, string unit, string format)
+    // The median of the figures read; a reading the program exited too soon for shows as "-" and is left out.
+    private static string Line(string what, List<GameLaunch> launches, Func<GameLaunch, double?> value, string unit, string format)
     {
         var values = launches.Select(value).ToList();
-        string each = string.Join(", ", values.Select(v => v.ToString(format, CultureInfo.InvariantCulture)));
-        string median = values.Order().ElementAt(values.Count / 2).ToString(format, CultureInfo.InvariantCulture);
+        var read = values.OfType<double>().Order().ToList();
+        string each = string.Join(", ", values.Select(v => v?.ToString(format, CultureInfo.InvariantCulture) ?? "-"));
+        string median = read.Count > 0 ? read[read.Count / 2].ToString(format, CultureInfo.InvariantCulture) : "-";
         return $"{what}: median {median} {unit} ({each})";
     }
 
