@@ -9,9 +9,9 @@ namespace DeadlineDrive.Desktop;
 /// Feeds the keyboard, the first gamepad and the window's focus to the engine's input model once a frame:
 /// Escape (or the pad's B) is the back key, Enter and Space (or A) confirm, P (or Start) pauses, a lost focus and a
 /// pad plugged in or out are reported. The arrows, W/A/S/D, the d-pad and the left stick move the focus, Tab and
-/// Shift+Tab walk it, Q/E, Page Up/Down and the shoulder buttons page; while the game says the keys steer, the arrows,
-/// A and D, the stick and the d-pad's sides steer through a touch of their own instead. Presses come from raylib's
-/// queue, so a key tapped within one frame still counts.
+/// Shift+Tab walk it, Q/E, Page Up/Down and the shoulder buttons page, F11, Alt+Enter and the pad's Select toggle
+/// fullscreen; while the game says the keys steer, the arrows, A and D, the stick and the d-pad's sides steer through
+/// a touch of their own instead. Presses come from raylib's queue, so a key tapped within one frame still counts.
 /// </summary>
 internal sealed class KeyInput
 {
@@ -123,6 +123,8 @@ internal sealed class KeyInput
         PadButton(input, GamepadButton.LeftFaceRight, GameKeys.FocusRight);
         PadButton(input, GamepadButton.LeftTrigger1, GameKeys.PageBack);
         PadButton(input, GamepadButton.RightTrigger1, GameKeys.PageForward);
+        // A player with only a pad (a handheld) has no F11.
+        FullscreenToggled |= Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleLeft);
         if (input.KeysSteer)
         {
             return;
