@@ -18,6 +18,7 @@ return args.FirstOrDefault() switch
     "frames" => FrameBench.Run(args.ElementAtOrDefault(1), args.ElementAtOrDefault(2), Quality(args.ElementAtOrDefault(3))),
     "shapes" => FrameBench.RunShapes(args.ElementAtOrDefault(1), args.ElementAtOrDefault(2), Quality(args.ElementAtOrDefault(3))),
     "profile" => ProfileBench.Run(),
+    "profile-fuzz" => ProfileFuzz.Run(args[1..]),
     "startup" => StartupBench.Run(args[1..]),
     "balance" => BalanceReport.Run(args[1..]),
     "soak" => SoakRun.Run(args[1..]),
@@ -29,6 +30,6 @@ static RenderQuality Quality(string? name) => Enum.Parse<RenderQuality>(name ?? 
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames|shapes [SHOTS-DIR [SCENE-PREFIX,... [auto|sharp|fast]]]|profile|startup [GAME-COMMAND...]|balance [--levels A-B] [--runs N] [--threads N] [--out DIR]|soak [LAST-LEVEL]");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames|shapes [SHOTS-DIR [SCENE-PREFIX,... [auto|sharp|fast]]]|profile|profile-fuzz [FILES]|startup [GAME-COMMAND...]|balance [--levels A-B] [--runs N] [--threads N] [--out DIR]|soak [LAST-LEVEL]");
     return 2;
 }
