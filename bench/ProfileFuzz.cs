@@ -9,8 +9,9 @@ namespace DeadlineDrive.Bench;
 /// Loads seeded damaged copies of a profile as a game does, beside a previous version that differs from it in
 /// every member, and sorts the outcomes: kept aside (nothing could be vouched for), recovered whole, recovered in
 /// part, accepted as clean. Then it checks every loaded value against where it may honestly come from: the
-/// undamaged file, a fresh profile, the previous version, or what the platform's decoder reads from the damaged
-/// file. A value from none of them was invented by the reader.
+/// undamaged file, a fresh profile, the previous version, what the platform's decoder reads from the damaged
+/// file, or what the damaged file holds at a number's or flag's own place when nothing before it moved (a flipped
+/// bit in the value itself). A value from none of them was invented by the reader.
 /// </summary>
 internal static class ProfileFuzz
 {
@@ -28,6 +29,7 @@ internal static class ProfileFuzz
             random.Seed(2027);
             PlayerData original = Rich(), previous = Other(), fresh = new();
             byte[] originalBytes = ProfileWriter.Write(original);
+            Dictionary<string, int[]> places = Places(original);
             string profilePath = Path.Combine(directory, SaveSystem.FileName);
             for (int i = 0; i < files; i++)
             {
@@ -55,6 +57,10 @@ internal static class ProfileFuzz
                     if (decoded is not null && decoded.TryGetValue(member.Name, out object? read))
                     {
                         sources.Add(read);
+                    }
+                    if (places.TryGetValue(member.Name, out int[]? place) && InPlace(originalBytes, damaged, place[0] + 4))
+                    {
+                        sources.Add(member.Number is not null ? BitConverter.ToInt32(damaged, place[0]) : damaged[place[0]] == 1);
                     }
                     object? value = ValueOf(member, loaded);
                     values++;
@@ -151,14 +157,21 @@ internal static class ProfileFuzz
             var members = new Dictionary<string, object?>();
             foreach (string name in root.MemberNames)
             {
-                members[name] = root.GetRawValue(name) switch
+                try
                 {
-                    int number => number,
-                    bool flag => flag,
-                    ClassRecord list when list.GetRawValue("_items") is SZArrayRecord<int> items && list.GetRawValue("_size") is int size
-                        && size >= 0 && size <= items.Length => items.GetArray()[..size].ToList(),
-                    _ => null,
-                };
+                    members[name] = root.GetRawValue(name) switch
+                    {
+                        int number => number,
+                        bool flag => flag,
+                        ClassRecord list when list.GetRawValue("_items") is SZArrayRecord<int> items && list.GetRawValue("_size") is int size
+                            && size >= 0 && size <= items.Length => items.GetArray()[..size].ToList(),
+                        _ => null,
+                    };
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    // That member cannot be read; the others still can.
+                }
             }
             return members;
         }
@@ -166,6 +179,45 @@ internal static class ProfileFuzz
         {
             return null;
         }
+    }
+
+    // True when the file up to that length stands where it stood: changed in place at most (a shift by an inserted
+    // or lost byte makes nearly every byte after it differ).
+    private static bool InPlace(byte[] original, byte[] damaged, int length)
+    {
+        if (damaged.Length < length)
+        {
+            return false;
+        }
+        int differences = 0;
+        for (int i = 0; i < length; i++)
+        {
+            differences += original[i] == damaged[i] ? 0 : 1;
+        }
+        return differences <= 64;
+    }
+
+    // Where each number and flag stands in the profile's file: the bytes that change when only it changes.
+    private static Dictionary<string, int[]> Places(PlayerData profile)
+    {
+        var places = new Dictionary<string, int[]>();
+        byte[] file = ProfileWriter.Write(profile);
+        foreach (ProfileMember member in ProfileMember.All.Where(m => m.List is null))
+        {
+            PlayerData changed = ProfileReader.Read(file).Profile;
+            if (member.Number is not null)
+            {
+                member.Number(changed) = ~member.Number(changed);
+            }
+            else
+            {
+                member.Flag!(changed) = !member.Flag(changed);
+            }
+            byte[] other = ProfileWriter.Write(changed);
+            places[member.Name] = [.. Enumerable.Range(0, file.Length).Where(i => file[i] != other[i])];
+            places[member.Name] = [places[member.Name].Min()];
+        }
+        return places;
     }
 
     private static object? ValueOf(ProfileMember member, PlayerData data) =>

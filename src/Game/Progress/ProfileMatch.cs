@@ -1,9 +1,10 @@
 namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
-/// Fills a fresh profile from the members a file holds, matching them to the profile's members by name and
-/// kind. A member whose name differs from one missing member's in a single character, and that holds that
-/// member's kind of value, is taken for it: one damaged character in a name loses no value.
+/// Fills a profile from the members a file holds, matching them to the profile's members by name and kind; what
+/// the file does not give keeps the value of the profile it falls back on. A member whose name differs from one
+/// missing member's in a single character, and that holds that member's kind of value, is taken for it: one
+/// damaged character in a name loses no value.
 /// </summary>
 internal static class ProfileMatch
 {
@@ -12,13 +13,14 @@ internal static class ProfileMatch
         ProfileMember.All.Any(member => stored.Exists(value => value.Name == member.Name || OneCharacterApart(value.Name, member.Name)));
 
     /// <summary>
-    /// The profile the stored members give; what did not fit is added to <paramref name="problems"/>, and
+    /// The profile the stored members give over a copy of <paramref name="fallback"/>; what did not fit is added to
+    /// <paramref name="problems"/>, members that could not be vouched for to <paramref name="reset"/>, and
     /// <paramref name="namesDamaged"/> tells whether a value was found under a damaged name.
     /// </summary>
-    public static PlayerData Apply(List<StoredValue> stored, List<string> problems, out bool namesDamaged)
+    public static PlayerData Apply(List<StoredValue> stored, PlayerData fallback, List<string> problems, List<ProfileMember> reset, out bool namesDamaged)
     {
         namesDamaged = false;
-        var profile = new PlayerData();
+        var profile = Copy(fallback);
         var taken = new bool[stored.Count];
         var found = new int[ProfileMember.All.Length];
         for (int m = 0; m < found.Length; m++)
@@ -44,10 +46,10 @@ internal static class ProfileMatch
             if (found[m] < 0)
             {
                 problems.Add($"{member.Words} {(member.List is null ? "was" : "were")} missing");
-                if (member.List is not null)
-                {
-                    member.List(profile) = null!;
-                }
+            }
+            else if (ReferenceEquals(stored[found[m]].Value, StoredValue.Unvouched))
+            {
+                reset.Add(member);
             }
             else if (!Take(member, stored[found[m]].Value, profile, ref namesDamaged))
             {
@@ -102,7 +104,7 @@ internal static class ProfileMatch
         return Math.Max(near, -1);
     }
 
-    private static bool OneCharacterApart(string a, string b)
+    internal static bool OneCharacterApart(string a, string b)
     {
         if (a.Length != b.Length)
         {
@@ -117,10 +119,37 @@ internal static class ProfileMatch
     }
 
     private static bool Fits(ProfileMember member, object? value) =>
-        member.Number is not null ? value is int : member.Flag is not null ? value is bool : value is StoredList or null;
+        ReferenceEquals(value, StoredValue.Unvouched)
+        || (member.Number is not null ? value is int : member.Flag is not null ? value is bool : value is StoredList or null);
 
-    // Sets the member from the value when it is of the member's kind; a list that is damaged or null is left
-    // null for the validation to mend.
+    // A profile of its own with the same values, its lists as long, as large and as often changed.
+    private static PlayerData Copy(PlayerData from)
+    {
+        var copy = new PlayerData();
+        foreach (ProfileMember member in ProfileMember.All)
+        {
+            if (member.Number is not null)
+            {
+                member.Number(copy) = member.Number(from);
+            }
+            else if (member.Flag is not null)
+            {
+                member.Flag(copy) = member.Flag(from);
+            }
+            else
+            {
+                List<int> list = member.List!(from);
+                var same = new List<int>(list.Capacity);
+                same.AddRange(list);
+                ListFields.ChangeCounter(same) = ListFields.ChangeCounter(list);
+                member.List(copy) = same;
+            }
+        }
+        return copy;
+    }
+
+    // Sets the member from the value when it is of the member's kind; a list that is damaged or null keeps the
+    // value fallen back on.
     private static bool Take(ProfileMember member, object? value, PlayerData profile, ref bool namesDamaged)
     {
         switch (value)
@@ -131,13 +160,10 @@ internal static class ProfileMatch
             case bool flag when member.Flag is not null:
                 member.Flag(profile) = flag;
                 return true;
-            case StoredList list when member.List is not null:
-                member.List(profile) = list.ToList()!;
+            case StoredList list when member.List is not null && list.ToList() is { } read:
+                member.List(profile) = read;
                 namesDamaged |= list.NamesDamaged;
-                return member.List(profile) is not null;
-            case null when member.List is not null:
-                member.List(profile) = null!;
-                return false;
+                return true;
             default:
                 return false;
         }

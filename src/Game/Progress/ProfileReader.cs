@@ -9,8 +9,9 @@ namespace DeadlineDrive.Game.Progress;
 /// <summary>
 /// Reads a profile file. The safe NRBF decoder reads it first: no type is ever loaded, and members are found
 /// by name, so a profile from another build (another library name, members added or missing) still loads.
-/// Where that decoder gives up, <see cref="ProfileSalvage"/> reads what it can past damaged names. Members that
-/// are missing keep the fresh profile's value; missing lists stay null for the validation to mend.
+/// Where that decoder gives up, <see cref="ProfileSalvage"/> reads what it can vouch for, and what it cannot
+/// comes from the previous version when there is one. Members that are missing or out of range keep the value
+/// of the profile fallen back on: the previous version for a damaged file, else a fresh profile.
 /// </summary>
 internal static class ProfileReader
 {
@@ -23,8 +24,11 @@ internal static class ProfileReader
         UndoTruncatedTypeNames = false,
     };
 
-    /// <summary>Reads one profile; bytes from which no member of one can be read throw <see cref="InvalidDataException"/>.</summary>
-    public static ProfileRead Read(byte[] bytes)
+    /// <summary>
+    /// Reads one profile, falling back on <paramref name="previous"/> (else a fresh profile) for what a damaged file
+    /// cannot vouch for; bytes from which no member of one can be read throw <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static ProfileRead Read(byte[] bytes, PlayerData? previous = null)
     {
         List<StoredValue>? stored = StrictRead(bytes, out string failure);
         bool salvaged = stored is null;
@@ -37,9 +41,11 @@ internal static class ProfileReader
             }
         }
         var problems = new List<string>();
-        PlayerData profile = ProfileMatch.Apply(stored, problems, out bool namesDamaged);
-        ValidPlayerData(profile, problems);
-        return new ProfileRead(profile, problems, salvaged || namesDamaged);
+        var reset = new List<ProfileMember>();
+        PlayerData fallback = salvaged && previous is not null ? previous : new PlayerData();
+        PlayerData profile = ProfileMatch.Apply(stored, fallback, problems, reset, out bool namesDamaged);
+        ValidPlayerData(profile, fallback, salvaged, problems);
+        return new ProfileRead(profile, problems, reset, salvaged && previous is not null, salvaged || namesDamaged);
     }
 
     // The members as the decoder reads them, or null (and why) where it cannot.
@@ -100,45 +106,53 @@ internal static class ProfileReader
         return new StoredList(array.GetArray(), count, changes, itemsDamaged || sizeDamaged || versionDamaged);
     }
 
-    private static void ValidPlayerData(PlayerData newPlayerData, List<string> problems)
+    // Values out of range take the fallen-back-on profile's, or where that is out of range too, a fresh one's.
+    private static void ValidPlayerData(PlayerData newPlayerData, PlayerData fallback, bool damaged, List<string> problems)
     {
         int shooters = Data.unlockLevelOfShooter.Length - 1;
         int vehicles = Data.priceOfVehicle.Length - 1;
         int explorations = ZombieKind.collected.Length;
-        Mend(ref newPlayerData.currentLevel, newPlayerData.currentLevel <= 0, 1, nameof(PlayerData.currentLevel), problems);
+        void Number(string member, Func<int, bool> valid, int fresh)
+        {
+            ref int field = ref ProfileMember.Named(member).Number!(newPlayerData);
+            int fallen = ProfileMember.Named(member).Number!(fallback);
+            Mend(ref field, !valid(field), valid(fallen) ? fallen : fresh, member, problems);
+        }
+        // Past the last level is on it: levels are open-ended, so a level that high was played up to.
         Mend(ref newPlayerData.currentLevel, newPlayerData.currentLevel > PlayerData.MaxLevel, PlayerData.MaxLevel, nameof(PlayerData.currentLevel), problems);
-        Mend(ref newPlayerData.currentShooter, newPlayerData.currentShooter < 1 || newPlayerData.currentShooter > shooters, 1, nameof(PlayerData.currentShooter), problems);
-        Mend(ref newPlayerData.currentVehicle, newPlayerData.currentVehicle < 1 || newPlayerData.currentVehicle > vehicles, 1, nameof(PlayerData.currentVehicle), problems);
-        Mend(ref newPlayerData.durabilityLevel, newPlayerData.durabilityLevel is < 0 or > 10, 0, nameof(PlayerData.durabilityLevel), problems);
-        Mend(ref newPlayerData.powerLevel, newPlayerData.powerLevel is < 0 or > 10, 0, nameof(PlayerData.powerLevel), problems);
-        // A missing list has been reported where it was found missing.
-        newPlayerData.ownShooters ??= new() { 1 };
-        newPlayerData.ownVehicles ??= new() { 1 };
-        newPlayerData.ownExplorations ??= new();
-        newPlayerData.claimedExplorations ??= new();
+        Number(nameof(PlayerData.currentLevel), level => level >= 1, 1);
+        Number(nameof(PlayerData.currentShooter), shooter => shooter >= 1 && shooter <= shooters, 1);
+        Number(nameof(PlayerData.currentVehicle), vehicle => vehicle >= 1 && vehicle <= vehicles, 1);
+        Number(nameof(PlayerData.durabilityLevel), upgrade => upgrade is >= 0 and <= 10, 0);
+        Number(nameof(PlayerData.powerLevel), upgrade => upgrade is >= 0 and <= 10, 0);
         // Every button that reads a list trusts it: ids that exist, each once, and the starting one where none is left.
-        MendList(newPlayerData.ownShooters, shooters, nameof(PlayerData.ownShooters), problems);
-        MendList(newPlayerData.ownVehicles, vehicles, nameof(PlayerData.ownVehicles), problems);
-        MendList(newPlayerData.ownExplorations, explorations, nameof(PlayerData.ownExplorations), problems);
-        MendList(newPlayerData.claimedExplorations, explorations, nameof(PlayerData.claimedExplorations), problems);
-        Mend(ref newPlayerData.currentShooter, !newPlayerData.ownShooters.Contains(newPlayerData.currentShooter), newPlayerData.ownShooters[0], nameof(PlayerData.currentShooter), problems);
-        Mend(ref newPlayerData.currentVehicle, !newPlayerData.ownVehicles.Contains(newPlayerData.currentVehicle), newPlayerData.ownVehicles[0], nameof(PlayerData.currentVehicle), problems);
+        MendList(newPlayerData.ownShooters, shooters, nameof(PlayerData.ownShooters), damaged ? fallback.ownShooters : null, problems);
+        MendList(newPlayerData.ownVehicles, vehicles, nameof(PlayerData.ownVehicles), damaged ? fallback.ownVehicles : null, problems);
+        MendList(newPlayerData.ownExplorations, explorations, nameof(PlayerData.ownExplorations), damaged ? fallback.ownExplorations : null, problems);
+        MendList(newPlayerData.claimedExplorations, explorations, nameof(PlayerData.claimedExplorations), damaged ? fallback.claimedExplorations : null, problems);
+        var shootersOwned = newPlayerData.ownShooters;
+        var vehiclesOwned = newPlayerData.ownVehicles;
+        Number(nameof(PlayerData.currentShooter), shootersOwned.Contains, shootersOwned[0]);
+        Number(nameof(PlayerData.currentVehicle), vehiclesOwned.Contains, vehiclesOwned[0]);
         if (newPlayerData.newExploration && newPlayerData.ownExplorations.Count == 0)
         {
             // The badge turns the panel to the newest one found.
             problems.Add($"{ProfileMember.Named(nameof(PlayerData.newExploration)).Words} was on with nothing found and is now off");
             newPlayerData.newExploration = false;
         }
-        Mend(ref newPlayerData.highScore, newPlayerData.highScore < 0, 0, nameof(PlayerData.highScore), problems);
-        Mend(ref newPlayerData.money, newPlayerData.money < 0, 0, nameof(PlayerData.money), problems);
-        Mend(ref newPlayerData.diamond, newPlayerData.diamond < 0, 0, nameof(PlayerData.diamond), problems);
+        Number(nameof(PlayerData.highScore), score => score >= 0, 0);
+        Number(nameof(PlayerData.money), money => money >= 0, 0);
+        Number(nameof(PlayerData.diamond), diamond => diamond >= 0, 0);
     }
 
     // Keeps the ids from 1 to count, each at its first place; an emptied list of owned things holds the first one.
-    private static void MendList(List<int> list, int count, string member, List<string> problems)
+    // In a damaged file, a list holding an id that does not exist is not one this game wrote (letters or another
+    // record's bytes over it): none of it is kept, and the list fallen back on is taken whole.
+    private static void MendList(List<int> list, int count, string member, List<int>? fallback, List<string> problems)
     {
         var seen = new HashSet<int>();
-        var kept = list.Where(id => id >= 1 && id <= count && seen.Add(id)).ToList();
+        bool foreign = fallback is not null && list.Exists(id => id < 1 || id > count);
+        var kept = foreign ? [.. fallback!] : list.Where(id => id >= 1 && id <= count && seen.Add(id)).ToList();
         bool starting = kept.Count == 0 && member is nameof(PlayerData.ownShooters) or nameof(PlayerData.ownVehicles);
         if (starting)
         {

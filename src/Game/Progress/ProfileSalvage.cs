@@ -4,11 +4,13 @@ using System.Text;
 namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
-/// Reads what it can of a profile file that the strict decoder refuses. It walks the records by their structure
-/// alone: type and library names are skipped whatever they hold, member names are read as they stand (invalid
-/// bytes become replacement characters), and the first class record is taken for the profile. It stops at the
-/// first record it cannot make sense of and gives the members read until then, lists resolved where their
-/// records were reached.
+/// Reads what it can vouch for of a profile file that the strict decoder refuses. It walks the records by their
+/// structure, holding each to the shape this game writes: a record counts only when it is whole, that is well
+/// formed where it stands (its ids new, its library known, the profile's members of the kinds the profile has,
+/// only references, nulls and strings inline) and followed by another well-formed record or the end. From the
+/// first point where the structure breaks, the record before it and everything after are left out, so a value
+/// read out of step (a number made of a name's letters, another list's items) never reaches the profile. Names
+/// are read as they stand (invalid bytes become replacement characters); one character off is still the name.
 /// </summary>
 internal static class ProfileSalvage
 {
@@ -20,6 +22,10 @@ internal static class ProfileSalvage
 
     private static readonly Encoding lenientUtf8 = new UTF8Encoding(false, throwOnInvalidBytes: false);
 
+    /// <summary>
+    /// The profile's members that could be vouched for; a list whose records could not be is
+    /// <see cref="StoredValue.Unvouched"/>. Empty when the profile's own record could not be.
+    /// </summary>
     public static List<StoredValue> Read(byte[] bytes)
     {
         var walk = new Walk(bytes);
@@ -53,31 +59,44 @@ internal static class ProfileSalvage
 
     private sealed class Walk(byte[] bytes)
     {
+        private const byte PrimitiveBoolean = 1;
+        private const byte PrimitiveInt32 = 8;
+
         private static readonly object end = new();
 
         private readonly Dictionary<int, object> objects = new();
+        private readonly Dictionary<int, int> recordOf = new();
         private readonly Dictionary<int, Shape> shapes = new();
+        private readonly HashSet<int> libraries = new();
         private int position;
-        private ClassValues? root;
+        private int record;
+        private int brokenFrom = int.MaxValue;
+        private int rootId = -1;
 
         public void Run()
         {
             try
             {
-                while (position < bytes.Length && !ReferenceEquals(ReadRecord(depth: 0), end))
+                // The file opens with its header.
+                if (bytes.Length == 0 || bytes[0] != 0)
+                {
+                    throw Damaged();
+                }
+                while (!ReferenceEquals(ReadRecord(depth: 0), end))
                 {
                 }
             }
             catch (InvalidDataException)
             {
-                // What was read before the damage stays.
+                // The record read last before the damage may have ended out of step: it goes too.
+                brokenFrom = record - 1;
             }
         }
 
         public List<StoredValue> RootMembers()
         {
             var members = new List<StoredValue>();
-            if (root is null)
+            if (rootId < 0 || !Vouched(rootId) || objects[rootId] is not ClassValues root)
             {
                 return members;
             }
@@ -88,27 +107,34 @@ internal static class ProfileSalvage
             return members;
         }
 
+        private bool Vouched(int id) => recordOf.TryGetValue(id, out int at) && at < brokenFrom;
+
         private object? Resolve(object? value) => value switch
         {
             null or int or bool => value,
-            Reference reference => objects.TryGetValue(reference.Id, out object? target) ? Resolve(target) : StoredValue.Other,
-            ClassValues list => ListOf(list) ?? StoredValue.Other,
+            Reference reference when !Vouched(reference.Id) => brokenFrom == int.MaxValue ? StoredValue.Other : StoredValue.Unvouched,
+            Reference reference => objects[reference.Id] is ClassValues list ? ListOf(list) : StoredValue.Other,
             _ => StoredValue.Other,
         };
 
-        private StoredList? ListOf(ClassValues list)
+        private object ListOf(ClassValues list)
         {
             string[] names = list.Shape.Names[..list.Values.Count];
             int items = ProfileMatch.IndexOf(names, ProfileWriter.ListItems, out bool itemsDamaged);
             int size = ProfileMatch.IndexOf(names, ProfileWriter.ListSize, out bool sizeDamaged);
             int version = ProfileMatch.IndexOf(names, ProfileWriter.ListVersion, out bool versionDamaged);
-            if (items < 0 || size < 0 || version < 0
-                || list.Values[items] is not Reference reference || !objects.TryGetValue(reference.Id, out object? array)
-                || array is not int[] numbers || list.Values[size] is not int count || list.Values[version] is not int changes)
+            if (items < 0 || size < 0 || version < 0 || list.Values[items] is not Reference reference
+                || list.Values[size] is not int count || list.Values[version] is not int changes)
             {
-                return null;
+                return StoredValue.Other;
             }
-            return new StoredList(numbers, count, changes, itemsDamaged || sizeDamaged || versionDamaged);
+            if (!Vouched(reference.Id))
+            {
+                return brokenFrom == int.MaxValue ? StoredValue.Other : StoredValue.Unvouched;
+            }
+            return objects[reference.Id] is int[] numbers
+                ? new StoredList(numbers, count, changes, itemsDamaged || sizeDamaged || versionDamaged)
+                : StoredValue.Other;
         }
 
         // Reads one record; gives what a member holding it refers to.
@@ -118,15 +144,29 @@ internal static class ProfileSalvage
             {
                 throw Damaged();
             }
+            if (depth == 0)
+            {
+                record++;
+                if (position == bytes.Length)
+                {
+                    // Cut off before its end.
+                    throw Damaged();
+                }
+            }
             byte kind = Byte();
+            // Inside a record this game writes only references, nulls and strings.
+            if (depth > 0 && kind is not (9 or 10 or 6))
+            {
+                throw Damaged();
+            }
             switch (kind)
             {
-                case 0:
+                case 0 when position == 1:
                     Skip(16);
                     return null;
                 case 12:
                     // A library stands before the record that names it.
-                    Int();
+                    libraries.Add(Int());
                     SkipString();
                     return ReadRecord(depth);
                 case 11:
@@ -137,22 +177,32 @@ internal static class ProfileSalvage
                     return null;
                 case 6:
                 {
-                    int id = Int();
+                    int id = NewId(Int());
                     SkipString();
                     objects[id] = StoredValue.Other;
+                    recordOf[id] = record;
                     return new Reference(id);
                 }
                 case 5 or 4:
                 {
-                    int id = Int();
-                    SkipString();
-                    Shape shape = ReadShape(withLibrary: kind == 5);
+                    int id = NewId(Int());
+                    string name = String();
+                    bool isRoot = rootId < 0 && kind == 5;
+                    if (isRoot && name != nameof(PlayerData) && !ProfileMatch.OneCharacterApart(name, nameof(PlayerData)))
+                    {
+                        throw Damaged();
+                    }
+                    Shape shape = ReadShape(withLibrary: kind == 5, isRoot);
                     shapes[id] = shape;
+                    if (isRoot)
+                    {
+                        rootId = id;
+                    }
                     return ReadValues(id, shape, depth);
                 }
                 case 1:
                 {
-                    int id = Int();
+                    int id = NewId(Int());
                     if (!shapes.TryGetValue(Int(), out Shape? shape))
                     {
                         throw Damaged();
@@ -161,9 +211,9 @@ internal static class ProfileSalvage
                 }
                 case 15:
                 {
-                    int id = Int();
+                    int id = NewId(Int());
                     int length = Int();
-                    if (length < 0 || length > ProfileReader.MaxListCapacity || Byte() != 8 || length > (bytes.Length - position) / 4)
+                    if (length < 0 || length > ProfileReader.MaxListCapacity || Byte() != PrimitiveInt32 || length > (bytes.Length - position) / 4)
                     {
                         throw Damaged();
                     }
@@ -173,6 +223,7 @@ internal static class ProfileSalvage
                         items[i] = Int();
                     }
                     objects[id] = items;
+                    recordOf[id] = record;
                     return new Reference(id);
                 }
                 default:
@@ -180,7 +231,10 @@ internal static class ProfileSalvage
             }
         }
 
-        private Shape ReadShape(bool withLibrary)
+        // Each object has one id: a second record under one (another list's items) is damage.
+        private int NewId(int id) => objects.ContainsKey(id) ? throw Damaged() : id;
+
+        private Shape ReadShape(bool withLibrary, bool isRoot)
         {
             int count = Int();
             if (count is < 0 or > MaxMembers)
@@ -202,6 +256,7 @@ internal static class ProfileSalvage
                 }
             }
             var primitives = new byte[count];
+            var classNames = new string?[count];
             for (int i = 0; i < count; i++)
             {
                 switch (types[i])
@@ -210,7 +265,7 @@ internal static class ProfileSalvage
                         primitives[i] = Byte();
                         break;
                     case BinaryType.SystemClass:
-                        SkipString();
+                        classNames[i] = String();
                         break;
                     case BinaryType.Class:
                         SkipString();
@@ -218,21 +273,44 @@ internal static class ProfileSalvage
                         break;
                 }
             }
-            if (withLibrary)
+            if (withLibrary && !libraries.Contains(Int()))
             {
-                Int();
+                throw Damaged();
+            }
+            for (int i = 0; i < count; i++)
+            {
+                if (!OfItsKind(names[i], types[i], primitives[i], classNames[i], isRoot))
+                {
+                    throw Damaged();
+                }
             }
             return new Shape(names, types, primitives);
+        }
+
+        // A member this game writes is of the kind it writes it as; its value is read by that kind or not at all.
+        private static bool OfItsKind(string name, BinaryType type, byte primitive, string? className, bool isRoot)
+        {
+            if (isRoot)
+            {
+                var member = Array.Find(ProfileMember.All, m => m.Name == name || ProfileMatch.OneCharacterApart(name, m.Name));
+                return member is null
+                    || (member.Number is not null && type == BinaryType.Primitive && primitive == PrimitiveInt32)
+                    || (member.Flag is not null && type == BinaryType.Primitive && primitive == PrimitiveBoolean)
+                    || (member.List is not null && type == BinaryType.SystemClass
+                        && (className == ProfileWriter.ListTypeName || ProfileMatch.OneCharacterApart(className!, ProfileWriter.ListTypeName)));
+            }
+            bool items = name == ProfileWriter.ListItems || ProfileMatch.OneCharacterApart(name, ProfileWriter.ListItems);
+            bool count = name is ProfileWriter.ListSize or ProfileWriter.ListVersion
+                || ProfileMatch.OneCharacterApart(name, ProfileWriter.ListSize) || ProfileMatch.OneCharacterApart(name, ProfileWriter.ListVersion);
+            return items ? type == BinaryType.PrimitiveArray && primitive == PrimitiveInt32
+                : !count || (type == BinaryType.Primitive && primitive == PrimitiveInt32);
         }
 
         private Reference ReadValues(int id, Shape shape, int depth)
         {
             var values = new ClassValues(shape);
             objects[id] = values;
-            if (depth == 0 && root is null)
-            {
-                root = values;
-            }
+            recordOf[id] = record;
             for (int i = 0; i < shape.Names.Length; i++)
             {
                 values.Values.Add(shape.Types[i] == BinaryType.Primitive ? Primitive(shape.Primitives[i]) : ReadRecord(depth + 1));
@@ -245,11 +323,11 @@ internal static class ProfileSalvage
         {
             switch (type)
             {
-                case 8:
+                case PrimitiveInt32:
                     return Int();
-                case 1:
+                case PrimitiveBoolean:
                     byte flag = Byte();
-                    return flag <= 1 ? flag == 1 : StoredValue.Other;
+                    return flag <= 1 ? flag == 1 : throw Damaged();
                 case 2 or 10:
                     Skip(1);
                     return StoredValue.Other;

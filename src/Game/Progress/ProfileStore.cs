@@ -65,7 +65,7 @@ internal sealed class ProfileStore : IDisposable
                 {
                     return new PlayerData();
                 }
-                ProfileRead read = ProfileReader.Read(bytes);
+                ProfileRead read = ProfileReader.Read(bytes, ReadPrevious());
                 return read.Clean ? LoadedCleanly(read.Profile, bytes) : Recovered(read, bytes);
             }
         }
@@ -125,9 +125,19 @@ internal sealed class ProfileStore : IDisposable
     {
         string? kept = KeepDamaged(profilePath, bytes);
         string keptText = kept is null ? "" : $"\nThe file as it was is kept as {Where(kept)}";
-        tell(read.Problems.Count == 0
-            ? $"Your saved progress was damaged, but all of it could be read.{keptText}"
-            : $"Part of your saved progress could not be read: {Summary(read.Problems)}; everything else was loaded.{keptText}");
+        if (read.Reset.Count > 0)
+        {
+            var recovered = ProfileMember.All.Where(member => !read.Reset.Contains(member)).Select(member => member.Words).ToList();
+            string source = read.FromPrevious ? "as the previous version had them" : "as a new game has them";
+            string problems = read.Problems.Count == 0 ? "" : $" Besides, {Summary(read.Problems)}.";
+            tell($"Your saved progress was damaged. Recovered: {Words(recovered)}. Reset {source}: {Words(read.Reset.Select(member => member.Words).ToList())}.{problems}{keptText}");
+        }
+        else
+        {
+            tell(read.Problems.Count == 0
+                ? $"Your saved progress was damaged, but all of it could be read.{keptText}"
+                : $"Part of your saved progress could not be read: {Summary(read.Problems)}; everything else was loaded.{keptText}");
+        }
         Save(read.Profile);
         return read.Profile;
     }
@@ -260,6 +270,8 @@ internal sealed class ProfileStore : IDisposable
             // They are cleared the next time.
         }
     }
+
+    private static string Words(List<string> words) => words.Count == 0 ? "nothing" : string.Join(", ", words);
 
     private static string Summary(IReadOnlyList<string> problems) =>
         problems.Count <= 3 ? string.Join(", ", problems) : $"{string.Join(", ", problems.Take(3))} and {problems.Count - 3} more";

@@ -8,4 +8,7 @@ internal readonly record struct StoredValue(string Name, object? Value)
 {
     /// <summary>Stands for a value of a kind no profile member has.</summary>
     public static object Other { get; } = new();
+
+    /// <summary>Stands for a value in a part of a damaged file that could not be vouched for.</summary>
+    public static object Unvouched { get; } = new();
 }
