@@ -18,45 +18,45 @@ internal static class BarrierContent
     // numbers 1, 2, 7 and 8 also stand on the 5-wide roads of levels 101 to 110, where 4 must stay free.
     private static readonly BarrierTier[] tiers =
     [
-        new(first: 1, last: 2, maxSize: 1f, minDamage: 0f, maxDamage: 0f, kinds: [BarrierKind.Cone, BarrierKind.TyreStack]),
-        new(first: 3, last: 6, maxSize: 2.5f, minDamage: 10f, maxDamage: 20f, kinds: [BarrierKind.HayBale, BarrierKind.Crate, BarrierKind.StripedBarricade, BarrierKind.Drums]),
-        new(first: 7, last: 8, maxSize: 1f, minDamage: 5f, maxDamage: 10f, kinds: [BarrierKind.Barrel, BarrierKind.Bollard]),
-        new(first: 9, last: 11, maxSize: 3.5f, minDamage: 15f, maxDamage: 25f, kinds: [BarrierKind.Sawhorse, BarrierKind.CrateStack, BarrierKind.HayBale]),
+        new(first: 1, last: 2, maxSize: 1f, minDamage: 0f, maxDamage: 0f, kinds: [BarrierKind.cone, BarrierKind.tyreStack]),
+        new(first: 3, last: 6, maxSize: 2.5f, minDamage: 10f, maxDamage: 20f, kinds: [BarrierKind.hayBale, BarrierKind.crate, BarrierKind.stripedBarricade, BarrierKind.drums]),
+        new(first: 7, last: 8, maxSize: 1f, minDamage: 5f, maxDamage: 10f, kinds: [BarrierKind.barrel, BarrierKind.bollard]),
+        new(first: 9, last: 11, maxSize: 3.5f, minDamage: 15f, maxDamage: 25f, kinds: [BarrierKind.sawhorse, BarrierKind.crateStack, BarrierKind.hayBale]),
         new(
             first: 12, last: 18, maxSize: 3.5f, minDamage: 20f, maxDamage: 40f,
-            kinds: [BarrierKind.Drums, BarrierKind.Jersey, BarrierKind.Sandbags, BarrierKind.WaterBarrier, BarrierKind.TyreWall, BarrierKind.CrateStack, BarrierKind.StripedBarricade]),
+            kinds: [BarrierKind.drums, BarrierKind.jersey, BarrierKind.sandbags, BarrierKind.waterBarrier, BarrierKind.tyreWall, BarrierKind.crateStack, BarrierKind.stripedBarricade]),
         new(
             first: 19, last: 23, maxSize: 3.5f, minDamage: 40f, maxDamage: 60f,
-            kinds: [BarrierKind.Wreck, BarrierKind.BurningWreck, BarrierKind.Dumpster, BarrierKind.ConcreteBlocks, BarrierKind.SpikedLog]),
+            kinds: [BarrierKind.wreck, BarrierKind.burningWreck, BarrierKind.dumpster, BarrierKind.concreteBlocks, BarrierKind.spikedLog]),
         new(
             first: 24, last: 32, maxSize: 3.5f, minDamage: 50f, maxDamage: 90f,
             kinds:
             [
-                BarrierKind.Hedgehog, BarrierKind.BurningBarrels, BarrierKind.ExplosiveCrates, BarrierKind.Jersey, BarrierKind.Sandbags,
-                BarrierKind.SpikedLog, BarrierKind.BurningWreck, BarrierKind.ConcreteBlocks, BarrierKind.Dumpster,
+                BarrierKind.hedgehog, BarrierKind.burningBarrels, BarrierKind.explosiveCrates, BarrierKind.jersey, BarrierKind.sandbags,
+                BarrierKind.spikedLog, BarrierKind.burningWreck, BarrierKind.concreteBlocks, BarrierKind.dumpster,
             ]),
         new(
             first: 33, last: 37, maxSize: 3.5f, minDamage: 60f, maxDamage: 80f,
-            kinds: [BarrierKind.Jersey, BarrierKind.ConcreteBlocks, BarrierKind.Hedgehog, BarrierKind.Wreck, BarrierKind.WaterBarrier]),
-        new(first: 38, last: 40, maxSize: 3.5f, minDamage: 80f, maxDamage: 100f, kinds: [BarrierKind.BurningWreck, BarrierKind.ExplosiveCrates, BarrierKind.SpikedLog]),
+            kinds: [BarrierKind.jersey, BarrierKind.concreteBlocks, BarrierKind.hedgehog, BarrierKind.wreck, BarrierKind.waterBarrier]),
+        new(first: 38, last: 40, maxSize: 3.5f, minDamage: 80f, maxDamage: 100f, kinds: [BarrierKind.burningWreck, BarrierKind.explosiveCrates, BarrierKind.spikedLog]),
         new(
             first: 41, last: 45, maxSize: 3.5f, minDamage: 90f, maxDamage: 120f,
-            kinds: [BarrierKind.Hedgehog, BarrierKind.BurningBarrels, BarrierKind.Dumpster, BarrierKind.ConcreteBlocks, BarrierKind.SpikedLog]),
+            kinds: [BarrierKind.hedgehog, BarrierKind.burningBarrels, BarrierKind.dumpster, BarrierKind.concreteBlocks, BarrierKind.spikedLog]),
         new(
             first: 46, last: 55, maxSize: 3.5f, minDamage: 110f, maxDamage: 160f,
-            kinds: [BarrierKind.ExplosiveCrates, BarrierKind.BurningWreck, BarrierKind.Hedgehog, BarrierKind.SpikedLog, BarrierKind.ConcreteWall]),
-        new(first: 56, last: 58, maxSize: 6f, minDamage: 120f, maxDamage: 140f, kinds: [BarrierKind.ConcreteWall, BarrierKind.Bus, BarrierKind.WaterBarrier]),
+            kinds: [BarrierKind.explosiveCrates, BarrierKind.burningWreck, BarrierKind.hedgehog, BarrierKind.spikedLog, BarrierKind.concreteWall]),
+        new(first: 56, last: 58, maxSize: 6f, minDamage: 120f, maxDamage: 140f, kinds: [BarrierKind.concreteWall, BarrierKind.bus, BarrierKind.waterBarrier]),
         new(
             first: 59, last: 64, maxSize: 6f, minDamage: 140f, maxDamage: 180f,
-            kinds: [BarrierKind.Tanker, BarrierKind.SpikeBarricade, BarrierKind.Bus, BarrierKind.ConcreteWall, BarrierKind.TyreWall, BarrierKind.Jersey]),
+            kinds: [BarrierKind.tanker, BarrierKind.spikeBarricade, BarrierKind.bus, BarrierKind.concreteWall, BarrierKind.tyreWall, BarrierKind.jersey]),
         new(
             first: 65, last: 74, maxSize: 6f, minDamage: 160f, maxDamage: 220f,
-            kinds: [BarrierKind.SpikeBarricade, BarrierKind.BurningWreck, BarrierKind.Tanker, BarrierKind.ConcreteWall, BarrierKind.Bus]),
-        new(first: 75, last: 81, maxSize: 6f, minDamage: 200f, maxDamage: 260f, kinds: [BarrierKind.Tanker, BarrierKind.SpikeBarricade, BarrierKind.Bus, BarrierKind.ConcreteWall]),
-        new(first: 82, last: 82, maxSize: 6f, minDamage: 120f, maxDamage: 120f, kinds: [BarrierKind.WaterBarrier]),
-        new(first: 83, last: 87, maxSize: 6f, minDamage: 150f, maxDamage: 200f, kinds: [BarrierKind.ConcreteWall, BarrierKind.BurningBarrels, BarrierKind.SpikeBarricade]),
-        new(first: 88, last: 95, maxSize: 6f, minDamage: 200f, maxDamage: 260f, kinds: [BarrierKind.Bus, BarrierKind.SpikeBarricade, BarrierKind.ExplosiveCrates, BarrierKind.Tanker]),
-        new(first: 96, last: 104, maxSize: 6f, minDamage: 250f, maxDamage: 320f, kinds: [BarrierKind.Tanker, BarrierKind.SpikeBarricade, BarrierKind.BurningWreck, BarrierKind.ConcreteWall, BarrierKind.Bus]),
+            kinds: [BarrierKind.spikeBarricade, BarrierKind.burningWreck, BarrierKind.tanker, BarrierKind.concreteWall, BarrierKind.bus]),
+        new(first: 75, last: 81, maxSize: 6f, minDamage: 200f, maxDamage: 260f, kinds: [BarrierKind.tanker, BarrierKind.spikeBarricade, BarrierKind.bus, BarrierKind.concreteWall]),
+        new(first: 82, last: 82, maxSize: 6f, minDamage: 120f, maxDamage: 120f, kinds: [BarrierKind.waterBarrier]),
+        new(first: 83, last: 87, maxSize: 6f, minDamage: 150f, maxDamage: 200f, kinds: [BarrierKind.concreteWall, BarrierKind.burningBarrels, BarrierKind.spikeBarricade]),
+        new(first: 88, last: 95, maxSize: 6f, minDamage: 200f, maxDamage: 260f, kinds: [BarrierKind.bus, BarrierKind.spikeBarricade, BarrierKind.explosiveCrates, BarrierKind.tanker]),
+        new(first: 96, last: 104, maxSize: 6f, minDamage: 250f, maxDamage: 320f, kinds: [BarrierKind.tanker, BarrierKind.spikeBarricade, BarrierKind.burningWreck, BarrierKind.concreteWall, BarrierKind.bus]),
     ];
 
     private static readonly ConcurrentDictionary<int, (Mesh Solid, Mesh? Flames)> models = new();
@@ -81,9 +81,8 @@ internal static class BarrierContent
     {
         int index = number - tier.first;
         var kind = tier.kinds[index % tier.kinds.Length];
-        var (min, max) = BarrierModels.Widths(kind);
-        float size = MathF.Round(MathF.Min(Variety.Range(min, max, number), tier.maxSize) * 20f) / 20f;
-        float damage = BarrierModels.IsHarmless(kind)
+        float size = MathF.Round(MathF.Min(Variety.Range(kind.minWidth, kind.maxWidth, number), tier.maxSize) * 20f) / 20f;
+        float damage = kind.harmless
             ? 0f
             : MathF.Round((tier.minDamage + (tier.maxDamage - tier.minDamage) * index / Math.Max(1, tier.last - tier.first)) / 5f) * 5f;
         var (solid, flames) = Models(number, kind, size);
@@ -121,8 +120,8 @@ internal static class BarrierContent
         {
             var solid = new MeshBuilder();
             var flames = new MeshBuilder();
-            BarrierModels.Build(solid, flames, kind, size, Variety.Index(4, number, 1));
-            meshes = (solid.Build($"Barrier{number}"), BarrierModels.Burns(kind) ? flames.Build($"Barrier{number}Flames") : null);
+            kind.build(solid, flames, size, Variety.Index(4, number, 1));
+            meshes = (solid.Build($"Barrier{number}"), kind.burns ? flames.Build($"Barrier{number}Flames") : null);
             meshes = models.GetOrAdd(number, meshes);
         }
         return meshes;
