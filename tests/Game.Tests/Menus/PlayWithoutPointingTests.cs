@@ -214,4 +214,49 @@ public class PlayWithoutPointingTests
         // The design's own hint stands as it is.
         Assert.Equal("Slide to drive", InterfacePaths.At(game.Interface, InterfacePaths.SlideHint + "/Text").SceneObject.GetComponent<Text>()!.Value);
     }
+
+    // A handheld's landscape screen: the portrait column is 1280 × 800 fitted by its height.
+    [Theory]
+    [InlineData(InterfacePaths.MenuVehicle)]
+    [InlineData(InterfacePaths.MenuExploration)]
+    [InlineData(InterfacePaths.MenuUpgrade)]
+    [InlineData(InterfacePaths.MenuSetting)]
+    [InlineData(null)]
+    public void OnAHandheldsScreenThePadReachesEveryButtonInsideItAndNoTextIsTooSmall(string? panel)
+    {
+        using var game = new GameSandbox(p =>
+        {
+            p.currentLevel = 50;
+            p.money = 5_000_000;
+            p.diamond = 500;
+            p.ownExplorations = [1];
+        }, screen: (1280, 800));
+        var player = new FocusPlayer(game, InputDevice.Pad);
+        if (panel is not null)
+        {
+            player.Activate(panel);
+        }
+        var area = Canvas.ScreenArea;
+        var seen = new HashSet<Button>();
+        player.Press(GameKeys.FocusDown);
+        for (int presses = 0; presses < 40 && player.Focus.Focused is { } focused && seen.Add(focused); presses++)
+        {
+            var r = FocusNavigator.ScreenRectOf(focused);
+            Assert.True(area.Contains(r.Min) && area.Contains(r.Max - new System.Numerics.Vector2(1f)), $"{player.PathOfFocus()} at {r} leaves the screen's column {area}.");
+            player.Press(GameKeys.FocusNext);
+        }
+        var screenRoot = panel is null ? game.Manager.gameBackground.Transform : game.Manager.activeBackground!.Transform;
+        var usable = new List<Button>();
+        screenRoot.SceneObject.GetComponentsInChildren(usable);
+        Assert.True(seen.Count >= 3, $"Only {seen.Count} buttons were reached.");
+        Assert.Equal(usable.Where(FocusNavigator.IsUsable).ToHashSet(), seen);
+
+        var texts = new List<Text>();
+        screenRoot.SceneObject.GetComponentsInChildren(texts);
+        foreach (var text in texts.Where(t => t.Value.Length > 0))
+        {
+            float pixels = text.FontSize * Canvas.Scale;
+            Assert.True(pixels >= 16f, $"\"{text.Value}\" is {pixels:0.#} pixels high.");
+        }
+    }
 }
