@@ -1,13 +1,9 @@
 using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
-using DeadlineDrive.Engine.Assets;
-using DeadlineDrive.Engine.Audio;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Motion;
 using DeadlineDrive.Game.Progress;
@@ -50,7 +46,7 @@ public sealed partial class GameplayManager
         {
             gameObjects.SceneObject.Destroy();
         }
-        gameObjects = this.World().Add(new SceneObject("GameObjects")).Transform;
+        gameObjects = world.Add(new SceneObject("GameObjects")).Transform;
 
         int pieces = Clamped(Data.sceneQuantityOfLevel, level);
         var middleList = Data.sceneLists[Data.sceneListIdOf5Level[group]];
@@ -70,14 +66,14 @@ public sealed partial class GameplayManager
         UpdateShooter(data.currentShooter);
         shooter.LocalRotation = Quaternion.Identity;
         gun.Transform.LocalRotation = Quaternion.Identity;
-        GameAudio.MasterVolume = data.audioOn ? 1f : 0f;
-        Time.TimeScale = 1f;
+        world.Audio.MasterVolume = data.audioOn ? 1f : 0f;
+        world.Clock.TimeScale = 1f;
     }
 
     // Element min(level, last) of a table read by clamped level.
     private static T Clamped<T>(ImmutableArray<T> table, int level) => table[Math.Min(level, table.Length - 1)];
 
-    private static T RandomElement<T>(ImmutableArray<T> list) => list[GameRandom.Range(0, list.Length)];
+    private T RandomElement<T>(ImmutableArray<T> list) => list[world.Random.Range(0, list.Length)];
 
     private void ResetRun(PlayerData data, int corrected)
     {
@@ -136,10 +132,10 @@ public sealed partial class GameplayManager
     }
 
     // A boss level (every fifth) gets the skull, the others the circle with its outline.
-    private static void ShowLevelBadge(Image badge, int level)
+    private void ShowLevelBadge(Image badge, int level)
     {
         bool boss = level % 5 == 0;
-        badge.Picture = AssetRegistry.LoadResource<Picture>(boss ? Pictures.Skull : Pictures.Circle);
+        badge.Picture = world.Assets.LoadResource<Picture>(boss ? Pictures.Skull : Pictures.Circle);
         badge.Size = boss ? new Vector2(160f) : new Vector2(128f);
         badge.GetComponent<Outline>()!.Enabled = !boss;
         var number = BadgeText(badge);
@@ -164,19 +160,19 @@ public sealed partial class GameplayManager
 
     private SceneObject PlaceInLevel(string path, Vector3 position, Quaternion? rotation = null)
     {
-        var placed = this.World().Assets.Instantiate(path, gameObjects);
+        var placed = world.Assets.Instantiate(path, gameObjects);
         placed.Transform.Position = position;
         placed.Transform.Rotation = rotation ?? Quaternion.Identity;
         return placed;
     }
 
     // One nitro per segment on average: every 2 follows a 0 and every 0 is followed by a 2.
-    private static List<int> NitroPerSegment(int pieces)
+    private List<int> NitroPerSegment(int pieces)
     {
-        var nitros = new List<int>(pieces + 1) { GameRandom.Range(0, 2) };
+        var nitros = new List<int>(pieces + 1) { world.Random.Range(0, 2) };
         for (int i = 1; i < pieces; i++)
         {
-            nitros.Add(nitros[i - 1] == 0 ? 2 : GameRandom.Range(0, 2));
+            nitros.Add(nitros[i - 1] == 0 ? 2 : world.Random.Range(0, 2));
         }
         nitros.Add(nitros[pieces - 1] == 0 ? 2 : 1);
         Algorithm.Mix(nitros);
@@ -186,7 +182,7 @@ public sealed partial class GameplayManager
     // What a segment of road holds: a pickup or a barrier, by its asset path.
     private readonly record struct Item(string Path, bool IsBarrier);
 
-    private static List<Item> ItemPool(int level, int corrected, int pieces)
+    private List<Item> ItemPool(int level, int corrected, int pieces)
     {
         var pool = new List<Item>();
         pool.AddRange(Enumerable.Repeat(new Item(PickupContent.Repair, false), Data.repairRewardQuantityOfLevel[corrected]));
@@ -213,7 +209,7 @@ public sealed partial class GameplayManager
         return pool;
     }
 
-    private static int[] ItemsPerSegment(int poolSize, List<int> nitros)
+    private int[] ItemsPerSegment(int poolSize, List<int> nitros)
     {
         int segments = nitros.Count;
         int average = poolSize / segments;
@@ -221,7 +217,7 @@ public sealed partial class GameplayManager
         int rest = poolSize;
         for (int l = 0; l < segments; l++)
         {
-            quantities[l] = GameRandom.Range(Math.Max(average - 1, 0), Math.Min(average + 1, MaxItemsPerSegment - nitros[l]));
+            quantities[l] = world.Random.Range(Math.Max(average - 1, 0), Math.Min(average + 1, MaxItemsPerSegment - nitros[l]));
             rest -= quantities[l];
         }
         int cursor = 0;
@@ -257,7 +253,7 @@ public sealed partial class GameplayManager
             items.AddRange(Enumerable.Repeat(new Item(PickupContent.Nitro, false), nitros[l]));
             for (int i = 0; i < quantities[l]; i++)
             {
-                int drawn = GameRandom.Range(0, pool.Count);
+                int drawn = world.Random.Range(0, pool.Count);
                 items.Add(pool[drawn]);
                 pool.RemoveAt(drawn);
             }
@@ -277,7 +273,7 @@ public sealed partial class GameplayManager
                 }
                 else
                 {
-                    float x = GameRandom.Range(0.5f - maxXValue, maxXValue - 0.5f);
+                    float x = world.Random.Range(0.5f - maxXValue, maxXValue - 0.5f);
                     PlaceInLevel(item.Path, new Vector3(x, 0.25f, z));
                 }
                 z += spacing;
@@ -289,10 +285,10 @@ public sealed partial class GameplayManager
     // The barrier reaches in from one edge and leaves the free strip open at the other.
     private void PlaceBarrier(string path, float z, float freeStrip)
     {
-        float side = GameRandom.Range(0, 2) == 0 ? -1f : 1f;
-        float width = AssetRegistry.Load<Barrier>(path).size;
-        float reach = GameRandom.Range(width, 2f * maxXValue - freeStrip);
-        var rotation = Rotations.FromEuler(0f, GameRandom.Range(0f, 360f), 0f);
+        float side = world.Random.Range(0, 2) == 0 ? -1f : 1f;
+        float width = world.Assets.Load<Barrier>(path).size;
+        float reach = world.Random.Range(width, 2f * maxXValue - freeStrip);
+        var rotation = Rotations.FromEuler(0f, world.Random.Range(0f, 360f), 0f);
         PlaceInLevel(path, new Vector3(side * (-width / 2f - maxXValue + reach), 0f, z), rotation);
     }
 
@@ -315,8 +311,8 @@ public sealed partial class GameplayManager
         float z = endPosition + BonusZoneStart + spacing / 2f;
         foreach (string name in names)
         {
-            int variant = GameRandom.Range(1, ZombieName.Parse(name).kind.variants + 1);
-            float x = GameRandom.Range(0.375f - maxXValue, maxXValue - 0.375f);
+            int variant = world.Random.Range(1, ZombieName.Parse(name).kind.variants + 1);
+            float x = world.Random.Range(0.375f - maxXValue, maxXValue - 0.375f);
             var bonus = PlaceInLevel(ZombieRewardAssets.PathOf(name, variant), new Vector3(x, 0f, z));
             DressZombie(bonus, name, RandomElement(idsOfName[name]));
             run.MaxMultiplyValue += bonus.GetComponent<ZombieReward>()!.multiplyValue;
@@ -326,9 +322,9 @@ public sealed partial class GameplayManager
     }
 
     // A zombie's look is its first skinned mesh, taken from the model of the given number.
-    private static void DressZombie(SceneObject zombie, string name, int model)
+    private void DressZombie(SceneObject zombie, string name, int model)
     {
-        var mesh = AssetRegistry.Load(ZombieModels.PathOf(name, model)).GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
+        var mesh = world.Assets.Load(ZombieModels.PathOf(name, model)).GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
         zombie.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!.SharedMesh = mesh.SharedMesh;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
-using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
@@ -25,7 +24,7 @@ public sealed partial class GameplayManager
             }
             vehicle.SceneObject.Destroy();
         }
-        var placed = this.World().Assets.Instantiate(VehicleContent.PathOf(newVechicle));
+        var placed = world.Assets.Instantiate(VehicleContent.PathOf(newVechicle));
         placed.Transform.Position = startLine;
         placed.Transform.Rotation = Quaternion.Identity;
         vehicle = placed.GetComponent<Vehicle>()!;
@@ -51,13 +50,13 @@ public sealed partial class GameplayManager
             phase = shooter.SceneObject.GetComponent<Animator>()!.GetCurrentStateInfo(0).NormalizedTime;
             shooter.SceneObject.Destroy();
         }
-        var placed = this.World().Assets.Instantiate(ShooterContent.PathOf(newShooter));
+        var placed = world.Assets.Instantiate(ShooterContent.PathOf(newShooter));
         shooter = placed.Transform;
         shooter.SetParent(ShootingPlace(), keepWorld: false);
         shooter.LocalPosition = Vector3.Zero;
         shooter.LocalRotation = Quaternion.Identity;
         var animator = placed.AddComponent<Animator>();
-        animator.Controller = AssetRegistry.LoadResource<AnimatorController>(ShooterContent.AnimatorPath);
+        animator.Controller = world.Assets.LoadResource<AnimatorController>(ShooterContent.AnimatorPath);
         animator.Play("Idle", 0, phase);
         MountGun(ShooterKind.Of(newShooter).gunName, aim);
     }
@@ -73,7 +72,7 @@ public sealed partial class GameplayManager
         {
             gun.SceneObject.Destroy();
         }
-        var placed = this.World().Assets.Instantiate(GunContent.Prefix + newGun, shooter);
+        var placed = world.Assets.Instantiate(GunContent.Prefix + newGun, shooter);
         gun = placed.GetComponent<Gun>()!;
         placed.Transform.LocalPosition = gunPlace;
         placed.Transform.LocalRotation = aim;

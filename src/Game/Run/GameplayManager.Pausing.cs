@@ -1,6 +1,3 @@
-using DeadlineDrive.Engine.Audio;
-using DeadlineDrive.Engine.Hosting;
-using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Motion;
 
 namespace DeadlineDrive.Game.Run;
@@ -15,9 +12,9 @@ public sealed partial class GameplayManager
         {
             return;
         }
-        Time.TimeScale = 0f;
-        GameAudio.Paused = true;
-        Application.HideCursor = false;
+        world.Clock.TimeScale = 0f;
+        world.Audio.Paused = true;
+        world.Application.HideCursor = false;
         PauseOverlay.Show();
     }
 
@@ -28,9 +25,9 @@ public sealed partial class GameplayManager
         {
             return;
         }
-        Time.TimeScale = 1f;
-        GameAudio.Paused = false;
-        Application.HideCursor = true;
+        world.Clock.TimeScale = 1f;
+        world.Audio.Paused = false;
+        world.Application.HideCursor = true;
         PauseOverlay.Hide();
     }
 
@@ -44,7 +41,7 @@ public sealed partial class GameplayManager
         Resume();
         run.End();
         run.Publish(won: false, MathF.Max(vehicle.Health, 0f) / vehicle.fullHealth);
-        Application.HideCursor = false;
+        world.Application.HideCursor = false;
         // The chase view may still be on its way from the menu's.
         mainCamera.GetComponent<LocalMoveTo>()!.Begin(mainCamera.Transform.LocalPosition, 0f);
         mainCamera.GetComponent<LocalRotateTo>()!.Begin(mainCamera.Transform.LocalRotation, 0f);

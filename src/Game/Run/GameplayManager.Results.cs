@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Audio;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Content;
@@ -119,14 +118,14 @@ public sealed partial class GameplayManager
 
     private IEnumerator Result(bool won)
     {
-        Application.HideCursor = false;
+        world.Application.HideCursor = false;
         var panel = won ? WinPanel : LosePanel;
         panel.Open();
         // The panel's jingle sounds as the run ends; the game falls silent when it freezes.
         panel.View.Background.GetComponent<AudioSource>()?.Play();
         yield return Wait.Seconds(won ? 2f : 0.25f);
-        Time.TimeScale = 0f;
-        GameAudio.MasterVolume = 0f;
+        world.Clock.TimeScale = 0f;
+        world.Audio.MasterVolume = 0f;
         var data = Session.PlayerData;
         if (won)
         {
@@ -196,7 +195,7 @@ public sealed partial class GameplayManager
     {
         var to = counter.Transform.Position;
         float seconds = Vector3.Distance(from, to) / (playerInterface.LocalScale.X * CounterFlightSpeed);
-        var flying = this.World().Assets.Instantiate(textAsset);
+        var flying = world.Assets.Instantiate(textAsset);
         flying.Transform.Position = from;
         flying.Transform.Rotation = Quaternion.Identity;
         flying.Transform.SetParent(playerInterface, keepWorld: true);

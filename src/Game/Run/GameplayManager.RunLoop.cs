@@ -1,13 +1,10 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
-using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Menus;
 using DeadlineDrive.Game.Motion;
@@ -46,7 +43,7 @@ public sealed partial class GameplayManager
         Notices.Follow();
         Screens.Follow();
         // On the road the steering keys steer; anywhere else they move the focus.
-        this.World().Input.KeysSteer = started && !ended && Screens.Top.Layer == ScreenLayer.Game;
+        world.Input.KeysSteer = started && !ended && Screens.Top.Layer == ScreenLayer.Game;
         var ads = Session.adManager!;
         bool rewardedReady = ads.IsReady(ads.rewardedAd);
         WinPanel.ShowOffer(rewarded, rewardedReady);
@@ -56,7 +53,7 @@ public sealed partial class GameplayManager
 
     protected override void OnStep()
     {
-        float dt = Time.DeltaTime;
+        float dt = world.Clock.DeltaTime;
         if (!ended)
         {
             FollowVehicle(dt);
@@ -81,7 +78,7 @@ public sealed partial class GameplayManager
         var data = Session.PlayerData;
         int level = data.currentLevel;
         run.Start();
-        Application.HideCursor = true;
+        world.Application.HideCursor = true;
         UpdateShooter(data.currentShooter);
         menuBackground.SetActive(false);
         extendCompleteBar.SceneObject.SetActive(false);
@@ -109,7 +106,7 @@ public sealed partial class GameplayManager
     public void GenerateZombie()
     {
         var mix = Data.zombieLists[Data.zombieListIdOfLevel[Algorithm.CorrectLevel(Session.PlayerData.currentLevel)]];
-        float draw = GameRandom.Range(0f, 0.99f);
+        float draw = world.Random.Range(0f, 0.99f);
         foreach (var record in mix)
         {
             if (draw < record.percent)
@@ -127,7 +124,7 @@ public sealed partial class GameplayManager
     // The end zone's call rises as the car escapes.
     private void CallCrash()
     {
-        var call = this.World().Assets.Instantiate(TextAssets.LargeText, playerInterface);
+        var call = world.Assets.Instantiate(TextAssets.LargeText, playerInterface);
         call.Transform.LocalPosition = Vector3.Zero;
         call.Transform.LocalScale = Vector3.One;
         call.GetComponent<Text>()!.Value = "Crash the\nzombies";
@@ -157,11 +154,11 @@ public sealed partial class GameplayManager
 
     private void SpawnZombie(string name, ImmutableArray<int> models, bool quieter)
     {
-        string path = ZombieAssets.PathOf(name, GameRandom.Range(1, ZombieName.Parse(name).kind.variants + 1));
-        float reach = maxXValue - AssetRegistry.Load<CapsuleCollider>(path).Radius;
-        float x = GameRandom.Range(-reach, reach);
+        string path = ZombieAssets.PathOf(name, world.Random.Range(1, ZombieName.Parse(name).kind.variants + 1));
+        float reach = maxXValue - world.Assets.Load<CapsuleCollider>(path).Radius;
+        float x = world.Random.Range(-reach, reach);
         var at = vehicle.Transform.Position;
-        var zombie = Session.recycler.Take(AssetRegistry.Load(path));
+        var zombie = Session.recycler.Take(world.Assets.Load(path));
         zombie.Transform.Position = new Vector3(x, 0f, at.Z - Algorithm.Edge(SpawnRadius, at.X - x));
         zombie.Transform.Rotation = Quaternion.Identity;
         DressZombie(zombie, name, RandomElement(models));

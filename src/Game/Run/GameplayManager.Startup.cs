@@ -1,5 +1,3 @@
-using DeadlineDrive.Engine.Assets;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
@@ -22,14 +20,14 @@ public sealed partial class GameplayManager
         Session.manager = this;
         run.ZombieKilled += zombie => UpdateScore(zombie.score);
         run.EscapeReached += CallCrash;
-        Session.Load(this.World().Application);
+        Session.Load(world.Application);
         var data = Session.PlayerData;
-        Application.TargetFrameRate = 60;
+        world.Application.TargetFrameRate = 60;
         mainCamera = Camera.Main ?? throw new InvalidOperationException("The scene has no active camera for the controller.");
         ApplyFieldOfView();
-        dayTime = GameRandom.Range(0, 5);
-        colorMaterial = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
-        darkMaterial = AssetRegistry.LoadResource<Material>(Materials.DarkPath);
+        dayTime = world.Random.Range(0, 5);
+        colorMaterial = world.Assets.LoadResource<Material>(Materials.ColorPath);
+        darkMaterial = world.Assets.LoadResource<Material>(Materials.DarkPath);
         sun = SceneObjectNamed("Sun").GetComponent<Light>()!;
         Bind();
 
@@ -43,7 +41,7 @@ public sealed partial class GameplayManager
     }
 
     private SceneObject SceneObjectNamed(string name) =>
-        this.World().Find(name) ?? throw new InvalidOperationException($"The scene has no object named '{name}'.");
+        world.Find(name) ?? throw new InvalidOperationException($"The scene has no object named '{name}'.");
 
     // The camera keeps about 36 degrees across whatever the screen's shape.
     private void ApplyFieldOfView()

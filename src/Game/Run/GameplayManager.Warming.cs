@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Progress;
 
@@ -36,23 +35,23 @@ public sealed partial class GameplayManager
     }
 
     // Every variant a spawn of the name can draw, and every model it can be dressed in.
-    private static void WarmZombie(Recycler recycler, string name, ImmutableArray<int> models)
+    private void WarmZombie(Recycler recycler, string name, ImmutableArray<int> models)
     {
         for (int variant = 1; variant <= ZombieName.Parse(name).kind.variants; variant++)
         {
             string path = ZombieAssets.PathOf(name, variant);
             recycler.LevelSpawns(path);
-            AssetRegistry.Load(path);
+            world.Assets.Load(path);
         }
         foreach (int model in models)
         {
-            AssetRegistry.Load(ZombieModels.PathOf(name, model));
+            world.Assets.Load(ZombieModels.PathOf(name, model));
         }
     }
 
     // The shooter's gun and the kinds of the level's gun pickups, at every level the run's pickups can raise them to:
     // each upgrade pickup, and each gun pickup of the kind already fitted, raises the gun by one.
-    private static void WarmGuns(PlayerData data, int level)
+    private void WarmGuns(PlayerData data, int level)
     {
         var fitted = ShooterKind.Of(data.currentShooter);
         int from = fitted.grade;
@@ -68,11 +67,11 @@ public sealed partial class GameplayManager
         }
     }
 
-    private static void WarmGun(string type, int from, int to)
+    private void WarmGun(string type, int from, int to)
     {
         for (int level = from; level <= to; level++)
         {
-            AssetRegistry.Load(GunContent.PathOf(type, level));
+            world.Assets.Load(GunContent.PathOf(type, level));
         }
     }
 }

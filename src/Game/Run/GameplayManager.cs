@@ -96,7 +96,9 @@ public sealed partial class GameplayManager : Component
     /// <summary>The run this controller drives: its world's.</summary>
     internal RunState Run => Session.run;
 
-    // This controller's world's session, whichever world is current on the thread.
+    // This controller's world and its session, whichever world is current on the thread.
+    private World world => field ??= WorldServices.World(this);
+
     private GameSession Session => field ??= WorldServices.Session(this);
 
     private RunState run => Session.run;

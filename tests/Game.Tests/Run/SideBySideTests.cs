@@ -83,6 +83,12 @@ public class SideBySideTests
         first.Host.RunFrames(120);
         Assert.Equal("1.1K", first.Manager.moneyText.Value);
         Assert.Equal("222", second.Manager.moneyText.Value);
+
+        // A level built between frames is built into its own game's world, from its own assets.
+        first.Manager.BuildGame();
+        Assert.Same(first.Host.World, first.Manager.gameObjects.SceneObject.World);
+        Assert.Same(first.Host.World, first.Manager.vehicle.SceneObject.World);
+        Assert.Equal(secondTexts, second.Host.World.Roots.Count);
     }
     [Fact]
     public void ClearingTheAssetsLetsTheGameRegisterItsContentAgain()
