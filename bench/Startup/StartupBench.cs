@@ -1,5 +1,4 @@
 using System.Globalization;
-using DeadlineDrive.Desktop;
 using DeadlineDrive.Tooling.Policies;
 using DeadlineDrive.Tooling.Runs;
 
@@ -73,13 +72,12 @@ internal static class StartupBench
     private static List<GameCommand> DefaultBuilds()
     {
         string jit = Path.Combine(AppContext.BaseDirectory, "DeadlineDrive.dll");
-        string package = $"DeadlineDrive-{GameVersion.Number}-linux-x64";
-        string aot = Path.Combine(RepositoryRoot(), "obj", "package", "linux-x64", package, "DeadlineDrive");
+        string aot = Path.Combine(LinuxPackage.Unpacked, "DeadlineDrive");
         if (!File.Exists(aot))
         {
             throw new FileNotFoundException($"there is no {aot}: ./package linux-x64 makes it.");
         }
-        return [new GameCommand("JIT (dotnet DeadlineDrive.dll)", "dotnet", [jit]), new GameCommand($"AOT ({package})", aot, [])];
+        return [new GameCommand("JIT (dotnet DeadlineDrive.dll)", "dotnet", [jit]), new GameCommand($"AOT ({LinuxPackage.Name})", aot, [])];
     }
 
     // A level-150 run of the autopilot on the profile a player would have there, recorded by this build's rules.
@@ -118,16 +116,4 @@ internal static class StartupBench
     }
 
     private static double Megabytes(long bytes) => bytes / (1024.0 * 1024.0);
-
-    private static string RepositoryRoot()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            if (File.Exists(Path.Combine(directory.FullName, "DeadlineDrive.slnx")))
-            {
-                return directory.FullName;
-            }
-        }
-        throw new FileNotFoundException($"no DeadlineDrive.slnx above {AppContext.BaseDirectory}");
-    }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using DeadlineDrive.Bench.Startup;
 using DeadlineDrive.Tooling.Policies;
 using DeadlineDrive.Tooling.Runs;
 
@@ -17,10 +18,10 @@ public sealed class PackageTests : IDisposable
     public PackageTests()
     {
         TestDisplay.Ensure();
-        string archive = Path.Combine(RepositoryRoot(), "dist", $"DeadlineDrive-{GameVersion.Number}-linux-x64.tar.gz");
+        string archive = LinuxPackage.Archive;
         Assert.True(File.Exists(archive), $"There is no {archive}: ./package linux-x64 makes it (./test does so first).");
         Assert.Equal(0, Start("tar", ["-xzf", archive, "-C", _scratch]).ExitCode);
-        _folder = Path.Combine(_scratch, $"DeadlineDrive-{GameVersion.Number}-linux-x64");
+        _folder = Path.Combine(_scratch, LinuxPackage.Name);
     }
 
     [Fact]
@@ -89,17 +90,5 @@ public sealed class PackageTests : IDisposable
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return (process.ExitCode, output, errors.Result);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            if (File.Exists(Path.Combine(directory.FullName, "DeadlineDrive.slnx")))
-            {
-                return directory.FullName;
-            }
-        }
-        throw new InvalidOperationException($"No DeadlineDrive.slnx above {AppContext.BaseDirectory}.");
     }
 }
