@@ -70,7 +70,7 @@ internal sealed class ShooterTrial
                     renderer.SharedMaterials = darkMaterials;
                 }
             }
-            View.LockText.Value = "Lv " + Data.unlockLevelOfShooter[currentTestShooter].ToString(CultureInfo.InvariantCulture);
+            View.LockText.Value = "Lv " + ShooterKind.Of(currentTestShooter).unlockLevel.ToString(CultureInfo.InvariantCulture);
         }
         View.LockText.SceneObject.SetActive(!owned);
         View.VideoBackground.SetActive(currentTestShooter == data.ownShooters[^1] + 1);

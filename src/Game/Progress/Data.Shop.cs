@@ -12,7 +12,4 @@ internal static partial class Data
         Steps(26, -1, (1, 0), (4, 10), (7, 20), (11, 30), (16, 40), (21, 50));
 
     private static ImmutableArray<int> RepresentativeVehicles() => [2, 4, 7, 11, 16, 21];
-
-    private static ImmutableArray<int> UnlockLevelOfShooter() =>
-        [-1, 0, 5, 10, 15, 20, 25, 30, 35, 40, 45, 50, 55, 60, 65, 70, 75, 80, 85, 90, 95, 100];
 }

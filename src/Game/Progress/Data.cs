@@ -164,9 +164,6 @@ internal static partial class Data
     /// </summary>
     public static readonly ImmutableArray<int> representativeVehicles = RepresentativeVehicles();
 
-    /// <summary>Level printed on the lock of each shooter of the trial, 1 up: one opens every five levels.</summary>
-    public static readonly ImmutableArray<int> unlockLevelOfShooter = UnlockLevelOfShooter();
-
     // Built in Data.Zombies.cs.
     /// <summary>The bosses of every fifth level, by boss number.</summary>
     public static readonly ImmutableArray<ImmutableArray<QuantityListInfo>> bossLists = BossLists();

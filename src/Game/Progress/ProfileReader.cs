@@ -109,7 +109,7 @@ internal static class ProfileReader
     // Values out of range take the fallen-back-on profile's, or where that is out of range too, a fresh one's.
     private static void ValidPlayerData(PlayerData newPlayerData, PlayerData fallback, bool damaged, List<string> problems)
     {
-        int shooters = Data.unlockLevelOfShooter.Length - 1;
+        int shooters = ShooterKind.all.Length;
         int vehicles = Data.priceOfVehicle.Length - 1;
         int explorations = ZombieKind.collected.Length;
         void Number(string member, Func<int, bool> valid, int fresh)

@@ -38,7 +38,6 @@ public class DataTests
     [InlineData("priceOfVehicle", 36)]
     [InlineData("unlockLevelOfVehicle", 26)]
     [InlineData("representativeVehicles", 6)]
-    [InlineData("unlockLevelOfShooter", 22)]
     public void TableHasItsNameAndSize(string name, int entries)
     {
         FieldInfo? field = typeof(Data).GetField(name, BindingFlags.Public | BindingFlags.Static);
@@ -102,7 +101,6 @@ public class DataTests
     {
         string[] types = ["Machine", "Spread", "Sniper", "Fire", "Ice", "Electric", "Laser"];
 
-        Assert.Equal(Data.unlockLevelOfShooter.Length - 1, ShooterKind.all.Length);
         for (int shooter = 1; shooter <= ShooterKind.all.Length; shooter++)
         {
             Assert.Equal(types[(shooter - 1) % types.Length] + "Gun" + ((shooter - 1) / types.Length + 1), ShooterKind.Of(shooter).gunName);

@@ -64,10 +64,11 @@ public class ShopTablesTests
     [Fact]
     public void ShootersOpenEveryFiveLevels()
     {
-        for (int shooter = 1; shooter < Data.unlockLevelOfShooter.Length; shooter++)
+        for (int shooter = 1; shooter <= ShooterKind.all.Length; shooter++)
         {
-            Assert.Equal(5 * (shooter - 1), Data.unlockLevelOfShooter[shooter]);
+            Assert.Equal(5 * (shooter - 1), ShooterKind.Of(shooter).unlockLevel);
         }
+        Assert.Equal(100, ShooterKind.all[^1].unlockLevel);
     }
 
     [Fact]
