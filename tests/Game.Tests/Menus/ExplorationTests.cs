@@ -64,6 +64,8 @@ public class ExplorationTests
         Assert.Equal([1], saved.claimedExplorations);
         Assert.Equal(5, saved.diamond);
         Assert.False(m.Exploration.View.ClaimButton.SceneObject.ActiveSelf);
+        // Claimed, the kind is no longer new.
+        Assert.False(m.Exploration.View.ExplorationNewText.ActiveSelf);
         Assert.Equal("Collected", Status(m));
         var flying = m.playerInterface.Children.Single(c => c.SceneObject.AssetPath == TextAssets.DiamondText);
         Assert.Equal("+5", flying.SceneObject.GetComponent<Text>()!.Value);
@@ -138,5 +140,37 @@ public class ExplorationTests
         game.TapButton(InterfacePaths.ExplorationRight);
         Assert.Equal("Dwarf", m.Exploration.View.ExplorationNameText.Value);
         Assert.Equal("Appears at level 25", Status(m));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheShakeOfAMenuButtonStopsWithItsBadgeEvenALevelLaterAndTheButtonStandsStraight(bool vehicles)
+    {
+        // Badges given at the last levels that shake them; the player wins one more level before looking.
+        using var game = new GameSandbox(p =>
+        {
+            p.currentLevel = vehicles ? 9 : 4;
+            p.newVehicle = vehicles;
+            p.newExploration = !vehicles;
+            p.ownExplorations = [1];
+        });
+        var m = game.Manager;
+        var button = vehicles ? m.Menu.View.VehicleButton.Transform : m.Menu.View.ExplorationButton.Transform;
+        Assert.True(button.SceneObject.GetComponent<ShakeEffect>()!.Enabled);
+        game.StartRunWithoutZombies();
+        m.WinGame();
+        game.RunUntilPaid();
+        game.TapButton(InterfacePaths.WinContinue);
+        Assert.True(game.Host.RunUntil(() => !m.ended, 200));
+        Assert.True(game.Host.RunUntil(() => button.LocalRotation != System.Numerics.Quaternion.Identity, 600), "The button never shook.");
+
+        game.TapButton(vehicles ? InterfacePaths.MenuVehicle : InterfacePaths.MenuExploration);
+
+        Assert.False(button.Find(InterfacePaths.NewBadge)!.SceneObject.ActiveSelf);
+        Assert.False(button.SceneObject.GetComponent<ShakeEffect>()!.Enabled);
+        Assert.False(button.SceneObject.GetComponent<LocalPauseRotateTo>()!.Enabled);
+        game.Host.RunSeconds(2.0);
+        Assert.Equal(System.Numerics.Quaternion.Identity, button.LocalRotation);
     }
 }
