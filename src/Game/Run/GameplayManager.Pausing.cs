@@ -42,6 +42,8 @@ public sealed partial class GameplayManager
         run.End();
         run.Publish(won: false, MathF.Max(vehicle.Health, 0f) / vehicle.fullHealth);
         world.Application.HideCursor = false;
+        scoreText.Value = "";
+        multiplyText.Value = "";
         // The chase view may still be on its way from the menu's.
         mainCamera.GetComponent<LocalMoveTo>()!.Begin(mainCamera.Transform.LocalPosition, 0f);
         mainCamera.GetComponent<LocalRotateTo>()!.Begin(mainCamera.Transform.LocalRotation, 0f);

@@ -84,6 +84,7 @@ public sealed class DialogTests
         Assert.False(m.paused);
         Assert.False(m.PauseOverlay.View.Background.ActiveSelf);
         Assert.True(m.menuBackground.ActiveSelf);
+        Assert.Equal("", m.scoreText.Value);
         Assert.Same(m.Screens.Open[0], m.Screens.Top);
         Assert.Equal(1, game.Profile.currentLevel);
         Assert.Equal(money, game.SavedProfile().money);
