@@ -30,6 +30,6 @@ static RenderQuality Quality(string? name) => Enum.Parse<RenderQuality>(name ?? 
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames|shapes [SHOTS-DIR [SCENE-PREFIX,... [auto|sharp|fast]]]|profile|profile-fuzz [FILES]|startup [GAME-COMMAND...]|balance [--levels A-B] [--runs N] [--threads N] [--out DIR]|soak [LAST-LEVEL]");
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- engine|buildgame|crowd|boss|fight|frames|shapes [SHOTS-DIR [SCENE-PREFIX,... [auto|sharp|fast]]]|profile|profile-fuzz [FILES]|startup [GAME-COMMAND...]|balance [--levels A-B] [--runs N] [--threads N] [--out DIR]|soak [LAST-LEVEL [FIRST-LEVEL]]");
     return 2;
 }

@@ -20,12 +20,14 @@ internal static class SoakRun
     public static int Run(string[] args)
     {
         int last = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out int n) && n >= 1 ? n : 150;
-        using var game = HeadlessGame.Start(seed: 150, RunProfile.Expected, level: 1);
+        // A later first level is a fresh start there: what a session of many levels holds is measured against it.
+        int first = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out int f) && f >= 1 && f <= last ? f : 1;
+        using var game = HeadlessGame.Start(seed: 150, RunProfile.Expected, level: first);
         var autopilot = new Autopilot { KeepPlaying = true };
         string profilePath = Path.Combine(game.DataDirectory, SaveSystem.FileName);
         var clock = Stopwatch.StartNew();
         Console.WriteLine("level  result  objects  memory MB  profile  seconds");
-        for (int level = 1; level <= last; level++)
+        for (int level = first; level <= last; level++)
         {
             var data = SaveSystem.PlayerData;
             if (data.currentLevel != level)
@@ -49,7 +51,7 @@ internal static class SoakRun
                 return 1;
             }
         }
-        Console.WriteLine($"Levels 1 to {last} played in {clock.Elapsed.TotalSeconds:F0} s with no exception.");
+        Console.WriteLine($"Levels {first} to {last} played in {clock.Elapsed.TotalSeconds:F0} s with no exception.");
         return 0;
     }
 

@@ -22,6 +22,7 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, object> _resources = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<object>> _resourceBuilders = new(StringComparer.Ordinal);
     private readonly HashSet<string> _sets = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _loadedSinceMark = new(StringComparer.Ordinal);
 
     internal AssetLibrary(World world) => _world = world;
 
@@ -80,6 +81,7 @@ public sealed class AssetLibrary
     /// <summary>The prototype of a scene-object asset; read its fields, never put it in the scene.</summary>
     public SceneObject Load(string path)
     {
+        _loadedSinceMark.Add(path);
         if (_prototypes.TryGetValue(path, out var prototype))
         {
             return prototype;
@@ -127,10 +129,32 @@ public sealed class AssetLibrary
     public SceneObject Instantiate(SceneObject prototype, Transform? parent = null) =>
         Instantiate(prototype.AssetPath ?? throw new InvalidOperationException($"'{prototype.Name}' was not loaded from an asset."), parent);
 
+    /// <summary>Starts a new count of the prototypes loaded (see <see cref="LoadedSinceMark"/>), as a level is built.</summary>
+    public void MarkLoads() => _loadedSinceMark.Clear();
+
+    /// <summary>True when the prototype of <paramref name="path"/> was loaded since <see cref="MarkLoads"/>.</summary>
+    public bool LoadedSinceMark(string path) => _loadedSinceMark.Contains(path);
+
+    /// <summary>
+    /// Lets go of the prototypes <paramref name="levelBound"/> picks that were not loaded since <see cref="MarkLoads"/>,
+    /// so that a long session keeps those of its present level only; a later load builds them again.
+    /// </summary>
+    public void LetGoUnloaded(Func<string, bool> levelBound)
+    {
+        foreach (string path in _prototypes.Keys)
+        {
+            if (levelBound(path) && !_loadedSinceMark.Contains(path))
+            {
+                _prototypes.Remove(path);
+            }
+        }
+    }
+
     /// <summary>Forgets every asset and every registered set; for tests and hosts that rebuild the content.</summary>
     public void Clear()
     {
         _builders.Clear();
+        _loadedSinceMark.Clear();
         _prototypes.Clear();
         _resources.Clear();
         _resourceBuilders.Clear();

@@ -32,6 +32,8 @@ public sealed partial class GameplayManager
         int level = data.currentLevel;
         int corrected = Algorithm.CorrectLevel(level);
         int group = (corrected - 1) / 5;
+        // What the build loads is what its run can use: the recycler keeps that when it fits itself to the level.
+        world.Assets.MarkLoads();
 
         ResetRun(data, corrected);
         ShowDayTime();

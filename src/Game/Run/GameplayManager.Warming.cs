@@ -11,37 +11,33 @@ public sealed partial class GameplayManager
 {
     /// <summary>
     /// Builds what a run of the profile's current level can need (its zombies, its bosses and the guns its pickups
-    /// reach), and fits the recycler to it.
+    /// reach), and fits the recycler to the level built.
     /// </summary>
     internal void WarmLevel(PlayerData data)
     {
-        var recycler = Session.recycler;
-        recycler.BeginLevel();
         int level = data.currentLevel;
         int corrected = Algorithm.CorrectLevel(level);
         foreach (var record in Data.zombieLists[Data.zombieListIdOfLevel[corrected]])
         {
-            WarmZombie(recycler, record.objectName, record.ids);
+            WarmZombie(record.objectName, record.ids);
         }
         if (level % 5 == 0)
         {
             foreach (var boss in Data.bossLists[corrected / 5 - 1])
             {
-                WarmZombie(recycler, boss.objectName, boss.ids);
+                WarmZombie(boss.objectName, boss.ids);
             }
         }
         WarmGuns(data, level);
-        recycler.Fit();
+        Session.recycler.Fit(world.Assets);
     }
 
     // Every variant a spawn of the name can draw, and every model it can be dressed in.
-    private void WarmZombie(Recycler recycler, string name, ImmutableArray<int> models)
+    private void WarmZombie(string name, ImmutableArray<int> models)
     {
         for (int variant = 1; variant <= ZombieName.Parse(name).kind.variants; variant++)
         {
-            string path = ZombieAssets.PathOf(name, variant);
-            recycler.LevelSpawns(path);
-            world.Assets.Load(path);
+            world.Assets.Load(ZombieAssets.PathOf(name, variant));
         }
         foreach (int model in models)
         {

@@ -14,12 +14,6 @@ namespace DeadlineDrive.Game.Run;
 internal sealed class Recycler
 {
     private readonly AssetPool pool = new();
-    // The zombie assets the present level's run can spawn: spent copies of any other are let go.
-    private readonly HashSet<string> levelZombies = [];
-    private readonly Func<string, bool> usable;
-
-    public Recycler() => usable = path => !path.StartsWith(ZombieAssets.Prefix, StringComparison.Ordinal) || levelZombies.Contains(path);
-
     /// <summary>A copy of the asset <paramref name="prototype"/> was loaded from, under <paramref name="parent"/> or as a root.</summary>
     public SceneObject Take(SceneObject prototype, Transform? parent = null) => pool.Take(prototype, parent);
 
@@ -41,17 +35,23 @@ internal sealed class Recycler
         pool.Spend(copy);
     }
 
-    /// <summary>Starts the list of zombie assets a new level's run can spawn.</summary>
-    public void BeginLevel() => levelZombies.Clear();
-
-    /// <summary>Adds a zombie asset the level's run can spawn.</summary>
-    public void LevelSpawns(string path) => levelZombies.Add(path);
-
     /// <summary>
-    /// Lets go of spent zombies the level's run cannot spawn, and keeps of every other asset no more copies than
-    /// were out at once in the last run.
+    /// Fits what the world keeps to a level just built: of the zombies, their models and the barriers, only those the
+    /// build loaded keep their prototypes and spent copies; of every other asset no more copies are kept than were out
+    /// at once in the last run.
     /// </summary>
-    public void Fit() => pool.Fit(usable);
+    public void Fit(AssetLibrary assets)
+    {
+        pool.Fit(path => !LevelBound(path) || assets.LoadedSinceMark(path));
+        assets.LetGoUnloaded(levelBound);
+    }
+
+    private static readonly Func<string, bool> levelBound = LevelBound;
+
+    private static bool LevelBound(string path) =>
+        path.StartsWith(ZombieAssets.Prefix, StringComparison.Ordinal)
+        || path.StartsWith(ZombieModels.Prefix, StringComparison.Ordinal)
+        || path.StartsWith(BarrierContent.Prefix, StringComparison.Ordinal);
 
     /// <summary>The paths of the assets copies were handed out of.</summary>
     public IReadOnlyCollection<string> Assets => pool.Assets;

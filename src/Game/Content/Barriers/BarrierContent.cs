@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
@@ -59,10 +58,14 @@ internal static class BarrierContent
         new(first: 96, last: 104, maxSize: 6f, minDamage: 250f, maxDamage: 320f, kinds: [BarrierKind.tanker, BarrierKind.spikeBarricade, BarrierKind.burningWreck, BarrierKind.concreteWall, BarrierKind.bus]),
     ];
 
-    private static readonly ConcurrentDictionary<int, (Mesh Solid, Mesh? Flames)> models = new();
+    public const string Prefix = "Barriers/";
+
+    // A barrier's body and flames are held by its copies together, so they are kept and let go together.
+    private static readonly WeakCache<int, Mesh> solids = new();
+    private static readonly WeakCache<int, Mesh> flameMeshes = new();
 
     /// <summary>The barrier of a number the barrier lists use: 12 → "Barriers/Barrier12".</summary>
-    public static string PathOf(int number) => "Barriers/" + NameOf(number);
+    public static string PathOf(int number) => Prefix + NameOf(number);
 
     private static string NameOf(int number) => "Barrier" + number.ToString(CultureInfo.InvariantCulture);
 
@@ -116,14 +119,16 @@ internal static class BarrierContent
 
     private static (Mesh Solid, Mesh? Flames) Models(int number, BarrierKind kind, float size)
     {
-        if (!models.TryGetValue(number, out var meshes))
+        bool burns = kind.burns;
+        Mesh? builtFlames = null;
+        if (!solids.TryGet(number, out var builtSolid) || burns && !flameMeshes.TryGet(number, out builtFlames))
         {
             var solid = new MeshBuilder();
             var flames = new MeshBuilder();
             kind.build(solid, flames, size, Variety.Index(4, number, 1));
-            meshes = (solid.Build($"Barrier{number}"), kind.burns ? flames.Build($"Barrier{number}Flames") : null);
-            meshes = models.GetOrAdd(number, meshes);
+            builtSolid = solids.Add(number, solid.Build($"Barrier{number}"));
+            builtFlames = burns ? flameMeshes.Add(number, flames.Build($"Barrier{number}Flames")) : null;
         }
-        return meshes;
+        return (builtSolid, builtFlames);
     }
 }

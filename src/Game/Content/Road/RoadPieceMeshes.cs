@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using System.Numerics;
+using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 
 namespace DeadlineDrive.Game.Content;
@@ -16,11 +16,14 @@ internal static class RoadPieceMeshes
     public const float MarkingHeight = 0.01f;
     private const float GroundHeight = -0.02f;
 
-    private static readonly ConcurrentDictionary<(RoadPieceKind Kind, int Id), (Mesh Ground, Mesh Decoration)> cache = new();
+    // A piece's two meshes are held by its copies together, so they are kept and let go together.
+    private static readonly WeakCache<(RoadPieceKind Kind, int Id), Mesh> grounds = new();
+    private static readonly WeakCache<(RoadPieceKind Kind, int Id), Mesh> decorations = new();
 
     public static (Mesh Ground, Mesh Decoration) Of(RoadPieceKind kind, int sceneId)
     {
-        if (!cache.TryGetValue((kind, sceneId), out var meshes))
+        var key = (kind, sceneId);
+        if (!grounds.TryGet(key, out var builtGround) || !decorations.TryGet(key, out var builtDecoration))
         {
             var look = RoadLook.Of(sceneId);
             float width = RoadPieceShape.Width(sceneId);
@@ -46,10 +49,10 @@ internal static class RoadPieceMeshes
                     break;
             }
             string name = $"{look.name}{kind}Scene{sceneId}";
-            meshes = (ground.Build(name + "Ground"), decoration.Build(name + "Decoration"));
-            meshes = cache.GetOrAdd((kind, sceneId), meshes);
+            builtGround = grounds.Add(key, ground.Build(name + "Ground"));
+            builtDecoration = decorations.Add(key, decoration.Build(name + "Decoration"));
         }
-        return meshes;
+        return (builtGround, builtDecoration);
     }
 
     // The outer edge of the shoulder and sidewalk on one side, measured from the centre line.

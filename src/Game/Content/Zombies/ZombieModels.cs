@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -18,7 +17,7 @@ internal static class ZombieModels
     // The model of a name and number: "GreenZombie", 3 → Prefix + "GreenZombie3".
     public static string PathOf(string name, int number) => paths.Of(name, number);
 
-    private static readonly ConcurrentDictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
+    private static readonly WeakCache<string, Mesh> meshes = new(StringComparer.Ordinal);
 
     public static void Register()
     {
@@ -36,10 +35,9 @@ internal static class ZombieModels
     public static Mesh Mesh(string name, int number)
     {
         string path = PathOf(name, number);
-        if (!meshes.TryGetValue(path, out var mesh))
+        if (!meshes.TryGet(path, out var mesh))
         {
-            mesh = ZombieFigure.Build(ZombieName.Parse(name), number, path);
-            mesh = meshes.GetOrAdd(path, mesh);
+            mesh = meshes.Add(path, ZombieFigure.Build(ZombieName.Parse(name), number, path));
         }
         return mesh;
     }
