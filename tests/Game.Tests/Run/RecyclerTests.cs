@@ -143,4 +143,34 @@ public class RecyclerTests
                 .. weapons,
             ]);
     }
+
+    [Fact]
+    public void ALevelBuildLetsGoOfWhatItsRunCannotUseAndKeepsWhatTheLastRunHadOutAtOnce()
+    {
+        using var game = StandingCar();
+        var m = game.Manager;
+        var recycler = GameSession.Of(game.Host.World).recycler;
+        var assets = game.Host.World.Assets;
+        const string green = "Zombies/GreenZombie1";
+        var zombie = recycler.Take(assets.Load(green));
+        recycler.Spend(zombie);
+        var prototype = assets.Load(green);
+        var bullet = assets.Load(MissileContent.MachineBullet);
+        var four = Enumerable.Range(0, 4).Select(_ => recycler.Take(bullet)).ToList();
+        four.ForEach(recycler.Spend);
+
+        game.Profile.currentLevel = 150;
+        m.BuildGame();
+        Assert.False(assets.LoadedSinceMark(green));
+        Assert.True(zombie.IsDestroyed);
+        Assert.Equal(0, recycler.SpentCount(green));
+        Assert.NotSame(prototype, assets.Load(green));
+        Assert.Equal(4, recycler.SpentCount(MissileContent.MachineBullet));
+
+        // The next run has two out at once at most: the build after it keeps two.
+        var two = new[] { recycler.Take(bullet), recycler.Take(bullet) };
+        Array.ForEach(two, recycler.Spend);
+        m.BuildGame();
+        Assert.Equal(2, recycler.SpentCount(MissileContent.MachineBullet));
+    }
 }
