@@ -1,5 +1,4 @@
 using System.Numerics;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Zombies;
@@ -10,7 +9,6 @@ namespace DeadlineDrive.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class BossScreenTests(WindowFixture window) : IDisposable
 {
-    private readonly string _oldDataPath = Application.PersistentDataPath;
     private readonly string _profile = Directory.CreateTempSubdirectory("DeadlineDrive-boss-").FullName;
 
     [Fact]
@@ -70,7 +68,6 @@ public sealed class BossScreenTests(WindowFixture window) : IDisposable
     public void Dispose()
     {
         Time.TimeScale = 1f;
-        Application.PersistentDataPath = _oldDataPath;
         Directory.Delete(_profile, recursive: true);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Content;
@@ -14,7 +13,6 @@ namespace DeadlineDrive.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class ElementScreenTests(WindowFixture window) : IDisposable
 {
-    private readonly string _oldDataPath = Application.PersistentDataPath;
     private readonly string _profile = Directory.CreateTempSubdirectory("DeadlineDrive-elements-").FullName;
 
     [Fact]
@@ -76,7 +74,6 @@ public sealed class ElementScreenTests(WindowFixture window) : IDisposable
     public void Dispose()
     {
         Time.TimeScale = 1f;
-        Application.PersistentDataPath = _oldDataPath;
         Directory.Delete(_profile, recursive: true);
     }
 
