@@ -6,8 +6,9 @@ namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// Where the elements of "PlayerInterface" stand, as child paths under its root: the one spelling the builders
-/// name them by (<see cref="NameOf"/>), the controller binds them by and the tests find them by. Mirrored pairs
-/// (the win and lose panels, the common and special sides of the vehicle shop) share their inner paths.
+/// name them by (<see cref="NameOf"/>) and the tests and tooling find them by; the game itself reaches them through
+/// the views its builders return. Mirrored pairs (the win and lose panels, the common and special sides of the
+/// vehicle shop) share their inner paths.
 /// </summary>
 internal static class InterfacePaths
 {
@@ -91,9 +92,6 @@ internal static class InterfacePaths
     public const string DiamondUpgradeOfPower = PowerUpgrade + "/" + DiamondUpgrade;
     public const string PowerUpgradeLabel = PowerUpgrade + "/" + UpgradeLabel;
     public const string DurabilityUpgradeSteps = DurabilityUpgrade + "/" + UpgradeSteps;
-    public const string DurabilityUpgradeMax = DurabilityUpgrade + "/" + UpgradeMax;
-    public const string PowerUpgradeSteps = PowerUpgrade + "/" + UpgradeSteps;
-    public const string PowerUpgradeMax = PowerUpgrade + "/" + UpgradeMax;
 
     // Inside either upgrade row.
     public const string MoneyUpgrade = "MoneyUpgradeButton";
@@ -140,7 +138,6 @@ internal static class InterfacePaths
     public const string QuitConfirm = QuitPanel + "/" + DialogCard + "/" + QuitButton;
     public const string QuitCancel = QuitPanel + "/" + DialogCard + "/CancelButton";
     public const string NoticePanel = "NoticeBackground";
-    public const string NoticeMessage = NoticePanel + "/" + DialogCard + "/Text";
     public const string NoticeOk = NoticePanel + "/" + DialogCard + "/OkButton";
     public const string DialogCard = "Card";
     public const string QuitButton = "QuitButton";
