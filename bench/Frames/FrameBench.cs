@@ -59,6 +59,10 @@ internal static class FrameBench
             GameWindow.Open();
             try
             {
+                // The sounds and pictures are made at start-up, as the game's window does while it opens.
+                _ = new World();
+                GameContent.Register();
+                AssetLibrary.BuildShared();
                 using var host = new DesktopHost(Console.Error);
                 measure(host, Console.Out, profile, shots);
             }
@@ -99,6 +103,7 @@ internal static class FrameBench
         {
             output.WriteLine("  " + line);
         }
+        output.WriteLine("  resident by mapping: " + string.Join(", ", ResidentMemory.ByMapping()));
     }
 
     // Every scene by name, in the order they run; with prefixes (comma-separated), just the empty frame, which the
