@@ -1,6 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Text;
+using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Tooling.Policies;
 using DeadlineDrive.Tooling.Runs;
 
@@ -17,6 +21,10 @@ internal static class BalanceReport
 
     public static int Run(string[] args)
     {
+        if (!GCSettings.IsServerGC)
+        {
+            return UnderServerCollector(args);
+        }
         if (!Options.TryParse(args, out var options, out string? error))
         {
             Console.Error.WriteLine($"balance: {error}");
@@ -26,6 +34,13 @@ internal static class BalanceReport
         Directory.CreateDirectory(options.Out);
         string replays = Path.Combine(options.Out, "replays");
         Directory.CreateDirectory(replays);
+        // The shared sounds and pictures are made on every core first, as the game's window does while it opens:
+        // made by whichever run needs them first, they kept every other run waiting on that one.
+        var made = Stopwatch.StartNew();
+        _ = new World();
+        GameContent.Register();
+        AssetLibrary.BuildShared();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"The shared sounds and pictures made in {made.Elapsed.TotalSeconds:F1} s."));
         var runs = Jobs(options);
         Console.WriteLine($"Playing {runs.Count} runs of levels {options.First} to {options.Last} on {options.Threads} threads.");
         var clock = Stopwatch.StartNew();
@@ -51,6 +66,27 @@ internal static class BalanceReport
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{busy.TotalSeconds / clock.Elapsed.TotalSeconds:F1} cores busy on average; the collector paused the games {paused.TotalSeconds:F1} s ({paused / clock.Elapsed:P0} of the time) in {GC.CollectionCount(0)} collections, {contentions} waits for a lock."));
         return 0;
+    }
+
+    // Under the workstation collector every collection stops all the games at once, a tenth of the report's time
+    // with fifteen games allocating their levels; the server's collects on every core and far less often. The
+    // collector is chosen at start-up, so the report plays in a process of its own that has it.
+    private static int UnderServerCollector(string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+        {
+            start.ArgumentList.Add(typeof(BalanceReport).Assembly.Location);
+        }
+        start.ArgumentList.Add("balance");
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["DOTNET_gcServer"] = "1";
+        using var report = Process.Start(start)!;
+        report.WaitForExit();
+        return report.ExitCode;
     }
 
     private static List<BalanceRun> Jobs(Options options)
