@@ -6,6 +6,9 @@ namespace DeadlineDrive.Desktop.Rendering;
 /// The share of the window's resolution the 3D scene is drawn at. Sharp is always the whole of it, Fast the
 /// coarsest step; Auto steps down while frames cost more than their budget and back up only when the step above
 /// is expected to fit with room to spare, looking at the mean of many frames, so it never flickers between steps.
+/// What each step last cost is remembered for a while: a step that cost no more than the present one is taken
+/// back, and one that cost more is not gone down to, since drawing off-screen has a cost of its own that can
+/// outweigh the pixels it saves (software OpenGL on a busy machine waits for its threads twice a frame).
 /// </summary>
 internal sealed class RenderScale
 {
@@ -15,7 +18,12 @@ internal sealed class RenderScale
     private const double StepDownShare = 0.9;
     private const double StepUpShare = 0.7;
     private const int FramesPerChoice = 30;
+    // A step's cost is trusted for this many choices (ten seconds at sixty frames a second), then measured anew.
+    private const int ChoicesRemembered = 20;
 
+    private readonly double[] _cost = new double[_steps.Length];
+    private readonly int[] _costChoice = new int[_steps.Length];
+    private int _choice;
     private int _step;
     private int _frames;
     private double _update;
@@ -58,18 +66,34 @@ internal sealed class RenderScale
 
     private void Choose(double update, double draw, double budget)
     {
-        if (update + draw > budget * StepDownShare)
+        _choice++;
+        double cost = update + draw;
+        _cost[_step] = cost;
+        _costChoice[_step] = _choice;
+        bool aboveCostLess = _step > 0 && Known(_step - 1) && _cost[_step - 1] <= cost;
+        if (cost > budget * StepDownShare)
         {
-            _step = Math.Min(_step + 1, _steps.Length - 1);
+            if (aboveCostLess)
+            {
+                // Stepping down made it no cheaper: drawing off-screen costs more than the pixels saved.
+                _step--;
+            }
+            else if (_step < _steps.Length - 1 && !(Known(_step + 1) && _cost[_step + 1] >= cost))
+            {
+                _step++;
+            }
         }
         else if (_step > 0)
         {
             // Drawing everything at the step above costs at most its share of pixels more.
             float ratio = _steps[_step - 1] / _steps[_step];
-            if (update + draw * ratio * ratio < budget * StepUpShare)
+            bool fits = Known(_step - 1) ? _cost[_step - 1] < budget * StepUpShare : update + draw * ratio * ratio < budget * StepUpShare;
+            if (fits || aboveCostLess)
             {
                 _step--;
             }
         }
     }
+
+    private bool Known(int step) => _costChoice[step] > 0 && _choice - _costChoice[step] < ChoicesRemembered;
 }

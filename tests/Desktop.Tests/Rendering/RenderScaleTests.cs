@@ -7,12 +7,14 @@ public sealed class RenderScaleTests
 {
     private const double Budget = 1.0 / 60;
 
-    // A scene whose drawing costs drawAtFull at the window's resolution, less with its pixels below it.
-    private static void Play(RenderScale scale, int frames, double update, double drawAtFull, RenderQuality quality = RenderQuality.Auto)
+    // A scene whose drawing costs drawAtFull at the window's resolution, less with its pixels below it, and
+    // offScreen more whenever it is drawn off-screen.
+    private static void Play(RenderScale scale, int frames, double update, double drawAtFull, RenderQuality quality = RenderQuality.Auto, double offScreen = 0)
     {
         for (int i = 0; i < frames; i++)
         {
-            scale.Observe(quality, update, drawAtFull * scale.Scale * scale.Scale, Budget);
+            double draw = drawAtFull * scale.Scale * scale.Scale + (scale.Scale < 1f ? offScreen : 0);
+            scale.Observe(quality, update, draw, Budget);
         }
     }
 
@@ -32,6 +34,26 @@ public sealed class RenderScaleTests
         Assert.Equal(0.85f, scale.Scale);
         Play(scale, 600, 0.001, 0.005);
         Assert.Equal(1f, scale.Scale);
+    }
+
+    [Fact]
+    public void AutoGoesBackToFullScaleWhenDrawingOffScreenCostsMoreThanItSaves()
+    {
+        var scale = new RenderScale();
+        // Over budget at full scale, and worse below it: one step down is tried and given up at once.
+        Play(scale, 30, 0.002, 0.020, offScreen: 0.020);
+        Assert.Equal(0.85f, scale.Scale);
+        Play(scale, 30, 0.002, 0.020, offScreen: 0.020);
+        Assert.Equal(1f, scale.Scale);
+
+        // It stays sharp but for a step down tried again now and then, once what it cost is forgotten.
+        int sharpFrames = 0;
+        for (int i = 0; i < 1200; i++)
+        {
+            Play(scale, 1, 0.002, 0.020, offScreen: 0.020);
+            sharpFrames += scale.Scale == 1f ? 1 : 0;
+        }
+        Assert.InRange(sharpFrames, 1100, 1200);
     }
 
     [Theory]
