@@ -82,6 +82,11 @@ internal sealed class RenderScale
             {
                 _step++;
             }
+            else if (_step > 0 && !Known(0))
+            {
+                // Nothing cheaper below: full scale, drawn straight to the window and not measured of late, may be.
+                _step = 0;
+            }
         }
         else if (_step > 0)
         {

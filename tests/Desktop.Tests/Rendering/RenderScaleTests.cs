@@ -56,6 +56,18 @@ public sealed class RenderScaleTests
         Assert.InRange(sharpFrames, 1100, 1200);
     }
 
+    [Fact]
+    public void AutoAtItsCoarsestStepStillOverBudgetTriesTheStepsAbove()
+    {
+        var scale = new RenderScale();
+        Play(scale, 300, 0.002, 0.060);
+        Assert.Equal(0.5f, scale.Scale);
+
+        // Now drawing off-screen is what costs: the steps above are tried again and full scale kept.
+        Play(scale, 900, 0.002, 0.005, offScreen: 0.020);
+        Assert.Equal(1f, scale.Scale);
+    }
+
     [Theory]
     [InlineData(RenderQuality.Sharp, 1f)]
     [InlineData(RenderQuality.Fast, 0.5f)]
