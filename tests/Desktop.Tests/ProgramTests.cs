@@ -11,6 +11,7 @@ namespace DeadlineDrive.Desktop.Tests;
 public sealed class ProgramTests : IDisposable
 {
     private readonly string _scratch = Directory.CreateTempSubdirectory("DeadlineDrive-tests-").FullName;
+    private readonly List<Process> _started = [];
 
     public ProgramTests() => TestDisplay.Ensure();
 
@@ -141,7 +142,7 @@ public sealed class ProgramTests : IDisposable
     {
         string data = Path.Combine(_scratch, "data");
         string recording = Path.Combine(_scratch, "session.replay");
-        using var game = Start($"--data-dir {data} --record {recording} --seed 4");
+        var game = Start($"--data-dir {data} --record {recording} --seed 4");
         int flushed = WaitForFrames(recording, game, 90);
 
         game.Kill();
@@ -156,23 +157,24 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(replay.FrameCount, again.Host.World.FrameCount);
     }
 
+    // Ctrl+C's SIGINT goes the same way, but a game started in the background of a script inherits it ignored,
+    // as a test run started so would: it is not sent here.
     [Theory]
     [InlineData("TERM")]
-    [InlineData("INT")]
     [InlineData("HUP")]
     public void ASignalToStopClosesTheRecordingAndTheWindowCleanly(string signal)
     {
         string data = Path.Combine(_scratch, "data");
         string recording = Path.Combine(_scratch, "session.replay");
-        using var game = Start($"--data-dir {data} --record {recording} --seed 4");
+        var game = Start($"--data-dir {data} --record {recording} --seed 4");
         WaitForFrames(recording, game, 30);
 
         using (var kill = Process.Start("kill", [$"-{signal}", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
         {
             kill.WaitForExit();
         }
-        game.WaitForExit();
 
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "The game did not stop on the signal.");
         Assert.Equal(0, game.ExitCode);
         Assert.EndsWith("\nend\n", File.ReadAllText(recording), StringComparison.Ordinal);
         Assert.False(ReplayFile.Read(recording).CutShort);
@@ -195,7 +197,20 @@ public sealed class ProgramTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(data));
     }
 
-    public void Dispose() => Directory.Delete(_scratch, recursive: true);
+    public void Dispose()
+    {
+        // A game a failed test left running goes with it.
+        foreach (var game in _started)
+        {
+            if (!game.HasExited)
+            {
+                game.Kill();
+                game.WaitForExit();
+            }
+            game.Dispose();
+        }
+        Directory.Delete(_scratch, recursive: true);
+    }
 
     // The frames in a replay's lines that have their end of line: what a reader can take from a cut-off file.
     private static int FramesInWholeLines(string text) => text[..(text.LastIndexOf('\n') + 1)].Split('\n')
@@ -219,7 +234,7 @@ public sealed class ProgramTests : IDisposable
         throw new Xunit.Sdk.XunitException($"The recording held fewer than {frames} frames after two minutes.");
     }
 
-    private static Process Start(string arguments)
+    private Process Start(string arguments)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "DeadlineDrive.dll");
         var start = new ProcessStartInfo("dotnet", $"\"{program}\" {arguments}")
@@ -231,6 +246,7 @@ public sealed class ProgramTests : IDisposable
         var process = Process.Start(start)!;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        _started.Add(process);
         return process;
     }
 
