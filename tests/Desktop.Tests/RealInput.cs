@@ -60,6 +60,12 @@ internal static class RealInput
         window.Host.RunFrame();
     }
 
+    /// <summary>Presses <paramref name="key"/> and keeps it down until <see cref="KeyUp"/>.</summary>
+    public static void KeyDown(string key) => XDoTool($"keydown {key}");
+
+    /// <summary>Lets <paramref name="key"/> go.</summary>
+    public static void KeyUp(string key) => XDoTool($"keyup {key}");
+
     /// <summary>Moves the pointer to <paramref name="point"/> of the game's screen and waits until the window has seen it.</summary>
     public static void MoveTo(WindowFixture window, Vector2 point)
     {

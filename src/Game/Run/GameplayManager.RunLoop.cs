@@ -22,8 +22,6 @@ public sealed partial class GameplayManager
     private const float SpawnRadius = 11f;
     private const float TurnDegreesPerSecond = 360f;
 
-    private static readonly Vector3 chaseCameraPlace = new(5f, 9f, -8.66f);
-    private static readonly Quaternion chaseCameraRotation = Rotations.FromEuler(30f, -30f, 0f);
 
     protected override void OnFrame()
     {
@@ -87,8 +85,8 @@ public sealed partial class GameplayManager
         Menu.ShooterTrial.Hide();
         slideImage.SetActive(false);
         shooter.SceneObject.GetComponent<Animator>()!.SetBool("Status", true);
-        mainCamera.GetComponent<LocalMoveTo>()!.Begin(chaseCameraPlace, 1f);
-        mainCamera.GetComponent<LocalRotateTo>()!.Begin(chaseCameraRotation, 1f);
+        mainCamera.GetComponent<LocalMoveTo>()!.Begin(ChaseView.place, 1f);
+        mainCamera.GetComponent<LocalRotateTo>()!.Begin(ChaseView.rotation, 1f);
         if (level % 5 == 0)
         {
             foreach (var boss in Data.bossLists[Algorithm.CorrectLevel(level) / 5 - 1])

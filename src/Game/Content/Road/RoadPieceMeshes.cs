@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Game.Content;
 
@@ -15,6 +16,10 @@ internal static class RoadPieceMeshes
     // Markings lie just above the road, the land just below it, so neither flickers through the other.
     public const float MarkingHeight = 0.01f;
     private const float GroundHeight = -0.02f;
+    // A model taller than this could fill the chase view if the camera came near it.
+    private const float TallProp = 4.5f;
+    // How far a tall model's front stays from where the camera can be, with room for its shakes.
+    private const float CameraClearance = 1.5f;
 
     // A piece's two meshes are held by its copies together, so they are kept and let go together.
     private static readonly WeakCache<(RoadPieceKind Kind, int Id), Mesh> grounds = new();
@@ -141,6 +146,8 @@ internal static class RoadPieceMeshes
             int count = (int)MathF.Round((to - from) / row.spacing);
             for (int side = -1; side <= 1; side += 2)
             {
+                // With the car at this side's kerb the camera rides this far out from the centre line.
+                float cameraReach = width * 0.5f + side * ChaseView.place.X + CameraClearance;
                 int stream = r * 2 + (side + 1) / 2;
                 for (int i = 0; i < count; i++)
                 {
@@ -156,7 +163,12 @@ internal static class RoadPieceMeshes
                     float reach = scale * Reach(mesh.Bounds, facing);
                     float shift = row.regular ? 0f : Variety.Range(-0.3f, 0.3f, seed, stream, 8 * i + 5) * row.spacing;
                     float z = Math.Clamp(from + (i + 0.5f) * row.spacing + shift, from, to);
-                    float x = side * (edge + row.inner + reach + Variety.Range(0f, row.depth, seed, stream, 8 * i + 6));
+                    float front = edge + row.inner + Variety.Range(0f, row.depth, seed, stream, 8 * i + 6);
+                    if (scale * mesh.Bounds.Max.Y > TallProp)
+                    {
+                        front = MathF.Max(front, cameraReach);
+                    }
+                    float x = side * (front + reach);
                     var place = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(x, 0f, z);
                     b.Add(mesh, place, Color.White);
                 }
