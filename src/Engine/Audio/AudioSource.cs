@@ -12,6 +12,7 @@ public sealed class AudioSource : Component, IPooled
 
     private AudioClip? _clip;
     private float _volume = 1f;
+    private float _pitch = 1f;
     private bool _playing;
     private bool _seeked;
     private double _position;
@@ -38,6 +39,13 @@ public sealed class AudioSource : Component, IPooled
     {
         get => _volume;
         set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Playback rate: 1 plays the clip as made, 2 twice as fast and an octave higher; clamped to 0.5 to 2.</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set => _pitch = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.5f, 2f);
     }
 
     /// <summary>Whether playback wraps to the clip's start instead of stopping at its end.</summary>
@@ -110,6 +118,7 @@ public sealed class AudioSource : Component, IPooled
         Stop();
         Clip = asset.Clip;
         Volume = asset.Volume;
+        Pitch = asset.Pitch;
         Loop = asset.Loop;
         PlayOnAwake = asset.PlayOnAwake;
     }
@@ -155,7 +164,7 @@ public sealed class AudioSource : Component, IPooled
         {
             playable = (int)Math.Clamp(_endFrame - clockFrame, 0, frames);
         }
-        double step = _clip.SampleRate / (double)AudioSystem.OutputRate;
+        double step = _clip.SampleRate * (double)_pitch / AudioSystem.OutputRate;
         int count = _clip.FrameCount;
         if (!Loop)
         {

@@ -63,7 +63,8 @@ internal abstract class Reward : Component
         }
         var fitted = run.Gun;
         string text = fitted.level < GunContent.MaxLevel ? "Power Up" : "Max";
-        var label = raised ? ShowLabel(text, Sounds.Power) : ShowLabel(text, 0f);
-        label.Color = GunKind.Of(fitted.type).color;
+        // A gun already at its top still tells its pickup was taken.
+        var label = ShowLabel(text, raised ? Sounds.Power : Sounds.Pickup);
+        label.Color = GunKind.Of(fitted.type).labelColor;
     }
 }

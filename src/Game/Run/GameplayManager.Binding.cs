@@ -1,3 +1,5 @@
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Menus;
 
 namespace DeadlineDrive.Game.Run;
@@ -42,6 +44,11 @@ public sealed partial class GameplayManager
         PauseOverlay = new PauseOverlay(this, Screens, view.Dialogs.Pause);
         QuitQuestion = new QuitQuestion(Screens, view.Dialogs.Quit);
         Notices = new NoticeCard(Session, Screens, view.Dialogs.Notice);
+        var click = view.Root.GetComponent<AudioSource>()!;
+        foreach (string path in InterfacePaths.Buttons)
+        {
+            InterfacePaths.ButtonAt(playerInterface, path).OnClick.Add(click.Play);
+        }
     }
 
     // The result panel of a panel's tween.

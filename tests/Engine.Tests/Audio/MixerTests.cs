@@ -159,6 +159,21 @@ public class MixerTests
     }
 
     [Fact]
+    public void APitchedSourceStepsThroughItsClipFasterAndEndsSooner()
+    {
+        var world = new World();
+        var source = AddSource(world, Ramp(8));
+        source.Pitch = 2f;
+        source.Play();
+
+        var output = Render(world, 6);
+
+        float[] left = [.. Enumerable.Range(0, 6).Select(f => output[f * 2])];
+        Assert.Equal([0.001f, 0.003f, 0.005f, 0.007f, 0f, 0f], left.Select(static v => MathF.Round(v, 6)));
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void LoudSumIsSoftLimitedAndStaysOrdered()
     {
         var world = new World();

@@ -87,7 +87,7 @@ public sealed class GunContentTests
 
     // Sources in the order the guns read them: the sniper's shot before its lock-on, the laser's beam before its charge.
     [Theory]
-    [InlineData("Machine", new string[0], new string[0])]
+    [InlineData("Machine", new[] { Sounds.Shot }, new string[0])]
     [InlineData("Spread", new[] { Sounds.Shotgun }, new[] { "ShootEffect" })]
     [InlineData("Sniper", new[] { Sounds.SniperShot, Sounds.Aim }, new[] { "ShootEffect", "AimEffect" })]
     [InlineData("Fire", new[] { Sounds.Flame }, new string[0])]

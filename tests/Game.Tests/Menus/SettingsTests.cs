@@ -14,6 +14,21 @@ public class SettingsTests
     private static Picture Background(int index) => AssetRegistry.LoadResource<Picture[]>(Pictures.Backgrounds)[index];
 
     [Fact]
+    public void AButtonClicksAsItActs()
+    {
+        using var game = new GameSandbox();
+        var click = game.Manager.playerInterface.SceneObject.GetComponent<AudioSource>()!;
+        Assert.False(click.IsPlaying);
+
+        game.TapButton(InterfacePaths.MenuSetting);
+        Assert.True(click.IsPlaying);
+        click.Stop();
+        game.TapButton(InterfacePaths.SettingClose);
+        Assert.True(click.IsPlaying);
+        Assert.Equal(Sounds.Click, click.Clip!.Name);
+    }
+
+    [Fact]
     public void TheAudioSwitchSilencesAtOnceAndSavesBothWays()
     {
         using var game = new GameSandbox();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
@@ -223,5 +224,59 @@ public class GunTests
         Assert.True(beam.ActiveSelf);
         game.Host.RunFrames(2, 0.01);
         Assert.False(beam.ActiveSelf);
+    }
+
+    // The first of a gun's sources is its shot's own: the sniper's lock-on and the laser's charge come after it.
+    private static AudioSource ShotSound(Gun gun)
+    {
+        var sources = new List<AudioSource>();
+        gun.SceneObject.GetComponents(sources);
+        return sources[0];
+    }
+
+    [Theory]
+    [InlineData("Machine")]
+    [InlineData("Spread")]
+    [InlineData("Sniper")]
+    [InlineData("Fire")]
+    [InlineData("Ice")]
+    [InlineData("Electric")]
+    [InlineData("Laser")]
+    public void EveryKindsShotIsHeard(string type)
+    {
+        using var game = FightRig.Running();
+        var m = game.Manager;
+        m.UpdateGun(type + "Gun1");
+        FightRig.Spawn(game, new Vector3(0.5f, 0f, -3f), setUp: static z => z.fullHealth = 1e6f);
+        var shot = ShotSound(m.gun);
+
+        Assert.True(game.Host.RunUntil(() => shot.IsPlaying, 300, FightRig.Step), $"The {type} gun fired without a sound.");
+    }
+
+    [Fact]
+    public void TheMachineGunsReportsVaryALittleInPitchAndLoudness()
+    {
+        using var game = FightRig.Running();
+        var m = game.Manager;
+        FightRig.Spawn(game, new Vector3(0.5f, 0f, -3f), setUp: static z => z.fullHealth = 1e6f);
+        var shot = ShotSound(m.gun);
+        float built = shot.Volume;
+        var reports = new List<(float Pitch, float Volume)>();
+        bool was = false;
+        for (int step = 0; step < 200; step++)
+        {
+            game.Host.RunFrame(FightRig.Step);
+            // A report is shorter than the time between shots, so each one starts the source anew.
+            if (shot.IsPlaying && !was)
+            {
+                reports.Add((shot.Pitch, shot.Volume));
+            }
+            was = shot.IsPlaying;
+        }
+
+        Assert.True(reports.Count >= 8, $"Only {reports.Count} reports in four seconds of fire.");
+        Assert.All(reports, static r => Assert.InRange(r.Pitch, 0.9f, 1.1f));
+        Assert.All(reports, r => Assert.InRange(r.Volume, 0.75f * built, built));
+        Assert.True(reports.Distinct().Count() > reports.Count / 2, "The reports repeat one another.");
     }
 }

@@ -96,14 +96,15 @@ public class RewardTests
     }
 
     [Theory]
-    // Pickup, gun fitted before, gun fitted after, label, with the power-up sound.
-    [InlineData("Rewards/Upgrade", "SpreadGun5", "SpreadGun6", "Power Up", true)]
-    [InlineData("Rewards/Upgrade", "SpreadGun11", "SpreadGun12", "Max", true)]
-    [InlineData("Rewards/Upgrade", "SpreadGun12", "SpreadGun12", "Max", false)]
-    [InlineData("Rewards/FireGun", "MachineGun7", "FireGun7", "Fire Gun", false)]
-    [InlineData("Rewards/MachineGun", "MachineGun3", "MachineGun4", "Power Up", true)]
-    [InlineData("Rewards/MachineGun", "MachineGun12", "MachineGun12", "Max", false)]
-    public void GunPickupsRaiseTheGunOrChangeItsKindAtTheLevelReached(string path, string before, string after, string text, bool sounds)
+    // Pickup, gun fitted before, gun fitted after, label, its sound: the power-up's when the gun rises, else the pickup chime.
+    [InlineData("Rewards/Upgrade", "SpreadGun5", "SpreadGun6", "Power Up", Sounds.Power)]
+    [InlineData("Rewards/Upgrade", "SpreadGun11", "SpreadGun12", "Max", Sounds.Power)]
+    [InlineData("Rewards/Upgrade", "SpreadGun12", "SpreadGun12", "Max", Sounds.Pickup)]
+    [InlineData("Rewards/FireGun", "MachineGun7", "FireGun7", "Fire Gun", Sounds.Pickup)]
+    [InlineData("Rewards/SniperGun", "MachineGun7", "SniperGun7", "Sniper Gun", Sounds.Pickup)]
+    [InlineData("Rewards/MachineGun", "MachineGun3", "MachineGun4", "Power Up", Sounds.Power)]
+    [InlineData("Rewards/MachineGun", "MachineGun12", "MachineGun12", "Max", Sounds.Pickup)]
+    public void GunPickupsRaiseTheGunOrChangeItsKindAtTheLevelReached(string path, string before, string after, string text, string clip)
     {
         using var game = StandingCar();
         var m = game.Manager;
@@ -116,8 +117,21 @@ public class RewardTests
         Assert.Equal(GunContent.PathOf(GunContent.TypeOf(after), GunContent.LevelOf(after)), m.gun.SceneObject.AssetPath);
         Assert.Equal(before != after, !old.Exists());
         Assert.Equal(text, label!.Value);
-        Assert.Equal(GunKind.Of(m.gun.type).color, label.Color);
-        AssertSound(label, sounds ? Sounds.Power : null, sounds ? 1f : 0f);
+        Assert.Equal(GunKind.Of(m.gun.type).labelColor, label.Color);
+        AssertSound(label, clip, 1f);
+    }
+
+    // Over the grey road every gun's label is light enough to read; the light colours keep their own.
+    [Fact]
+    public void GunLabelsAreLightEnoughToReadAndTheLightOnesKeepTheirKindsColour()
+    {
+        foreach (var kind in GunKind.all)
+        {
+            var c = kind.labelColor;
+            Assert.True(0.3f * c.R + 0.59f * c.G + 0.11f * c.B >= 0.499f, $"The {kind.type} label is too dark to read.");
+        }
+        Assert.Equal(GunKind.machine.color, GunKind.machine.labelColor);
+        Assert.NotEqual(GunKind.sniper.color, GunKind.sniper.labelColor);
     }
 
     [Fact]

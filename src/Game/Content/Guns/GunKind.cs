@@ -25,7 +25,7 @@ internal sealed class GunKind(
     Action<MeshBuilder, ShooterLook> shooter)
 {
     public static readonly GunKind machine = new("Machine", color: Color.FromBytes(56, 182, 74, 255), firstPrepareTime: 0.2f, damage: 20f, behaviour: static () => new MachineGun(),
-        missiles: [MissileContent.MachineBullet], sounds: [],
+        missiles: [MissileContent.MachineBullet], sounds: [(Sounds.Shot, 0.5f)],
         model: MachineLook.Model, effects: GunEffects.Machine, pickup: MachineLook.Pickup, shooter: MachineLook.Shooter);
 
     public static readonly GunKind spread = new("Spread", color: Color.FromBytes(248, 122, 46, 255), firstPrepareTime: 0.8f, damage: 10f, behaviour: static () => new SpreadGun(),
@@ -71,8 +71,11 @@ internal sealed class GunKind(
     /// <summary>Makes the component that fires the kind's guns.</summary>
     public readonly Func<Gun> behaviour = behaviour;
 
-    /// <summary>The kind's colour: its pickups, projectiles, trims and labels.</summary>
+    /// <summary>The kind's colour: its pickups, projectiles and trims.</summary>
     public readonly Color color = color;
+
+    /// <summary>The kind's colour as its labels show it over the road, lifted where it is too dark to read.</summary>
+    public readonly Color labelColor = InterfaceStyle.Readable(color);
 
     public readonly ImmutableArray<string> missiles = missiles;
     public readonly ImmutableArray<(string clip, float volume)> sounds = sounds;

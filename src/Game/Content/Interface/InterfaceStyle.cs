@@ -32,4 +32,14 @@ internal static class InterfaceStyle
     public static readonly Color durability = Color.FromBytes(241, 48, 49);
     public static readonly Color speed = Color.FromBytes(255, 193, 7);
     public static readonly Color nitro = Color.FromBytes(16, 174, 209);
+
+    // The least lightness a coloured label keeps over the grey road.
+    private const float LabelLightness = 0.5f;
+
+    /// <summary><paramref name="color"/> lifted towards white as far as a label needs to read on the road; light colours stay as they are.</summary>
+    public static Color Readable(Color color)
+    {
+        float lightness = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+        return lightness >= LabelLightness ? color : Color.Lerp(color, Color.White, (LabelLightness - lightness) / (1f - lightness));
+    }
 }

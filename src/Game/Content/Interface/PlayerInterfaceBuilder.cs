@@ -32,7 +32,7 @@ internal static class PlayerInterfaceBuilder
         var lose = ResultPanelBuilder.Build(t, InterfacePaths.LosePanel, won: false);
         var topBar = TopBarBuilder.Build(t);
         var dialogs = DialogBuilder.Build(t);
-        // One click sound for every button, played by the actions the controller wires to them.
+        // One click sound for every button, played by each button the controller binds.
         root.AddComponent<AudioSource>().Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Click);
         return new PlayerInterfaceView(root, world, game, vehicles, zombies, upgrades, settings, shade, win, lose, topBar, dialogs);
     }
