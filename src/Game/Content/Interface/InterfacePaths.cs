@@ -24,6 +24,8 @@ internal static class InterfacePaths
     public const string RunBarFill = RunBar + "/" + BarFill;
     public const string RunBarStart = RunBar + "/StartImage";
     public const string RunBarEnd = RunBar + "/EndImage";
+    public const string RunHealth = RunBar + "/HealthBar";
+    public const string RunHealthFill = RunHealth + "/" + BarFill;
     public const string Score = Game + "/ScoreText";
     public const string Multiply = Score + "/MultiplyText";
     public const string SlideHint = Game + "/SlideImage";

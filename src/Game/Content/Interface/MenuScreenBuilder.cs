@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Menus;
 using DeadlineDrive.Game.Motion;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Game.Content;
 
@@ -68,6 +69,10 @@ internal static class MenuScreenBuilder
         var (bar, fill) = Track(game, InterfacePaths.NameOf(InterfacePaths.RunBar), InterfaceStyle.progress);
         var start = LevelBadge(bar, "StartImage", -BarWidth * 0.5f, InterfaceStyle.reached, "1");
         var end = LevelBadge(bar, "EndImage", BarWidth * 0.5f, InterfaceStyle.open, "2");
+        // The car's health, slim under the bar between its badges.
+        var health = InterfaceKit.AddImage(bar, InterfacePaths.NameOf(InterfacePaths.RunHealth), Layout.Center(0f, -52f, 420f, 20f), Pictures.Load(Pictures.Bar), InterfaceStyle.track, catchesTouches: false).Transform;
+        InterfaceKit.AddImage(health, InterfacePaths.BarFill, Layout.Fill(4f), Pictures.Load(Pictures.Bar), InterfaceStyle.reached, catchesTouches: false);
+        health.SceneObject.AddComponent<HealthBar>();
         bar.SceneObject.SetActive(false);
         return (bar, fill, start, end);
     }
