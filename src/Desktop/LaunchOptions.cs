@@ -1,5 +1,6 @@
 using System.Globalization;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Tooling.Runs;
 
 namespace DeadlineDrive.Desktop;
 
@@ -14,6 +15,8 @@ public sealed record LaunchOptions
           --frames N           quit after N frames
           --screenshot FILE    write the last frame as a PNG file
           --level N            try level N on a fresh profile in a temporary directory
+          --loadout NAME       with --level: "fresh" (the starter car and gun) or "expected"
+                               (what a player who got there would hold)
           --game-id ID         the game's 7-digit id at the advertising service
                                (default: $DEADLINE_DRIVE_GAME_ID, else the game's own)
           --autopilot          let the game play itself; any click or key hands it back
@@ -38,6 +41,9 @@ public sealed record LaunchOptions
 
     /// <summary>The level to try on a fresh profile, or null.</summary>
     public int? Level { get; init; }
+
+    /// <summary>What the profile of --level holds: a new player's loadout (the default) or one given with --loadout.</summary>
+    public RunProfile? Loadout { get; init; }
 
     /// <summary>The advertising game id given with --game-id, or null; checked when the game's settings are made.</summary>
     public string? GameId { get; init; }
@@ -89,6 +95,7 @@ public sealed record LaunchOptions
                 "--frames" => options with { Frames = Integer(flag, value ?? Next(args, ref i, flag), 1) },
                 "--screenshot" => options with { ScreenshotPath = PngPath(flag, value ?? Next(args, ref i, flag)) },
                 "--level" => options with { Level = Integer(flag, value ?? Next(args, ref i, flag), 1, PlayerData.MaxLevel) },
+                "--loadout" => options with { Loadout = Profile(flag, value ?? Next(args, ref i, flag)) },
                 "--game-id" => options with { GameId = Text(flag, value ?? Next(args, ref i, flag)) },
                 "--autopilot" => NoValue(flag, value, options with { Autopilot = true }),
                 "--record" => options with { RecordPath = Text(flag, value ?? Next(args, ref i, flag)) },
@@ -100,6 +107,10 @@ public sealed record LaunchOptions
         if (options.Level is not null && options.DataDirectory is not null)
         {
             throw new UsageException("--level plays on a fresh temporary profile and cannot be combined with --data-dir");
+        }
+        if (options.Loadout is not null && options.Level is null)
+        {
+            throw new UsageException("--loadout only goes with --level");
         }
         if (options.ReplayPath is not null && (options.DataDirectory is not null || options.Level is not null || options.Seed is not null || options.RecordPath is not null))
         {
@@ -115,6 +126,9 @@ public sealed record LaunchOptions
         }
         return options;
     }
+
+    private static RunProfile Profile(string flag, string value) =>
+        RunProfile.Named(value) ?? throw new UsageException($"{flag} is \"fresh\" or \"expected\", not '{value}'");
 
     private static LaunchOptions NoValue(string flag, string? value, LaunchOptions options) =>
         value is null ? options : throw new UsageException($"{flag} takes no value");

@@ -165,7 +165,7 @@ public static class Program
             }
             if (options.Level is { } level)
             {
-                StartAtLevel(level);
+                StartAtLevel(level, options.Loadout ?? RunProfile.Fresh);
             }
             if (recording is not null)
             {
@@ -238,10 +238,10 @@ public static class Program
         }))];
 
     // Only ever on the temporary profile that --level plays on.
-    private static void StartAtLevel(int level)
+    private static void StartAtLevel(int level, RunProfile loadout)
     {
         SaveSystem.Load();
-        SaveSystem.PlayerData.currentLevel = level;
+        loadout.Apply(SaveSystem.PlayerData, level);
         SaveSystem.Save();
     }
 }

@@ -1,3 +1,5 @@
+using DeadlineDrive.Tooling.Runs;
+
 namespace DeadlineDrive.Desktop.Tests;
 
 public sealed class LaunchOptionsTests
@@ -9,6 +11,8 @@ public sealed class LaunchOptionsTests
 
         Assert.Equal(new LaunchOptions { DataDirectory = "/tmp/x", Seed = -5, Frames = 10, ScreenshotPath = "a.png" }, options);
         Assert.Equal(new LaunchOptions { Level = 12 }, LaunchOptions.Parse(["--level", "12"]));
+        Assert.Equal(new LaunchOptions { Level = 100, Loadout = RunProfile.Expected }, LaunchOptions.Parse(["--level", "100", "--loadout", "expected"]));
+        Assert.Equal(new LaunchOptions { Level = 3, Loadout = RunProfile.Fresh }, LaunchOptions.Parse(["--loadout=fresh", "--level", "3"]));
         Assert.True(LaunchOptions.Parse(["--help"]).ShowHelp);
         Assert.True(LaunchOptions.Parse(["--version"]).ShowVersion);
         Assert.Equal(new LaunchOptions { ReplayPath = "r.replay", Headless = true }, LaunchOptions.Parse(["--replay", "r.replay", "--headless"]));
@@ -36,6 +40,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--replay plays the recorded seed and profile on a temporary profile and cannot be combined with --data-dir, --level, --seed or --record", "--replay", "r", "--seed", "4")]
     [InlineData("--autopilot cannot be combined with --record or --replay", "--autopilot", "--record", "r")]
     [InlineData("--headless only goes with --replay", "--headless")]
+    [InlineData("--loadout only goes with --level", "--loadout", "expected")]
+    [InlineData("--loadout is \"fresh\" or \"expected\", not 'best'", "--level", "9", "--loadout", "best")]
     public void BadCommandLineNamesWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => LaunchOptions.Parse(args));
