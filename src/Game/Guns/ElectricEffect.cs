@@ -2,13 +2,15 @@ using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Motion;
 
 namespace DeadlineDrive.Game.Guns;
 
 /// <summary>
-/// The spark at the electric gun's muzzle: on every shot each of its lines draws a tiny bolt creeping half a unit
-/// forward, one move every <see cref="ElectricDamage.Tick"/> seconds of game time, and then collapses to a point.
-/// A shot that comes while a line still sparks starts that line's spark again.
+/// The sparks at the electric gun's muzzle, in a few sets of lines (its children): every shot takes a set of its
+/// own, turned at random about the barrel, and each of its lines draws a tiny bolt creeping half a unit forward,
+/// one move every <see cref="ElectricDamage.Tick"/> seconds of game time, and then collapses to a point. A shot
+/// that comes while a set still sparks takes an idle one beside it, or else the one that started longest ago.
 /// </summary>
 internal sealed class ElectricEffect : Component
 {
@@ -19,6 +21,10 @@ internal sealed class ElectricEffect : Component
 
     private readonly List<LineRenderer> electrics = [];
     private (Stage stage, float waitLeft)[] sparks = [];
+    // The set each line belongs to, and the shot that last started each set.
+    private int[] setOf = [];
+    private int[] startedBy = [];
+    private int shots;
 
     private enum Stage
     {
@@ -32,14 +38,27 @@ internal sealed class ElectricEffect : Component
     {
         SceneObject.GetComponentsInChildren(electrics, includeInactive: true);
         sparks = new (Stage, float)[electrics.Count];
-    }
-
-    /// <summary>Starts one spark on each line.</summary>
-    public void Shock()
-    {
+        setOf = new int[electrics.Count];
+        startedBy = new int[Transform.ChildCount];
         for (int i = 0; i < electrics.Count; i++)
         {
-            ElectricShock(i);
+            setOf[i] = electrics[i].Transform.Parent!.GetSiblingIndex();
+        }
+    }
+
+    /// <summary>Starts one spark on each line of a free set, turned anew.</summary>
+    public void Shock()
+    {
+        int set = FreeSet();
+        shots++;
+        startedBy[set] = shots;
+        Transform.GetChild(set).LocalRotation = Directions.RandomRoll();
+        for (int i = 0; i < electrics.Count; i++)
+        {
+            if (setOf[i] == set)
+            {
+                ElectricShock(i);
+            }
         }
     }
 
@@ -48,6 +67,36 @@ internal sealed class ElectricEffect : Component
     {
         Bolts.Restart(electrics[newElectric], Vector3.Zero);
         Approach(newElectric);
+    }
+
+    // The first set with every line idle, else the one started longest ago.
+    private int FreeSet()
+    {
+        int oldest = 0;
+        for (int set = 0; set < startedBy.Length; set++)
+        {
+            if (IsIdle(set))
+            {
+                return set;
+            }
+            if (startedBy[set] < startedBy[oldest])
+            {
+                oldest = set;
+            }
+        }
+        return oldest;
+    }
+
+    private bool IsIdle(int set)
+    {
+        for (int i = 0; i < sparks.Length; i++)
+        {
+            if (setOf[i] == set && sparks[i].stage != Stage.Idle)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     protected override void OnFrame()

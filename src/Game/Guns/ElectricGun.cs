@@ -1,5 +1,4 @@
 using DeadlineDrive.Engine.Audio;
-using DeadlineDrive.Game.Motion;
 using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Game.Guns;
@@ -23,7 +22,6 @@ internal sealed class ElectricGun : Gun
         bolt.basePosition = Muzzle;
         bolt.damage *= powerMultiplier;
         bolt.quantity = GradeOf(level);
-        electricEffect.Transform.LocalRotation = Directions.RandomRoll();
         electricEffect.Shock();
         audioSource.Play();
     }

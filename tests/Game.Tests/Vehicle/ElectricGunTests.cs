@@ -203,4 +203,39 @@ public class ElectricGunTests
         game.Host.RunFrame(Tick);
         Assert.True(bolt.IsDestroyed);
     }
+
+    [Fact]
+    public void AShotWhileASparkRunsStartsOneOfItsOwnBesideItAndTheFirstRunsOn()
+    {
+        using var game = StandingCar();
+        var m = game.Manager;
+        m.UpdateGun("ElectricGun1");
+        game.Host.RunFrame(Tick);
+        var effect = m.gun.Transform.Find("ElectricEffect")!;
+        var spark = effect.SceneObject.GetComponent<ElectricEffect>()!;
+        List<LineRenderer> Lines(Transform under)
+        {
+            var lines = new List<LineRenderer>();
+            under.SceneObject.GetComponentsInChildren(lines);
+            return lines;
+        }
+        List<LineRenderer> LinesOf(int set) => Lines(effect.GetChild(set));
+        static bool Sparking(LineRenderer line) => line.Positions.ToArray().Distinct().Count() > 2;
+
+        spark.Shock();
+        game.Host.RunFrames(2, Tick);
+        var first = LinesOf(0);
+        Assert.All(first, static l => Assert.True(Sparking(l)));
+        var drawn = first.Select(static l => l.Positions.ToArray()).ToList();
+
+        spark.Shock();
+        Assert.Equal(drawn, first.Select(static l => l.Positions.ToArray()));
+        game.Host.RunFrames(2, Tick);
+        Assert.All(LinesOf(1), static l => Assert.True(Sparking(l)));
+        Assert.All(first, static l => Assert.True(Sparking(l)));
+
+        // Both run out, each to a point.
+        game.Host.RunFrames(20, Tick);
+        Assert.All(Lines(effect), static l => Assert.Single(l.Positions.ToArray().Distinct()));
+    }
 }

@@ -20,6 +20,8 @@ internal static class GunEffects
     private const float BeamLength = 7.5f;
     private const int SparkPoints = 8;
     private const int SparkCount = 3;
+    // Sets of sparks, so a shot's spark runs beside the last one's instead of starting it over.
+    private const int SparkSets = 3;
     private const int SpreadFlashCount = 3;
 
     private static readonly ConcurrentDictionary<string, Mesh> meshes = new();
@@ -118,20 +120,24 @@ internal static class GunEffects
         gun.GetComponent<LaserGun>()!.laserEffect = AssetRegistry.Load(LaserSparkPath);
     }
 
-    // Tiny bolts at the muzzle; each line starts collapsed to a point and is drawn by the shot.
+    // Tiny bolts at the muzzle in a few sets of lines; each line starts collapsed to a point and is drawn by a shot.
     public static void Electric(SceneObject gun, GunLook look)
     {
         var sparks = gun.AddChild("ElectricEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
         sparks.AddComponent<ElectricEffect>();
-        for (int i = 0; i < SparkCount; i++)
+        for (int s = 0; s < SparkSets; s++)
         {
-            var spark = sparks.AddChild("Spark" + (i + 1));
-            spark.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 2f * MathF.PI * i / SparkCount);
-            var line = spark.AddComponent<LineRenderer>();
-            line.UseWorldSpace = false;
-            line.PositionCount = SparkPoints;
-            line.Width = 0.02f + 0.005f * look.Band;
-            line.Color = Color.Lerp(Palette.sky, Color.White, 0.6f);
+            var set = sparks.AddChild("Sparks" + (s + 1));
+            for (int i = 0; i < SparkCount; i++)
+            {
+                var spark = set.AddChild("Spark" + (i + 1));
+                spark.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 2f * MathF.PI * i / SparkCount);
+                var line = spark.AddComponent<LineRenderer>();
+                line.UseWorldSpace = false;
+                line.PositionCount = SparkPoints;
+                line.Width = 0.02f + 0.005f * look.Band;
+                line.Color = Color.Lerp(Palette.sky, Color.White, 0.6f);
+            }
         }
     }
 
