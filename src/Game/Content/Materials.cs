@@ -18,9 +18,20 @@ internal static class Materials
     /// <summary>The unlit material of flames, smoke, flashes and blasts, blended by the vertex alpha.</summary>
     public const string EffectPath = "Materials/Effect";
 
-    /// <summary>Registers the four materials.</summary>
+    /// <summary>Steps of <see cref="FadePath"/>, from opaque to almost clear.</summary>
+    public const int FadeSteps = 8;
+
+    /// <summary>The unlit material of dust puffs at fading step <paramref name="step"/> (0 to <see cref="FadeSteps"/> − 1).</summary>
+    public static string FadePath(int step) => "Materials/Fade" + step.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Registers the materials.</summary>
     public static void Register()
     {
+        for (int step = 0; step < FadeSteps; step++)
+        {
+            float alpha = 0.75f * (FadeSteps - step) / FadeSteps;
+            AssetRegistry.RegisterResource(FadePath(step), () => new Material("Fade", Shader.Find(Shader.UnlitTransparentName)) { Color = new Color(1f, 1f, 1f, alpha) });
+        }
         AssetRegistry.RegisterResource(ColorPath, static () => Toon("Color", Color.White));
         AssetRegistry.RegisterResource(DarkPath, static () => Toon("Dark", new Color(0.12f, 0.12f, 0.15f)));
         AssetRegistry.RegisterResource(IcePath, static () => Toon("Ice", new Color(0.4f, 0.7f, 1f)));

@@ -44,4 +44,38 @@ public sealed class EffectContentTests
         host.RunSeconds(EffectContent.Life);
         Assert.False(explosion.Exists());
     }
+
+    [Fact]
+    public void TheSmashDustRisesInPuffsRoundTheBlowThatGrowFadeAndThinOutLeavingItsMiddleClear()
+    {
+        var host = new HeadlessHost();
+        ContentSetup.Register();
+        var cloud = AssetRegistry.Instantiate(EffectContent.SmashDustPath);
+        Assert.Equal(Sounds.Blast, cloud.GetComponent<AudioSource>()!.Clip!.Name);
+        var puffs = new List<MeshRenderer>();
+        cloud.GetComponentsInChildren(puffs, includeInactive: true);
+        Assert.InRange(puffs.Count, 8, 30);
+        var first = puffs[0];
+        host.RunSeconds(0.05);
+        float size = first.Transform.LocalScale.X;
+        float alpha = first.SharedMaterial!.Color.A;
+        int shownEarly = puffs.Count(static p => p.Enabled);
+
+        host.RunSeconds(0.4);
+        Assert.True(first.Transform.LocalScale.X > size * 1.3f, "The puff does not grow.");
+        Assert.True(first.SharedMaterial!.Color.A < alpha, "The puff does not fade.");
+        int shown = puffs.Count(static p => p.Enabled);
+        Assert.True(shown > shownEarly, "The puffs do not come one after another.");
+        Assert.All(puffs.Where(static p => p.Enabled), static p =>
+        {
+            var at = p.Transform.LocalPosition;
+            Assert.True(MathF.Sqrt(at.X * at.X + at.Z * at.Z) - p.Transform.LocalScale.X * 0.5f > 0.2f, "A puff stands over the middle of the blow.");
+            Assert.True(at.Y < 0.8f, "A puff rises high.");
+        });
+
+        host.RunSeconds(0.7);
+        Assert.True(puffs.Count(static p => p.Enabled) < shown, "The cloud does not thin out.");
+        host.RunSeconds(EffectContent.DustLife);
+        Assert.False(cloud.Exists());
+    }
 }

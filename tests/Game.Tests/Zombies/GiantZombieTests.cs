@@ -136,7 +136,7 @@ public sealed class GiantZombieTests
         float quicker = giant.GetComponent<Animator>()!.GetFloat("Speed");
         Assert.InRange(windUp, giant.prepareTime / quicker - 0.05, giant.prepareTime / quicker + 0.05);
         Assert.All(giant.weapons, w => Assert.True(w.Enabled));
-        Assert.NotNull(arena.Host.World.Find("Explosion2"));
+        Assert.NotNull(arena.Host.World.Find("SmashDust"));
         Assert.NotNull(Engine.Rendering.Camera.Main!.GetComponent<CameraShake>());
         arena.RunUntil(() => !giant.isAttacking, 4);
         Assert.True(own.Enabled);

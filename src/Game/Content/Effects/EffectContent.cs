@@ -18,6 +18,13 @@ internal static class EffectContent
     /// <summary>The dust puff of a harmless barrier.</summary>
     public const string DustPath = "Effects/Explosion2";
 
+    /// <summary>The dust the giant's smash throws up round its hands.</summary>
+    public const string SmashDustPath = "Effects/SmashDust";
+
+    // Puffs in the smash's cloud, and how long the cloud stays.
+    private const int DustPuffs = 14;
+    public const float DustLife = 1.4f;
+
     /// <summary>How long an explosion stays before it removes itself, in game seconds.</summary>
     public const float Life = 0.6f;
 
@@ -43,6 +50,39 @@ internal static class EffectContent
     {
         AssetRegistry.Register(BlastPath, static () => Build("Explosion1", blast));
         AssetRegistry.Register(DustPath, static () => Build("Explosion2", dust));
+        AssetRegistry.Register(SmashDustPath, BuildSmashDust);
+    }
+
+    // Puffs round the blow at golden-angle steps, so they spread evenly however many there are; their timing and
+    // sizes vary by a fixed hash, not the game's random source.
+    private static SceneObject BuildSmashDust()
+    {
+        var cloud = new SceneObject("SmashDust");
+        var component = cloud.AddComponent<DustCloud>();
+        component.ways = new Vector3[DustPuffs];
+        component.delays = new float[DustPuffs];
+        component.lives = new float[DustPuffs];
+        component.sizes = new Vector2[DustPuffs];
+        component.fades = [.. Enumerable.Range(0, Materials.FadeSteps).Select(static step => AssetRegistry.LoadResource<Material>(Materials.FadePath(step)))];
+        for (int i = 0; i < DustPuffs; i++)
+        {
+            float angle = i * 2.3999631f;
+            component.ways[i] = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+            component.delays[i] = 0.25f * i / DustPuffs + Variety.Range(0f, 0.05f, 7, i, 1);
+            component.lives[i] = Variety.Range(0.7f, 1.1f, 7, i, 2);
+            float start = Variety.Range(0.12f, 0.2f, 7, i, 3);
+            component.sizes[i] = new Vector2(start, start * Variety.Range(2f, 2.8f, 7, i, 4));
+            var puff = cloud.AddChild("Puff" + (i + 1));
+            var renderer = puff.AddComponent<MeshRenderer>();
+            renderer.Mesh = Piece(dust[i % dust.Length]);
+            renderer.SharedMaterial = component.fades[0];
+        }
+        var audio = cloud.AddComponent<AudioSource>();
+        // Whoever sets the dust off sets its loudness.
+        audio.Clip = AssetRegistry.LoadResource<AudioClip>(Sounds.Blast);
+        audio.PlayOnAwake = true;
+        cloud.AddComponent<DestroyWithTime>().time = DustLife;
+        return cloud;
     }
 
     /// <summary>A fresh fiery blast named <paramref name="name"/>, for explosions built on it.</summary>

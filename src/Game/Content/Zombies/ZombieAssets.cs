@@ -107,7 +107,7 @@ internal static class ZombieAssets
             case GiantZombie giant:
                 giant.missilePrepareSpeed = ZombieMissiles.GiantPace * tierPace;
                 giant.rightHand = body.Bones[ZombieRig.RightArm].FindChild(ZombieRig.RightHandName)!;
-                giant.dust = AssetRegistry.Load(EffectContent.DustPath);
+                giant.dust = AssetRegistry.Load(EffectContent.SmashDustPath);
                 // The zone where the giant grabs bomb and tank zombies and smashes the vehicle: around it, short of the throw.
                 var zone = root.AddChild("GiantZone");
                 zone.Layer = Layers.GiantReach;
