@@ -1,4 +1,6 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Content;
@@ -87,6 +89,36 @@ public sealed class BarrierContentTests
             .Where(static b => b.Transform.FindChild("Flames") is not null)
             .ToList();
         Assert.NotEmpty(burning);
-        Assert.All(burning, static b => ContentSetup.AssertMaterial(Materials.EffectPath, b.Transform.FindChild("Flames")!.SceneObject.GetComponent<MeshRenderer>()!));
+        Assert.All(burning, static b => ContentSetup.AssertMaterial(Materials.EffectPath, b.Transform.FindChild("Flames")!.SceneObject.GetComponent<SkinnedMeshRenderer>()!));
+    }
+
+    [Fact]
+    public void ABurningBarriersFlamesFlickerEachOnItsOwnOverTheirStillBed()
+    {
+        var host = new HeadlessHost();
+        ContentSetup.Register();
+        int number = Listed().First(static n => AssetRegistry.Load(BarrierContent.PathOf(n)).Transform.FindChild("Flames") is not null);
+        var fire = AssetRegistry.Instantiate(BarrierContent.PathOf(number)).Transform.FindChild("Flames")!;
+        var flames = fire.Children.ToList();
+        Assert.NotEmpty(flames);
+        Assert.Equal(flames.Count + 1, fire.SceneObject.GetComponent<SkinnedMeshRenderer>()!.Bones.Count);
+        var places = flames.Select(static f => f.LocalPosition).ToList();
+
+        var seen = flames.Select(static _ => new HashSet<Vector3>()).ToList();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.RunFrame(1.0 / 60.0);
+            for (int i = 0; i < flames.Count; i++)
+            {
+                seen[i].Add(flames[i].LocalPosition);
+                Assert.InRange(Vector3.Distance(flames[i].LocalPosition, places[i]), 0f, 0.1f);
+            }
+        }
+
+        Assert.All(seen, static s => Assert.True(s.Count > 20, "A flame stands still."));
+        if (flames.Count > 1)
+        {
+            Assert.NotEqual(flames[0].LocalPosition - places[0], flames[1].LocalPosition - places[1]);
+        }
     }
 }

@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Motion;
 using DeadlineDrive.Game.Progress;
 
 using Barrier = DeadlineDrive.Game.Hazards.Barrier;
@@ -63,6 +65,8 @@ internal static class BarrierContent
     // A barrier's body and flames are held by its copies together, so they are kept and let go together.
     private static readonly WeakCache<int, Mesh> solids = new();
     private static readonly WeakCache<int, Mesh> flameMeshes = new();
+    // Where each burning barrier's flames stand: the bones its copies' fires are built on.
+    private static readonly ConcurrentDictionary<int, Vector3[]> flameFeet = new();
 
     /// <summary>The barrier of a number the barrier lists use: 12 → "Barriers/Barrier12".</summary>
     public static string PathOf(int number) => Prefix + NameOf(number);
@@ -88,7 +92,7 @@ internal static class BarrierContent
         float damage = kind.harmless
             ? 0f
             : MathF.Round((tier.minDamage + (tier.maxDamage - tier.minDamage) * index / Math.Max(1, tier.last - tier.first)) / 5f) * 5f;
-        var (solid, flames) = Models(number, kind, size);
+        var (solid, flames, feet) = Models(number, kind, size);
 
         var barrier = new SceneObject(NameOf(number));
         var material = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
@@ -97,10 +101,19 @@ internal static class BarrierContent
         renderer.SharedMaterial = material;
         if (flames is not null)
         {
+            // One draw for the whole fire: each flame follows a bone of its own, which the flicker moves.
             var fire = barrier.AddChild("Flames");
-            var flameRenderer = fire.AddComponent<MeshRenderer>();
-            flameRenderer.Mesh = flames;
-            flameRenderer.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
+            var bones = new Transform[feet.Length + 1];
+            bones[0] = fire.Transform;
+            for (int i = 0; i < feet.Length; i++)
+            {
+                bones[i + 1] = fire.AddChild("Flame" + (i + 1), feet[i]).Transform;
+            }
+            var skin = fire.AddComponent<SkinnedMeshRenderer>();
+            skin.SharedMesh = flames;
+            skin.Bones = bones;
+            skin.SharedMaterial = AssetRegistry.LoadResource<Material>(Materials.EffectPath);
+            fire.AddComponent<FlameFlicker>();
         }
         var bounds = solid.Bounds;
         var trigger = barrier.AddComponent<BoxCollider>();
@@ -117,18 +130,38 @@ internal static class BarrierContent
         return barrier;
     }
 
-    private static (Mesh Solid, Mesh? Flames) Models(int number, BarrierKind kind, float size)
+    private static (Mesh Solid, Mesh? Flames, Vector3[] Feet) Models(int number, BarrierKind kind, float size)
     {
         bool burns = kind.burns;
         Mesh? builtFlames = null;
-        if (!solids.TryGet(number, out var builtSolid) || burns && !flameMeshes.TryGet(number, out builtFlames))
+        if (!solids.TryGet(number, out var builtSolid) || burns && !flameMeshes.TryGet(number, out builtFlames) || !flameFeet.TryGetValue(number, out var feet))
         {
             var solid = new MeshBuilder();
-            var flames = new MeshBuilder();
-            kind.build(solid, flames, size, Variety.Index(4, number, 1));
+            var places = new List<(Vector3 Foot, float Size)>();
+            kind.build(solid, places, size, Variety.Index(4, number, 1));
             builtSolid = solids.Add(number, solid.Build($"Barrier{number}"));
-            builtFlames = burns ? flameMeshes.Add(number, flames.Build($"Barrier{number}Flames")) : null;
+            builtFlames = burns ? flameMeshes.Add(number, Fire(number, places)) : null;
+            feet = flameFeet.GetOrAdd(number, [.. places.Select(static p => p.Foot)]);
         }
-        return (builtSolid, builtFlames);
+        return (builtSolid, builtFlames, feet);
+    }
+
+    // The fire's mesh for a rig of its "Flames" object (the still embers) and one bone standing at each flame's foot.
+    private static Mesh Fire(int number, List<(Vector3 Foot, float Size)> places)
+    {
+        var fire = new MeshBuilder { Bone = 0 };
+        var poses = new Matrix4x4[places.Count + 1];
+        poses[0] = Matrix4x4.Identity;
+        foreach (var (foot, flameSize) in places)
+        {
+            BarrierModels.Embers(fire, foot, flameSize);
+        }
+        for (int i = 0; i < places.Count; i++)
+        {
+            fire.Bone = i + 1;
+            BarrierModels.Flame(fire, places[i].Foot, places[i].Size);
+            poses[i + 1] = Matrix4x4.CreateTranslation(-places[i].Foot);
+        }
+        return fire.Build($"Barrier{number}Flames", poses);
     }
 }

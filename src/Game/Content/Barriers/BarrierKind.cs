@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 
 namespace DeadlineDrive.Game.Content;
@@ -5,9 +6,9 @@ namespace DeadlineDrive.Game.Content;
 /// <summary>
 /// A road block barriers are built as, from light plastic to wrecked vehicles: the widths it looks right at, whether
 /// it only slows the vehicle down (plastic, straw and rubber), whether it burns, and the model it builds at a width
-/// and paint (its flames, if it burns, into the second mesh).
+/// and paint (and where its flames stand, if it burns).
 /// </summary>
-internal sealed class BarrierKind(float minWidth, float maxWidth, bool harmless, bool burns, Action<MeshBuilder, MeshBuilder, float, int> build)
+internal sealed class BarrierKind(float minWidth, float maxWidth, bool harmless, bool burns, Action<MeshBuilder, List<(Vector3 Foot, float Size)>, float, int> build)
 {
     public static readonly BarrierKind cone = new(minWidth: 0.45f, maxWidth: 0.5f, harmless: true, burns: false, build: BarrierModels.Cone);
     public static readonly BarrierKind tyreStack = new(minWidth: 0.75f, maxWidth: 0.85f, harmless: true, burns: false, build: BarrierModels.TyreStack);
@@ -40,5 +41,5 @@ internal sealed class BarrierKind(float minWidth, float maxWidth, bool harmless,
     public readonly float maxWidth = maxWidth;
     public readonly bool harmless = harmless;
     public readonly bool burns = burns;
-    public readonly Action<MeshBuilder, MeshBuilder, float, int> build = build;
+    public readonly Action<MeshBuilder, List<(Vector3 Foot, float Size)>, float, int> build = build;
 }

@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Rendering;
 namespace DeadlineDrive.Game.Content;
 
 // The barrier models: each spans exactly its width along x (across the road when unturned), stands on y = 0
-// and faces the oncoming vehicle with −Z, one method per kind. Burning ones put their flames in a second, unlit mesh.
+// and faces the oncoming vehicle with −Z, one method per kind. Burning ones name where their flames stand, each flame a piece of its own.
 internal static class BarrierModels
 {
     private static readonly Color[] paints =
@@ -13,14 +13,14 @@ internal static class BarrierModels
     private static readonly Color[] rusts =
         [Color.FromBytes(140, 75, 45), Color.FromBytes(110, 95, 80), Color.FromBytes(125, 60, 48), Color.FromBytes(95, 100, 90)];
 
-    public static void Cone(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Cone(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         ModelParts.Box(b, new(0f, 0.025f, 0f), new(w, 0.05f, w), Palette.black);
         ModelParts.Cone(b, new(0f, 0.05f, 0f), w * 0.8f, 0.7f, Quaternion.Identity, Palette.orange, 8);
         ModelParts.Cylinder(b, new(0f, 0.38f, 0f), w * 0.44f, 0.1f, Quaternion.Identity, Palette.white, 8);
     }
 
-    public static void TyreStack(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void TyreStack(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         for (int i = 0; i < 3; i++)
         {
@@ -28,7 +28,7 @@ internal static class BarrierModels
         }
     }
 
-    public static void HayBale(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void HayBale(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         int bales = w > 1.8f ? 2 : 1;
@@ -39,12 +39,12 @@ internal static class BarrierModels
         }
     }
 
-    public static void Crate(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Crate(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         CrateAt(b, Vector3.Zero, w, Palette.wood);
     }
 
-    public static void StripedBarricade(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void StripedBarricade(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         Leg(b, -h + 0.06f, 1f, 0.4f);
@@ -53,7 +53,7 @@ internal static class BarrierModels
         Stripes(b, w, 0.85f, 0.2f, 4, Palette.white, Palette.red);
     }
 
-    public static void Drums(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Drums(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         int drums = w >= 1.8f ? 3 : 2;
@@ -64,19 +64,19 @@ internal static class BarrierModels
         }
     }
 
-    public static void Barrel(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Barrel(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         ModelParts.Cylinder(b, new(0f, 0.45f, 0f), w * 0.96f, 0.9f, Quaternion.Identity, Palette.yellow, 8);
         ModelParts.Cylinder(b, new(0f, 0.5f, 0f), w, 0.18f, Quaternion.Identity, Palette.black, 8);
     }
 
-    public static void Bollard(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Bollard(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         ModelParts.Cylinder(b, new(0f, 0.45f, 0f), w * 0.96f, 0.9f, Quaternion.Identity, Palette.concrete, 8);
         ModelParts.Cylinder(b, new(0f, 0.72f, 0f), w, 0.14f, Quaternion.Identity, Palette.yellow, 8);
     }
 
-    public static void Sawhorse(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Sawhorse(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         for (int side = -1; side <= 1; side += 2)
@@ -89,7 +89,7 @@ internal static class BarrierModels
         Stripes(b, w, 0.8f, 0.25f, 3, Palette.orange, Palette.white);
     }
 
-    public static void CrateStack(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void CrateStack(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float c = w * 0.5f;
         CrateAt(b, new(-c * 0.5f, 0f, 0f), c, Palette.wood);
@@ -97,13 +97,13 @@ internal static class BarrierModels
         CrateAt(b, new(0f, c, 0f), c * 0.9f, Palette.wood);
     }
 
-    public static void Jersey(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Jersey(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         ModelParts.Block(b, new(0f, 0.45f, 0f), new(w, 0.9f, 0.7f), Palette.concrete, insetFront: 0.3f, insetBack: 0.3f);
         ModelParts.Box(b, new(0f, 0.8f, 0f), new(w * 0.98f, 0.12f, 0.22f), v % 2 == 0 ? Palette.red : Palette.white);
     }
 
-    public static void Sandbags(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Sandbags(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         int bags = (int)MathF.Round(w / 0.6f);
@@ -119,7 +119,7 @@ internal static class BarrierModels
         }
     }
 
-    public static void WaterBarrier(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void WaterBarrier(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         int blocks = (int)MathF.Round(w);
@@ -130,7 +130,7 @@ internal static class BarrierModels
         }
     }
 
-    public static void TyreWall(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void TyreWall(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         int stacks = (int)MathF.Round(w / 0.8f);
@@ -144,12 +144,12 @@ internal static class BarrierModels
         }
     }
 
-    public static void Wreck(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Wreck(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         Car(b, w, rusts[v]);
     }
 
-    public static void BurningWreck(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void BurningWreck(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         Car(b, w, rusts[v] * new Color(0.55f, 0.5f, 0.5f));
@@ -157,7 +157,7 @@ internal static class BarrierModels
         Flames(flames, new(h * 0.45f, 0.7f, 0.1f), 0.5f);
     }
 
-    public static void Dumpster(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Dumpster(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         ModelParts.Box(b, new(0f, 0.65f, 0f), new(w, 1.1f, 1.1f), paints[2] * new Color(0.8f, 0.85f, 0.8f));
@@ -166,7 +166,7 @@ internal static class BarrierModels
         ModelParts.Box(b, new(h - 0.25f, 0.05f, 0f), new(0.2f, 0.1f, 0.9f), Palette.black);
     }
 
-    public static void ConcreteBlocks(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void ConcreteBlocks(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         int cubes = w >= 2.8f ? 3 : 2;
@@ -178,7 +178,7 @@ internal static class BarrierModels
         }
     }
 
-    public static void SpikedLog(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void SpikedLog(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         ModelParts.Cylinder(b, new(0f, 0.5f, 0f), 0.45f, w - 0.1f, ModelParts.alongX, Palette.wood, 8);
@@ -190,7 +190,7 @@ internal static class BarrierModels
         Spikes(b, w - 0.4f, 0.5f, 0.22f, Palette.iron);
     }
 
-    public static void Hedgehog(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Hedgehog(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         float t = 0.14f;
@@ -200,7 +200,7 @@ internal static class BarrierModels
         ModelParts.Box(b, new(0f, h, 0f), new(t, t, beam), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4f), Palette.iron * new Color(0.8f, 0.8f, 0.8f));
     }
 
-    public static void BurningBarrels(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void BurningBarrels(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         int barrels = w >= 2.1f ? 3 : 2;
@@ -213,7 +213,7 @@ internal static class BarrierModels
         }
     }
 
-    public static void ExplosiveCrates(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void ExplosiveCrates(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float crate = w * 0.5f;
         for (int i = 0; i < 2; i++)
@@ -224,7 +224,7 @@ internal static class BarrierModels
         }
     }
 
-    public static void ConcreteWall(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void ConcreteWall(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         ModelParts.Box(b, new(0f, 0.8f, 0f), new(w, 1.6f, 0.5f), Palette.concrete);
@@ -236,7 +236,7 @@ internal static class BarrierModels
         }
     }
 
-    public static void Bus(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Bus(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         ModelParts.Box(b, new(0f, 1.15f, 0f), new(w, 1.7f, 1.6f), paints[v == 0 ? 3 : v] * new Color(0.85f, 0.8f, 0.75f));
         ModelParts.Box(b, new(0f, 1.55f, 0f), new(w * 0.9f, 0.5f, 1.62f), Palette.glass);
@@ -244,7 +244,7 @@ internal static class BarrierModels
         Wheels(b, w, 0.6f, 0.8f);
     }
 
-    public static void Tanker(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void Tanker(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         float cab = w * 0.22f;
@@ -255,7 +255,7 @@ internal static class BarrierModels
         Wheels(b, w, 0.5f, 0.7f);
     }
 
-    public static void SpikeBarricade(MeshBuilder b, MeshBuilder flames, float w, int v)
+    public static void SpikeBarricade(MeshBuilder b, List<(Vector3 Foot, float Size)> flames, float w, int v)
     {
         float h = w * 0.5f;
         ModelParts.Box(b, new(0f, 0.3f, 0f), new(w, 0.12f, 0.12f), Palette.iron);
@@ -330,9 +330,16 @@ internal static class BarrierModels
         }
     }
 
-    private static void Flames(MeshBuilder flames, Vector3 foot, float size)
+    private static void Flames(List<(Vector3 Foot, float Size)> flames, Vector3 foot, float size) => flames.Add((foot, size));
+
+    // One flame standing on its foot: an outer tongue round a taller core.
+    public static void Flame(MeshBuilder b, Vector3 foot, float size)
     {
-        ModelParts.Cone(flames, foot, size, size * 1.4f, Quaternion.Identity, Palette.flame, 6);
-        ModelParts.Cone(flames, foot, size * 0.6f, size * 1.9f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f), Palette.flameCore, 5);
+        ModelParts.Cone(b, foot, size, size * 1.4f, Quaternion.Identity, Palette.flame, 6);
+        ModelParts.Cone(b, foot, size * 0.6f, size * 1.9f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f), Palette.flameCore, 5);
     }
+
+    // The glowing bed a flame stands on, which stays still while the flame flickers over it.
+    public static void Embers(MeshBuilder b, Vector3 foot, float size) =>
+        ModelParts.Cylinder(b, foot + new Vector3(0f, 0.02f, 0f), size * 0.9f, 0.04f, Quaternion.Identity, Palette.flameCore, 6);
 }
