@@ -124,6 +124,20 @@ public sealed class MenuPanelTests(WindowFixture window) : IDisposable
         Assert.True(CountIn(locked, game.Menu.ShooterTrial.View.UnlockText, c => Pixels.Near(c, caption, 16)) > 200, "The unlock video offer does not show.");
     }
 
+    // The last shooter's laser trims are magenta: darkened only a little, they showed through its silhouette.
+    [Fact]
+    public void TheLockedLastShooterIsBlackThroughWithNoColourShowing()
+    {
+        var game = window.StartGame(_profile, seed: 3, frames: 4, profile: p => p.currentLevel = 12);
+        var around = Engine.Rendering.Camera.Main!.WorldToScreenPoint(game.shooter.Position);
+        Click(game, InterfacePaths.ShooterLeft);
+        var locked = window.Capture(framesFirst: 5);
+
+        static bool Tinted(Raylib_cs.Color c) => Pixels.Brightness(c) < 70 && c.R > c.G + 8 && c.B > c.G + 8;
+        int tinted = Pixels.Count(locked, Tinted, (int)around.X - 160, (int)around.Y - 60, (int)around.X + 160, (int)around.Y + 260);
+        Assert.True(tinted < 100, $"{tinted} pixels of colour show through the locked shooter's silhouette.");
+    }
+
     public void Dispose() => Directory.Delete(_profile, recursive: true);
 
     private void Click(GameplayManager game, string button)

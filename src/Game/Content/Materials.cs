@@ -9,7 +9,7 @@ internal static class Materials
     /// <summary>The toon material of every coloured model; the graphic setting swaps its shader.</summary>
     public const string ColorPath = "Materials/Color";
 
-    /// <summary>The toon material of locked shooters and guns: vertex colours darkened to a silhouette.</summary>
+    /// <summary>The toon material of locked shooters and guns: vertex colours darkened to a silhouette, so far that no colour shows through.</summary>
     public const string DarkPath = "Materials/Dark";
 
     /// <summary>The toon material of frozen zombies: vertex colours tinted icy blue, warm colours most.</summary>
@@ -33,7 +33,7 @@ internal static class Materials
             AssetRegistry.RegisterResource(FadePath(step), () => new Material("Fade", Shader.Find(Shader.UnlitTransparentName)) { Color = new Color(1f, 1f, 1f, alpha) });
         }
         AssetRegistry.RegisterResource(ColorPath, static () => Toon("Color", Color.White));
-        AssetRegistry.RegisterResource(DarkPath, static () => Toon("Dark", new Color(0.12f, 0.12f, 0.15f)));
+        AssetRegistry.RegisterResource(DarkPath, static () => Toon("Dark", new Color(0.045f, 0.045f, 0.05f)));
         AssetRegistry.RegisterResource(IcePath, static () => Toon("Ice", new Color(0.4f, 0.7f, 1f)));
         AssetRegistry.RegisterResource(EffectPath, static () => new Material("Effect", Shader.Find(Shader.UnlitTransparentName)));
     }
