@@ -1,4 +1,3 @@
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
@@ -11,7 +10,6 @@ namespace DeadlineDrive.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class KerbViewTests(WindowFixture window) : IDisposable
 {
-    private readonly string _oldDataPath = Application.PersistentDataPath;
     private readonly string _profile = Directory.CreateTempSubdirectory("DeadlineDrive-kerb-").FullName;
 
     // One level of each look: fields, town, desert, city and wasteland.
@@ -49,7 +47,6 @@ public sealed class KerbViewTests(WindowFixture window) : IDisposable
     public void Dispose()
     {
         Time.TimeScale = 1f;
-        Application.PersistentDataPath = _oldDataPath;
         Directory.Delete(_profile, recursive: true);
     }
 
