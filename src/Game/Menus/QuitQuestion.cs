@@ -5,7 +5,10 @@ using DeadlineDrive.Game.Content;
 
 namespace DeadlineDrive.Game.Menus;
 
-/// <summary>"Quit the game?" over the menu or a result panel: Quit or Confirm ends the game, Cancel or Back stays.</summary>
+/// <summary>
+/// "Quit the game?" over the menu or a result panel: Quit ends the game, Cancel or Back stays. The focus starts on
+/// Cancel, so a Confirm pressed by mistake after Escape keeps the game.
+/// </summary>
 internal sealed class QuitQuestion : Screen
 {
     private readonly ScreenStack screens;
@@ -26,7 +29,7 @@ internal sealed class QuitQuestion : Screen
 
     public override IReadOnlyList<Button> Buttons { get; }
 
-    public override Button? Main => View.Quit;
+    public override Button? Main => View.Cancel;
 
     /// <summary>Asks "Quit the game?".</summary>
     public void AskQuit()
@@ -47,5 +50,5 @@ internal sealed class QuitQuestion : Screen
 
     public override void Back() => CancelQuit();
 
-    public override void Confirm() => QuitGame();
+    public override void Confirm() => CancelQuit();
 }

@@ -138,7 +138,7 @@ public sealed class DialogTests
     }
 
     [Fact]
-    public void TheQuitDialogCancelsWithItsButtonOrBackAndQuitsWithItsButtonOrConfirm()
+    public void TheQuitDialogCancelsWithItsButtonBackOrConfirmAndQuitsWithItsButton()
     {
         using var game = new GameSandbox();
         var m = game.Manager;
@@ -152,16 +152,16 @@ public sealed class DialogTests
         Assert.False(m.QuitQuestion.View.Background.ActiveSelf);
         Assert.False(Application.QuitRequested);
 
+        // A confirm while it asks is the dialog's own: it presses Cancel, where the focus starts, and starts no run.
+        Press(game, GameKeys.Back);
+        Press(game, GameKeys.Confirm);
+        Assert.False(m.QuitQuestion.View.Background.ActiveSelf);
+        Assert.False(Application.QuitRequested);
+        Assert.False(m.started);
+
         Press(game, GameKeys.Back);
         game.TapButton(InterfacePaths.QuitConfirm);
         Assert.True(Application.QuitRequested);
-        Application.Reset();
-
-        // Still asking (the host would have ended the game by now).
-        Press(game, GameKeys.Confirm);
-        Assert.True(Application.QuitRequested);
-        // A confirm while it asks is the dialog's own and starts no run.
-        Assert.False(m.started);
     }
 
     [Fact]

@@ -161,7 +161,7 @@ public class PlayWithoutPointingTests
         Assert.False(m.Notices.View.Background.ActiveSelf);
 
         player.Press(GameKeys.Back);
-        Assert.Equal(InterfacePaths.QuitConfirm, player.PathOfFocus());
+        Assert.Equal(InterfacePaths.QuitCancel, player.PathOfFocus());
         player.Activate(InterfacePaths.QuitCancel);
         Assert.False(m.QuitQuestion.View.Background.ActiveSelf);
         Assert.False(Application.QuitRequested);
