@@ -174,10 +174,23 @@ public static class Program
             }
             var game = GameScene.Create(world, settings);
             host.Drive(recorder, replay is null ? null : new ReplayPlayer(replay), options.Autopilot ? new AttractMode(game) : null);
+            if (!dataDirectory.IsTemporary)
+            {
+                // A choice in Settings is kept at once, as the profile is, not only when the game ends cleanly.
+                var kept = world.Rendering.Quality;
+                host.FrameRan += () =>
+                {
+                    if (world.Rendering.Quality != kept)
+                    {
+                        kept = world.Rendering.Quality;
+                        DisplaySettings.Save(dataDirectory.Path, kept);
+                    }
+                };
+            }
             if (replay is not null || recorder is not null)
             {
                 var watch = new RunWatch();
-                host.FrameRan = () =>
+                host.FrameRan += () =>
                 {
                     if (watch.Observe(game) is not { } result)
                     {
