@@ -171,7 +171,7 @@ public sealed class DesktopHost : IDisposable
         timing?.Start();
         var world = World.Current;
         double now = _clock.Elapsed.TotalSeconds;
-        double seconds = Math.Min(now - _lastFrame, Replay.LongestFrame);
+        double seconds = FixedFrameSeconds ?? Math.Min(now - _lastFrame, Replay.LongestFrame);
         _lastFrame = now;
         if (_player is not null)
         {
