@@ -53,6 +53,8 @@ internal static class FrameBench
     private static int InWindow(string? shots, RenderQuality quality, Action<DesktopHost, TextWriter, string, string?> measure)
     {
         _quality = quality;
+        // An empty directory argument only holds the place of the ones after it.
+        shots = string.IsNullOrEmpty(shots) ? null : Directory.CreateDirectory(shots).FullName;
         string profile = Directory.CreateTempSubdirectory("DeadlineDrive-bench-").FullName;
         try
         {
@@ -238,7 +240,7 @@ internal static class FrameBench
             line.Append(CultureInfo.InvariantCulture, $" {pass.ToString().ToLowerInvariant()} {timing.Milliseconds(pass):F2}");
             if (timing.Draws(pass) > 0)
             {
-                line.Append(CultureInfo.InvariantCulture, $" ({timing.Draws(pass):F0})");
+                line.Append(CultureInfo.InvariantCulture, $" ({timing.Draws(pass):F0}, {timing.Triangles(pass) / 1000:F1}k tris)");
             }
         }
         return line.ToString();

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace DeadlineDrive.Desktop.Rendering;
 
 /// <summary>
-/// Where a frame's time goes, pass by pass, and the draws each pass makes: for the frame bench, off in the game.
+/// Where a frame's time goes, pass by pass, and the draws and triangles each pass makes: for the frame bench, off in the game.
 /// Each mark waits for OpenGL to finish what the pass asked (software OpenGL fills a pass's pixels only when it
 /// is flushed), so a timed frame costs a little more than an untimed one, but each pass is charged its own pixels.
 /// </summary>
@@ -28,6 +28,7 @@ public sealed partial class PassTiming
     private static readonly int _count = Enum.GetValues<Pass>().Length;
     private readonly long[] _ticks = new long[_count];
     private readonly long[] _draws = new long[_count];
+    private readonly long[] _triangles = new long[_count];
     private long _last;
 
     /// <summary>The frames timed.</summary>
@@ -39,9 +40,16 @@ public sealed partial class PassTiming
     /// <summary>The mean draws a frame made in <paramref name="pass"/>.</summary>
     public double Draws(Pass pass) => Frames == 0 ? 0 : (double)_draws[(int)pass] / Frames;
 
+    /// <summary>The mean triangles a frame sent in <paramref name="pass"/>: software OpenGL sets up every one on the drawing thread, seen or not.</summary>
+    public double Triangles(Pass pass) => Frames == 0 ? 0 : (double)_triangles[(int)pass] / Frames;
+
     internal void Start() => _last = Stopwatch.GetTimestamp();
 
-    internal void Draw(Pass pass) => _draws[(int)pass]++;
+    internal void Draw(Pass pass, int triangles)
+    {
+        _draws[(int)pass]++;
+        _triangles[(int)pass] += triangles;
+    }
 
     // What ran since the last mark, its drawing finished, is the pass's.
     internal void Mark(Pass pass)

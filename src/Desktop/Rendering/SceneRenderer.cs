@@ -66,7 +66,9 @@ internal sealed class SceneRenderer : IDisposable
         _inPass = true;
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix;
-        _frustum = new ViewFrustum(view, projection);
+        // Past the fog's end everything is the sky's colour, so what lies wholly beyond it is not sent at all.
+        float seen = MathF.Min(camera.FarClip, ShaderSet.FogEnd);
+        _frustum = new ViewFrustum(view, Camera.CreateProjectionMatrix(camera.FieldOfView, camera.Aspect, camera.NearClip, seen));
         LeftHandedView.Begin(view, projection);
         var meshRenderers = rendering.MeshRenderers;
         for (int i = 0; i < meshRenderers.Count; i++)
@@ -181,7 +183,7 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             DrawPart(parts[p], material, raylibWorld, mirrored);
-            Timing?.Draw(PassTiming.Pass.Opaque);
+            Timing?.Draw(PassTiming.Pass.Opaque, parts[p].TriangleCount);
             if (material.Shader.HasOutline)
             {
                 _outlines.Add(new OutlineDraw(parts[p], raylibWorld, mirrored));
@@ -218,13 +220,13 @@ internal sealed class SceneRenderer : IDisposable
             var texture = material.Texture is { } t ? Textures.Get(t) : TextureCache.White;
             LeftHandedView.Cull(insideOut: false, mirrored: false);
             Raylib.DrawMesh(parts[p], _shaders.PrepareSkinned(material.Shader, material.Color, texture), identity);
-            Timing?.Draw(PassTiming.Pass.Skinned);
+            Timing?.Draw(PassTiming.Pass.Skinned, parts[p].TriangleCount);
             // Drawn now, not in the outline pass: the bones uniform holds this renderer's pose only until the next one.
             if (material.Shader.HasOutline)
             {
                 LeftHandedView.Cull(insideOut: true, mirrored: false);
                 Raylib.DrawMesh(parts[p], _shaders.SkinnedOutline, identity);
-                Timing?.Draw(PassTiming.Pass.Skinned);
+                Timing?.Draw(PassTiming.Pass.Skinned, parts[p].TriangleCount);
             }
         }
         LeftHandedView.Cull(insideOut: false, mirrored: false);
@@ -265,7 +267,7 @@ internal sealed class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.Black;
         LeftHandedView.Cull(insideOut: true, draw.Mirrored);
         Raylib.DrawMesh(draw.Part, material, draw.World);
-        Timing?.Draw(PassTiming.Pass.Outlines);
+        Timing?.Draw(PassTiming.Pass.Outlines, draw.Part.TriangleCount);
     }
 
     private void DrawLines(IReadOnlyList<LineRenderer> lines)
@@ -285,7 +287,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var b = line.GetWorldPosition(p);
                 DrawRibbon(a, b, half, color);
-                Timing?.Draw(PassTiming.Pass.Lines);
+                Timing?.Draw(PassTiming.Pass.Lines, 2);
                 a = b;
             }
         }
@@ -334,7 +336,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var draw = _transparent[i];
             DrawPart(draw.Part, draw.Material, draw.World, mirrored: false);
-            Timing?.Draw(PassTiming.Pass.Transparent);
+            Timing?.Draw(PassTiming.Pass.Transparent, draw.Part.TriangleCount);
         }
         Rlgl.EnableDepthMask();
         _transparent.Clear();

@@ -21,7 +21,7 @@ internal sealed unsafe class ShaderSet : IDisposable
     // Along the view, where the fog begins and where only the sky is left: the last stretch before the ground's
     // far edge, which the menu view looks down the whole road to.
     private const float FogStart = 40f;
-    private const float FogEnd = 200f;
+    public const float FogEnd = 200f;
 
     private readonly Material _toon;
     private readonly Material _unlit;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Desktop.Rendering;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using RaylibColor = Raylib_cs.Color;
@@ -206,6 +207,37 @@ public sealed class SceneRendererTests(WindowFixture window)
         }
         var below = camera.WorldToScreenPoint(new Vector3(0f, -0.5f, 0f));
         Assert.False(Yellow(shot.Pixel((int)below.X, (int)below.Y)));
+    }
+
+    [Fact]
+    public void WhatLiesWhollyBeyondTheFogIsNotDrawnAndLeavesTheFrameAsItWas()
+    {
+        window.NewWorld();
+        TestScenes.Camera(Vector3.Zero, new Vector3(0f, 0f, 10f));
+        TestScenes.Sun(0.25f);
+        TestScenes.Model(Meshes.Box(), Shader.ToonLitName, Color.White, new Vector3(0f, 0f, 10f));
+        // One half into the fog, one from 210 to 270 ahead: past where only the sky's colour is left.
+        TestScenes.Model(Meshes.Box(), Shader.ToonLitName, Color.FromBytes(230, 90, 70), new Vector3(30f, 0f, 150f)).Transform.LocalScale = new Vector3(20f);
+        var beyond = TestScenes.Model(Meshes.Box(), Shader.ToonLitName, Color.FromBytes(230, 90, 70), new Vector3(-40f, 0f, 240f));
+        beyond.Transform.LocalScale = new Vector3(60f);
+        var timing = new PassTiming();
+
+        window.Host.Timing = timing;
+        var drawn = window.Capture(framesFirst: 0);
+        window.Host.Timing = null;
+        beyond.Enabled = false;
+        var without = window.Capture();
+
+        Assert.Equal(2, timing.Draws(PassTiming.Pass.Opaque));
+        int differing = 0;
+        for (int y = 0; y < drawn.Height; y++)
+        {
+            for (int x = 0; x < drawn.Width; x++)
+            {
+                differing += drawn.Pixel(x, y).Equals(without.Pixel(x, y)) ? 0 : 1;
+            }
+        }
+        Assert.Equal(0, differing);
     }
 
     private static int Side(float offset) => offset > 40f ? 1 : offset < -40f ? -1 : 0;
