@@ -217,7 +217,7 @@ internal sealed class SceneRenderer : IDisposable
         for (int p = 0; p < parts.Length; p++)
         {
             var material = renderer.GetMaterial(p) ?? _fallbackMaterial;
-            var texture = material.Texture is { } t ? Textures.Get(t) : TextureCache.White;
+            Texture2D? texture = material.Texture is { } t ? Textures.Get(t) : null;
             LeftHandedView.Cull(insideOut: false, mirrored: false);
             Raylib.DrawMesh(parts[p], _shaders.PrepareSkinned(material.Shader, material.Color, texture), identity);
             Timing?.Draw(PassTiming.Pass.Skinned, parts[p].TriangleCount);
@@ -246,7 +246,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawPart(Raylib_cs.Mesh part, EngineMaterial material, Matrix4x4 raylibWorld, bool mirrored)
     {
-        var texture = material.Texture is { } t ? Textures.Get(t) : TextureCache.White;
+        Texture2D? texture = material.Texture is { } t ? Textures.Get(t) : null;
         LeftHandedView.Cull(insideOut: false, mirrored);
         Raylib.DrawMesh(part, _shaders.Prepare(material.Shader, material.Color, texture), raylibWorld);
     }

@@ -23,11 +23,16 @@ internal sealed unsafe class ShaderSet : IDisposable
     private const float FogStart = 40f;
     public const float FogEnd = 200f;
 
+    // Each lit and unlit program twice: for materials without a texture and with one.
     private readonly Material _toon;
+    private readonly Material _toonTextured;
     private readonly Material _unlit;
+    private readonly Material _unlitTextured;
     private readonly Material _outline;
     private readonly SkinnedProgram _skinnedToon;
+    private readonly SkinnedProgram _skinnedToonTextured;
     private readonly SkinnedProgram _skinnedUnlit;
+    private readonly SkinnedProgram _skinnedUnlitTextured;
     private readonly SkinnedProgram _skinnedOutline;
     private readonly Matrix4x4[] _bones = new Matrix4x4[ShaderSources.MaxBones];
     // Every program of the scene, for what they all share (the fog) and for unloading.
@@ -37,18 +42,28 @@ internal sealed unsafe class ShaderSet : IDisposable
 
     public ShaderSet()
     {
+        string toonTextured = ShaderSources.Textured(ShaderSources.ToonFragment);
+        string unlitTextured = ShaderSources.Textured(ShaderSources.UnlitFragment);
         _toon = Load(ShaderSources.LitVertex, ShaderSources.ToonFragment, "Toon/Lit");
+        _toonTextured = Load(ShaderSources.LitVertex, toonTextured, "textured Toon/Lit");
         _unlit = Load(ShaderSources.LitVertex, ShaderSources.UnlitFragment, "Unlit");
+        _unlitTextured = Load(ShaderSources.LitVertex, unlitTextured, "textured Unlit");
         _outline = Load(ShaderSources.OutlineVertex, ShaderSources.OutlineFragment, "Toon/Lit Outline");
         _skinnedToon = new SkinnedProgram(Load(ShaderSources.SkinnedLitVertex, ShaderSources.ToonFragment, "skinned Toon/Lit"));
+        _skinnedToonTextured = new SkinnedProgram(Load(ShaderSources.SkinnedLitVertex, toonTextured, "skinned textured Toon/Lit"));
         _skinnedUnlit = new SkinnedProgram(Load(ShaderSources.SkinnedLitVertex, ShaderSources.UnlitFragment, "skinned Unlit"));
+        _skinnedUnlitTextured = new SkinnedProgram(Load(ShaderSources.SkinnedLitVertex, unlitTextured, "skinned textured Unlit"));
         _skinnedOutline = new SkinnedProgram(Load(ShaderSources.SkinnedOutlineVertex, ShaderSources.OutlineFragment, "skinned Toon/Lit Outline"));
         foreach (var outline in (Material[])[_outline, _skinnedOutline.Material])
         {
             float width = OutlineWidth;
             Raylib.SetShaderValue(outline.Shader, Raylib.GetShaderLocation(outline.Shader, "outlineWidth"), &width, ShaderUniformDataType.Float);
         }
-        _scenePrograms = [_toon, _unlit, _outline, _skinnedToon.Material, _skinnedUnlit.Material, _skinnedOutline.Material];
+        _scenePrograms =
+        [
+            _toon, _toonTextured, _unlit, _unlitTextured, _outline, _skinnedToon.Material, _skinnedToonTextured.Material,
+            _skinnedUnlit.Material, _skinnedUnlitTextured.Material, _skinnedOutline.Material,
+        ];
         SetFog(null);
     }
 
@@ -71,7 +86,7 @@ internal sealed unsafe class ShaderSet : IDisposable
         var d = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : -Vector3.UnitY;
         var c = new Vector3(color.R, color.G, color.B);
         float exposure = Exposure(intensity);
-        foreach (var shader in (Shader[])[_toon.Shader, _skinnedToon.Material.Shader])
+        foreach (var shader in (Shader[])[_toon.Shader, _toonTextured.Shader, _skinnedToon.Material.Shader, _skinnedToonTextured.Material.Shader])
         {
             Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunDirection"), &d, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunColor"), &c, ShaderUniformDataType.Vec3);
@@ -104,21 +119,24 @@ internal sealed unsafe class ShaderSet : IDisposable
         _posing++;
     }
 
-    /// <summary>The material to draw <paramref name="shader"/> with, its colour and texture set.</summary>
-    public Material Prepare(EngineShader shader, EngineColor color, Texture2D texture)
+    /// <summary>The material to draw <paramref name="shader"/> with, its colour and texture (null for none) set.</summary>
+    public Material Prepare(EngineShader shader, EngineColor color, Texture2D? texture)
     {
-        var material = shader.IsLit ? _toon : _unlit;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        return material;
+        var material = shader.IsLit ? (texture is null ? _toon : _toonTextured) : (texture is null ? _unlit : _unlitTextured);
+        return Paint(material, color, texture);
     }
 
     /// <summary>The material to draw a skinned mesh with <paramref name="shader"/>, posed by the last <see cref="Pose"/>.</summary>
-    public Material PrepareSkinned(EngineShader shader, EngineColor color, Texture2D texture)
+    public Material PrepareSkinned(EngineShader shader, EngineColor color, Texture2D? texture)
     {
-        var material = (shader.IsLit ? _skinnedToon : _skinnedUnlit).Prepare(this);
+        var program = shader.IsLit ? (texture is null ? _skinnedToon : _skinnedToonTextured) : (texture is null ? _skinnedUnlit : _skinnedUnlitTextured);
+        return Paint(program.Prepare(this), color, texture);
+    }
+
+    private static Material Paint(Material material, EngineColor color, Texture2D? texture)
+    {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? TextureCache.White;
         return material;
     }
 

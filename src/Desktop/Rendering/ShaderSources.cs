@@ -60,6 +60,31 @@ internal static class ShaderSources
         """;
 
     /// <summary>
+    /// The material's texture read of the toon and unlit programs, compiled in only by <see cref="Textured"/>: a
+    /// material without a texture is its colours alone, and software OpenGL pays for every read of every pixel.
+    /// </summary>
+    private const string Texel =
+        """
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        vec4 texel()
+        {
+        #ifdef TEXTURED
+            return texture(texture0, fragTexCoord);
+        #else
+            return vec4(1.0);
+        #endif
+        }
+        """;
+
+    /// <summary><paramref name="fragment"/> (the toon or unlit program) reading the material's texture.</summary>
+    public static string Textured(string fragment)
+    {
+        int firstLine = fragment.IndexOf('\n', StringComparison.Ordinal) + 1;
+        return fragment.Insert(firstLine, "#define TEXTURED\n");
+    }
+
+    /// <summary>
     /// The distance fog of every scene program: from <c>fogRange.x</c> to <c>fogRange.y</c> along the view the
     /// colour fades into <c>fogColor</c> (the sky), so the world's far edge melts into it instead of cutting it.
     /// </summary>
@@ -82,11 +107,10 @@ internal static class ShaderSources
         $$"""
         #version 330
         {{Fog}}
+        {{Texel}}
         in vec3 fragNormal;
         in vec4 fragColor;
-        in vec2 fragTexCoord;
         uniform vec4 colDiffuse;
-        uniform sampler2D texture0;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform float exposure;
@@ -95,7 +119,7 @@ internal static class ShaderSources
         {
             float facing = dot(normalize(fragNormal), -sunDirection);
             float band = facing > 0.55 ? 1.0 : (facing > 0.05 ? 0.8 : 0.62);
-            vec4 base = colDiffuse * fragColor * texture(texture0, fragTexCoord);
+            vec4 base = colDiffuse * fragColor * texel();
             finalColor = vec4(fogged(base.rgb * sunColor * (band * exposure)), base.a);
         }
         """;
@@ -105,15 +129,14 @@ internal static class ShaderSources
         $$"""
         #version 330
         {{Fog}}
+        {{Texel}}
         in vec3 fragNormal;
         in vec4 fragColor;
-        in vec2 fragTexCoord;
         uniform vec4 colDiffuse;
-        uniform sampler2D texture0;
         out vec4 finalColor;
         void main()
         {
-            vec4 colour = colDiffuse * fragColor * texture(texture0, fragTexCoord);
+            vec4 colour = colDiffuse * fragColor * texel();
             finalColor = vec4(fogged(colour.rgb), colour.a);
         }
         """;

@@ -209,6 +209,32 @@ public sealed class SceneRendererTests(WindowFixture window)
         Assert.False(Yellow(shot.Pixel((int)below.X, (int)below.Y)));
     }
 
+    [Theory]
+    [InlineData(Shader.ToonLitName)]
+    [InlineData(Shader.UnlitColorName)]
+    public void AMaterialsTextureTintsItsModelAndAModelWithoutOneKeepsItsColour(string shader)
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -8f), Vector3.Zero);
+        TestScenes.Sun(0.25f);
+        var texture = new Texture("Green", 2, 2);
+        for (int i = 0; i < 4; i++)
+        {
+            texture.SetPixel(i % 2, i / 2, Color.FromBytes(40, 220, 60));
+        }
+        texture.MarkChanged();
+        TestScenes.Model(Meshes.Box(), shader, Color.White, new Vector3(-1.5f, 0f, 0f)).SharedMaterial!.Texture = texture;
+        TestScenes.Model(Meshes.Box(), shader, Color.White, new Vector3(1.5f, 0f, 0f));
+        var camera = Camera.Main!;
+
+        var shot = window.Capture();
+
+        var textured = PixelAt(shot, camera, new Vector3(-1.5f, 0f, -0.5f));
+        var plain = PixelAt(shot, camera, new Vector3(1.5f, 0f, -0.5f));
+        Assert.True(textured.G > 2 * textured.R && textured.G > 2 * textured.B, $"The textured box shows {textured}.");
+        Assert.True(Math.Abs(plain.R - plain.G) < 8 && Math.Abs(plain.G - plain.B) < 8 && plain.R > 120, $"The plain box shows {plain}.");
+    }
+
     [Fact]
     public void WhatLiesWhollyBeyondTheFogIsNotDrawnAndLeavesTheFrameAsItWas()
     {
@@ -238,6 +264,12 @@ public sealed class SceneRendererTests(WindowFixture window)
             }
         }
         Assert.Equal(0, differing);
+    }
+
+    private static RaylibColor PixelAt(Screenshot shot, Camera camera, Vector3 point)
+    {
+        var screen = camera.WorldToScreenPoint(point);
+        return shot.Pixel((int)screen.X, (int)screen.Y);
     }
 
     private static int Side(float offset) => offset > 40f ? 1 : offset < -40f ? -1 : 0;
