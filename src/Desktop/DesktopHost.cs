@@ -33,8 +33,10 @@ public sealed class DesktopHost : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FontSet _fonts;
     private readonly SceneRenderer _scene;
-    private readonly SceneTarget _sceneTarget = new();
-    private readonly RenderScale _sceneScale = new();
+    private readonly SceneTarget _sceneTarget = new(sharpFilter: GameWindow.HasGraphicsDevice);
+    // Each world's scene starts at full scale and learns its own costs.
+    private RenderScale _sceneScale = new();
+    private World? _scaledWorld;
     private readonly InterfaceRenderer _interface;
     private readonly AudioOutput _audio;
     private readonly TextWriter _log;
@@ -204,6 +206,11 @@ public sealed class DesktopHost : IDisposable
         }
         timing?.Mark(PassTiming.Pass.Update);
         double updated = _clock.Elapsed.TotalSeconds;
+        if (_scaledWorld != world)
+        {
+            _scaledWorld = world;
+            _sceneScale = new RenderScale();
+        }
         Raylib.BeginDrawing();
         _sceneTarget.Begin(_sceneScale.ScaleFor(world.Rendering.Quality), GameWindow.Width, GameWindow.Height);
         _scene.Draw(world.Rendering);

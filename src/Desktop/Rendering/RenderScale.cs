@@ -6,6 +6,7 @@ namespace DeadlineDrive.Desktop.Rendering;
 /// The share of the window's resolution the 3D scene is drawn at. Sharp is always the whole of it, Fast the
 /// coarsest step; Auto steps down while frames cost more than their budget and back up only when the step above
 /// is expected to fit with room to spare, looking at the mean of many frames, so it never flickers between steps.
+/// Only a frame whose drawing is at least half its cost steps down: a heavy update is not helped by fewer pixels.
 /// What each step last cost is remembered for a while: a step that cost no more than the present one is taken
 /// back, and one that cost more is not gone down to, since drawing off-screen has a cost of its own that can
 /// outweigh the pixels it saves (software OpenGL on a busy machine waits for its threads twice a frame).
@@ -71,7 +72,7 @@ internal sealed class RenderScale
         _cost[_step] = cost;
         _costChoice[_step] = _choice;
         bool aboveCostLess = _step > 0 && Known(_step - 1) && _cost[_step - 1] <= cost;
-        if (cost > budget * StepDownShare)
+        if (cost > budget * StepDownShare && draw >= update)
         {
             if (aboveCostLess)
             {

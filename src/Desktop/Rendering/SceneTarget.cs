@@ -5,19 +5,24 @@ namespace DeadlineDrive.Desktop.Rendering;
 /// <summary>
 /// Where the 3D scene is drawn when it is drawn below the window's resolution: an off-screen target of that
 /// share of the window, brought up to the window through a Catmull-Rom filter, which keeps the toon bands' and
-/// outlines' edges crisp where a plain bilinear stretch would smear them. At full scale the scene goes straight to
-/// the window and no target is kept.
+/// outlines' edges crisp where a plain bilinear stretch would smear them. Software OpenGL takes the bilinear
+/// stretch: there the sharp filter's five reads a pixel cost as much as a third of a 1920 × 1080 frame.
+/// At full scale the scene goes straight to the window and no target is kept.
 /// </summary>
 internal sealed class SceneTarget : IDisposable
 {
-    private readonly Shader _upscale = ShaderSet.Compile(null, ShaderSources.UpscaleFragment, "upscale");
+    private readonly Shader? _upscale;
     private readonly int _sourceSize;
     private RenderTexture2D _target;
     private bool _drawing;
 
-    public SceneTarget()
+    public SceneTarget(bool sharpFilter)
     {
-        _sourceSize = Raylib.GetShaderLocation(_upscale, "sourceSize");
+        if (sharpFilter)
+        {
+            _upscale = ShaderSet.Compile(null, ShaderSources.UpscaleFragment, "upscale");
+            _sourceSize = Raylib.GetShaderLocation(_upscale.Value, "sourceSize");
+        }
     }
 
     /// <summary>Starts the scene's drawing at <paramref name="scale"/> of a window of <paramref name="width"/> × <paramref name="height"/>.</summary>
@@ -51,19 +56,28 @@ internal sealed class SceneTarget : IDisposable
         _drawing = false;
         Raylib.EndTextureMode();
         var texture = _target.Texture;
-        var size = new System.Numerics.Vector2(texture.Width, texture.Height);
-        Raylib.SetShaderValue(_upscale, _sourceSize, &size, ShaderUniformDataType.Vec2);
-        Raylib.BeginShaderMode(_upscale);
+        if (_upscale is { } upscale)
+        {
+            var size = new System.Numerics.Vector2(texture.Width, texture.Height);
+            Raylib.SetShaderValue(upscale, _sourceSize, &size, ShaderUniformDataType.Vec2);
+            Raylib.BeginShaderMode(upscale);
+        }
         // Render textures come out upside down.
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, width, height), default, 0f, Color.White);
-        Raylib.EndShaderMode();
+        if (_upscale is not null)
+        {
+            Raylib.EndShaderMode();
+        }
     }
 
     /// <inheritdoc/>
     public void Dispose()
     {
         Release();
-        Raylib.UnloadShader(_upscale);
+        if (_upscale is { } upscale)
+        {
+            Raylib.UnloadShader(upscale);
+        }
     }
 
     private void Release()

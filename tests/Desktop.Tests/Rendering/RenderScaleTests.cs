@@ -57,6 +57,18 @@ public sealed class RenderScaleTests
     }
 
     [Fact]
+    public void AutoKeepsFullScaleWhenTheUpdateAndNotTheDrawingOverrunsTheBudget()
+    {
+        var scale = new RenderScale();
+        Play(scale, 600, 0.016, 0.004);
+        Assert.Equal(1f, scale.Scale);
+
+        // The same frame cost with the drawing the larger share steps down.
+        Play(scale, 600, 0.004, 0.016);
+        Assert.True(scale.Scale < 1f);
+    }
+
+    [Fact]
     public void AutoAtItsCoarsestStepStillOverBudgetTriesTheStepsAbove()
     {
         var scale = new RenderScale();
