@@ -13,6 +13,8 @@ public sealed class AssetPool
 {
     private readonly Dictionary<string, Shelf> _shelves = new(StringComparer.Ordinal);
     private readonly HashSet<SceneObject> _made = [];
+    // Stocked copies not yet handed out: as built, so nothing of them is put back.
+    private readonly HashSet<SceneObject> _unused = [];
     private readonly Predicate<SceneObject> _forget;
     private readonly List<string> _paths = [];
     private SceneObject? _store;
@@ -36,10 +38,17 @@ public sealed class AssetPool
                 }
                 continue;
             }
-            Reset(copy.Transform, prototype.Transform);
+            bool unused = _unused.Remove(copy);
+            if (!unused)
+            {
+                Reset(copy.Transform, prototype.Transform);
+            }
             copy.Transform.SetParent(parent, keepWorld: false);
             copy.SetActive(true);
-            Wake(copy.Transform);
+            if (!unused)
+            {
+                Wake(copy.Transform);
+            }
             shelf.CountOut();
             return copy;
         }
@@ -52,6 +61,27 @@ public sealed class AssetPool
         shelf.Spent.EnsureCapacity(shelf.Made);
         shelf.CountOut();
         return fresh;
+    }
+
+    /// <summary>
+    /// Makes fresh copies of <paramref name="prototype"/>'s asset and puts them away until <paramref name="count"/>
+    /// exist, so that a later <see cref="Take"/> of up to that many at once makes none: the copies a level can need,
+    /// made as it is built rather than at their first use. A stocked copy is handed out as it was built, fresh.
+    /// </summary>
+    public void Stock(SceneObject prototype, int count)
+    {
+        string path = prototype.AssetPath ?? throw new InvalidOperationException($"'{prototype.Name}' was not loaded from an asset.");
+        var shelf = ShelfOf(path);
+        _made.RemoveWhere(_forget);
+        shelf.Spent.EnsureCapacity(count);
+        while (shelf.Made < count)
+        {
+            var fresh = AssetRegistry.Instantiate(prototype);
+            _made.Add(fresh);
+            shelf.Made++;
+            Spend(fresh);
+            _unused.Add(fresh);
+        }
     }
 
     /// <summary>
@@ -119,6 +149,7 @@ public sealed class AssetPool
             return false;
         }
         _shelves[copy.AssetPath!].Made--;
+        _unused.Remove(copy);
         return true;
     }
 

@@ -19,6 +19,9 @@ internal sealed class ElectricDamage : Component, IPooled
     /// <summary>Game seconds between two moves of the chain.</summary>
     public const float Tick = 0.0125f;
 
+    /// <summary>The most game seconds a hop takes to creep to a zombie of the road, at <see cref="Stride"/> a tick.</summary>
+    public const float LongestHop = 1f;
+
     private const float Stride = 0.25f;
     private const float Jitter = 0.5f;
     private const float Arrival = 0.25f;

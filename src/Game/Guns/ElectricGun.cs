@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Run;
 
 namespace DeadlineDrive.Game.Guns;
@@ -8,6 +9,9 @@ internal sealed class ElectricGun : Gun
 {
     private AudioSource audioSource = null!;
     private ElectricEffect electricEffect = null!;
+
+    // A bolt lasts as long as its chain: each hop creeps to a zombie of the road in well under a second.
+    protected override float LifeOf(SceneObject missile) => GradeOf(level) * ElectricDamage.LongestHop;
 
     protected override void OnFirstRun()
     {

@@ -24,6 +24,9 @@ internal class Gun : Component
     public float prepareTime;
     protected float currentPrepareTime;
     protected float powerMultiplier;
+    // What a shot shows for a moment (a flash, a beam), switched off by the gun's own clock: a timed sequence a shot would be garbage.
+    private SceneObject? shown;
+    private float shownLeft;
 
     /// <summary>The level grade: 3 at the start of each band of levels (1, 4, 8, 12), one more per level within it.</summary>
     public static int GradeOf(int level) => level + 2 + 3 * (level / 12) - 3 * (level / 4) - level / 8;
@@ -52,6 +55,16 @@ internal class Gun : Component
 
     protected override void OnFrame()
     {
+        // Counted from the frame after it was shown, as a wait of that long would be.
+        if (shown is not null)
+        {
+            shownLeft -= Time.DeltaTime;
+            if (shownLeft <= 0f)
+            {
+                shown.SetActive(false);
+                shown = null;
+            }
+        }
         float left = currentPrepareTime;
         while (left <= 0f && Target is not null)
         {
@@ -63,6 +76,35 @@ internal class Gun : Component
         {
             currentPrepareTime = left - Time.DeltaTime;
         }
+    }
+
+    /// <summary>
+    /// Stocks the recycler, as the level is built, with as many copies of what this gun's shots take as can be out
+    /// at once, so that no first shot makes one.
+    /// </summary>
+    public virtual void Stock(Recycler recycler)
+    {
+        foreach (var missile in missiles)
+        {
+            recycler.Stock(missile, OutAtOnce(LifeOf(missile), prepareTime) * BulletsPerShot);
+        }
+    }
+
+    /// <summary>The bullets one shot fires.</summary>
+    protected virtual int BulletsPerShot => 1;
+
+    /// <summary>The longest a copy of <paramref name="missile"/> stays out: its timed life.</summary>
+    protected virtual float LifeOf(SceneObject missile) => missile.GetComponent<DestroyWithTime>()!.time;
+
+    /// <summary>Copies out at once when one is taken every <paramref name="period"/> seconds and each lasts <paramref name="life"/>; one more for a long frame that takes two.</summary>
+    protected static int OutAtOnce(float life, float period) => (int)MathF.Ceiling(life / period) + 1;
+
+    /// <summary>Switches <paramref name="effect"/> on for <paramref name="seconds"/> of game time.</summary>
+    protected void Show(SceneObject effect, float seconds)
+    {
+        effect.SetActive(true);
+        shown = effect;
+        shownLeft = seconds;
     }
 
     /// <summary>One shot; called by the clock only while a target is held.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Scene;
@@ -18,7 +17,7 @@ internal sealed class LaserGun : Gun
     private static readonly Vector3 muzzle = new(0f, 0f, MuzzleReach);
     private static readonly Vector3 sparkMin = new(-1f, -1f, 0f);
     private static readonly Vector3 sparkMax = new(1f, 1f, 1f);
-    private static readonly Wait beamTime = Wait.Seconds(0.25f);
+    private const float BeamTime = 0.25f;
 
     public SceneObject? laserEffect;
 
@@ -33,8 +32,17 @@ internal sealed class LaserGun : Gun
         SceneObject.GetComponents(audioSources);
         laser = Transform.Find("Laser")!.SceneObject;
         laser.GetComponent<RepeatableDamage>()!.damage *= powerMultiplier;
-        laserEffectTime = currentLaserEffectTime = 0.05f / GradeFactor;
+        laserEffectTime = currentLaserEffectTime = SparkPeriod;
     }
+
+    // Sparks come one every period while the gun charges.
+    public override void Stock(Recycler recycler)
+    {
+        base.Stock(recycler);
+        recycler.Stock(laserEffect!, OutAtOnce(LifeOf(laserEffect!), SparkPeriod));
+    }
+
+    private float SparkPeriod => 0.05f / GradeFactor;
 
     protected override void OnFrame()
     {
@@ -58,13 +66,9 @@ internal sealed class LaserGun : Gun
         }
     }
 
-    protected override void Shoot() => StartSequence(Beam());
-
-    private IEnumerator Beam()
+    protected override void Shoot()
     {
-        laser.SetActive(true);
+        Show(laser, BeamTime);
         audioSources[0].Play();
-        yield return beamTime;
-        laser.SetActive(false);
     }
 }

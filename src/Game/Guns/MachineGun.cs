@@ -22,6 +22,12 @@ internal sealed class MachineGun : Gun
     private float loudness;
     private int reports;
 
+    public override void Stock(Recycler recycler)
+    {
+        base.Stock(recycler);
+        recycler.Stock(shootEffect!, OutAtOnce(LifeOf(shootEffect!), prepareTime));
+    }
+
     protected override void OnFirstRun()
     {
         base.OnFirstRun();

@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Motion;
 using DeadlineDrive.Game.Zombies;
 
@@ -11,7 +9,7 @@ namespace DeadlineDrive.Game.Guns;
 /// <summary>One heavy bullet a shot, its damage and volume growing with the grade factor, and a marker hung over the target with a lock-on sound.</summary>
 internal sealed class SniperGun : Gun
 {
-    private static readonly Wait flashTime = Wait.Seconds(0.1f);
+    private const float FlashTime = 0.1f;
 
     private readonly List<AudioSource> audioSources = [];
     private SceneObject shootEffect = null!;
@@ -49,17 +47,14 @@ internal sealed class SniperGun : Gun
         }
     }
 
-    protected override void Shoot() => StartSequence(Shot(Target!));
-
-    private IEnumerator Shot(Zombie target)
+    protected override void Shoot()
     {
+        var target = Target!;
         var muzzle = Muzzle;
         float f = GradeFactor;
         FireBullet(muzzle, LookAtTarget(muzzle, target), f * powerMultiplier, 15f, Vector3.One * MathF.Pow(f, 2f / 3f));
         shootEffect.Transform.LocalRotation = Directions.RandomRoll();
-        shootEffect.SetActive(true);
+        Show(shootEffect, FlashTime);
         audioSources[0].Play();
-        yield return flashTime;
-        shootEffect.SetActive(false);
     }
 }

@@ -1,10 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Scene;
-using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Motion;
-using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Guns;
 
@@ -13,10 +10,12 @@ internal sealed class SpreadGun : Gun
 {
     private const float StepDegrees = 15f;
 
-    private static readonly Wait flashTime = Wait.Seconds(0.1f);
+    private const float FlashTime = 0.1f;
 
     private AudioSource audioSource = null!;
     private SceneObject shootEffect = null!;
+
+    protected override int BulletsPerShot => GradeOf(level);
 
     protected override void OnFirstRun()
     {
@@ -25,7 +24,6 @@ internal sealed class SpreadGun : Gun
         shootEffect = Transform.Find("ShootEffect")!.SceneObject;
     }
 
-    protected override void Shoot() => StartSequence(Volley(Target!));
 
     /// <summary>The bullets' directions in the gun's space, in firing order: the sideways part is sqrt(1 − |cos θ|), not sin θ.</summary>
     public static Vector3 Direction(int bullets, int index)
@@ -38,8 +36,9 @@ internal sealed class SpreadGun : Gun
         return new Vector3(theta >= 0f ? -s : s, 0f, k);
     }
 
-    private IEnumerator Volley(Zombie target)
+    protected override void Shoot()
     {
+        var target = Target!;
         var rest = Transform.Rotation;
         Transform.Rotation = LookAtTarget(Transform.Position, target);
         var muzzle = Muzzle;
@@ -55,9 +54,7 @@ internal sealed class SpreadGun : Gun
         {
             flashes[i].LocalRotation = Directions.RandomRoll();
         }
-        shootEffect.SetActive(true);
+        Show(shootEffect, FlashTime);
         audioSource.Play();
-        yield return flashTime;
-        shootEffect.SetActive(false);
     }
 }

@@ -122,7 +122,7 @@ public sealed partial class GameplayManager
     // The end zone's call rises as the car escapes.
     private void CallCrash()
     {
-        var call = world.Assets.Instantiate(TextAssets.LargeText, playerInterface);
+        var call = Session.recycler.Take(world.Assets.Load(TextAssets.LargeText), playerInterface);
         call.Transform.LocalPosition = Vector3.Zero;
         call.Transform.LocalScale = Vector3.One;
         call.GetComponent<Text>()!.Value = "Crash the\nzombies";

@@ -1,6 +1,11 @@
 using System.Collections.Immutable;
 using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Pickups;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Zombies;
+
+using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Run;
 
@@ -17,27 +22,71 @@ public sealed partial class GameplayManager
     {
         int level = data.currentLevel;
         int corrected = Algorithm.CorrectLevel(level);
+        var zombies = new List<(string Path, int AtOnce)>();
+        // The road's zombies, and as many dead ones falling behind, may all be of one variant.
+        int onRoad = Math.Max(1, Data.zombieQuantityOfLevel[corrected]);
         foreach (var record in Data.zombieLists[Data.zombieListIdOfLevel[corrected]])
         {
-            WarmZombie(record.objectName, record.ids);
+            WarmZombie(record.objectName, record.ids, onRoad, zombies);
         }
         if (level % 5 == 0)
         {
             foreach (var boss in Data.bossLists[corrected / 5 - 1])
             {
-                WarmZombie(boss.objectName, boss.ids);
+                WarmZombie(boss.objectName, boss.ids, boss.quantity, zombies);
             }
         }
-        WarmGuns(data, level);
+        var guns = new List<string>();
+        WarmGuns(data, level, guns);
         Session.recycler.Fit(world.Assets);
+        StockLevel(onRoad, zombies, guns);
+    }
+
+    // The copies a run of the level can have out at once, made now: its first shots, kills, missiles, blasts and
+    // labels then take spent copies instead of making them in the fight. Each gun and zombie knows what its moves take.
+    private void StockLevel(int onRoad, List<(string Path, int AtOnce)> zombies, List<string> guns)
+    {
+        var recycler = Session.recycler;
+        foreach (var (path, atOnce) in zombies)
+        {
+            var zombie = world.Assets.Load<Zombie>(path);
+            recycler.Stock(zombie.SceneObject, 2 * atOnce);
+            zombie.Stock(recycler, atOnce);
+        }
+        var gunPickups = new List<GunReward>();
+        gameObjects.SceneObject.GetComponentsInChildren(gunPickups);
+        var upgrades = new List<UpgradeReward>();
+        gameObjects.SceneObject.GetComponentsInChildren(upgrades);
+        foreach (string path in guns)
+        {
+            var gun = world.Assets.Load<Gun>(path);
+            // The fitted gun, and one for every pickup that could fit this one in its place.
+            int fits = gunPickups.Count(p => p.type == gun.type) + (gun.level > 1 ? upgrades.Count : 0);
+            recycler.Stock(gun.SceneObject, 1 + fits);
+            gun.Stock(recycler);
+        }
+        var barriers = new List<Barrier>();
+        gameObjects.SceneObject.GetComponentsInChildren(barriers);
+        foreach (var barrier in barriers)
+        {
+            // Two barriers can go off within one blast's life.
+            recycler.Stock(barrier.explosionEffect!, 2);
+        }
+        var bonus = new List<ZombieReward>();
+        gameObjects.SceneObject.GetComponentsInChildren(bonus);
+        // A label over every zombie of the road, every bonus zombie and a pickup at once.
+        recycler.Stock(world.Assets.Load(TextAssets.SmallText), onRoad + bonus.Count + 1);
+        recycler.Stock(world.Assets.Load(TextAssets.LargeText), 1);
     }
 
     // Every variant a spawn of the name can draw, and every model it can be dressed in.
-    private void WarmZombie(string name, ImmutableArray<int> models)
+    private void WarmZombie(string name, ImmutableArray<int> models, int atOnce, List<(string Path, int AtOnce)> zombies)
     {
         for (int variant = 1; variant <= ZombieName.Parse(name).kind.variants; variant++)
         {
-            world.Assets.Load(ZombieAssets.PathOf(name, variant));
+            string path = ZombieAssets.PathOf(name, variant);
+            world.Assets.Load(path);
+            zombies.Add((path, atOnce));
         }
         foreach (int model in models)
         {
@@ -47,27 +96,32 @@ public sealed partial class GameplayManager
 
     // The shooter's gun and the kinds of the level's gun pickups, at every level the run's pickups can raise them to:
     // each upgrade pickup, and each gun pickup of the kind already fitted, raises the gun by one.
-    private void WarmGuns(PlayerData data, int level)
+    private void WarmGuns(PlayerData data, int level, List<string> guns)
     {
         var fitted = ShooterKind.Of(data.currentShooter);
         int from = fitted.grade;
         int gunPickups = Clamped(Data.gunRewardQuantityOfLevel, level);
         int to = Math.Min(GunContent.MaxLevel, from + Clamped(Data.upgradeRewardQuantityOfLevel, level) + gunPickups);
-        WarmGun(fitted.gun.type, from, to);
+        WarmGun(fitted.gun.type, from, to, guns);
         if (gunPickups > 0)
         {
             foreach (string type in Data.gunRewardLists[Clamped(Data.gunRewardListIdOfLevel, level)])
             {
-                WarmGun(type, from, to);
+                WarmGun(type, from, to, guns);
             }
         }
     }
 
-    private void WarmGun(string type, int from, int to)
+    private void WarmGun(string type, int from, int to, List<string> guns)
     {
         for (int level = from; level <= to; level++)
         {
-            world.Assets.Load(GunContent.PathOf(type, level));
+            string path = GunContent.PathOf(type, level);
+            world.Assets.Load(path);
+            if (!guns.Contains(path))
+            {
+                guns.Add(path);
+            }
         }
     }
 }

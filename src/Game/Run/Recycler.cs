@@ -17,6 +17,9 @@ internal sealed class Recycler
     /// <summary>A copy of the asset <paramref name="prototype"/> was loaded from, under <paramref name="parent"/> or as a root.</summary>
     public SceneObject Take(SceneObject prototype, Transform? parent = null) => pool.Take(prototype, parent);
 
+    /// <summary>Makes and puts away copies of <paramref name="prototype"/>'s asset until <paramref name="count"/> exist (see <see cref="AssetPool.Stock"/>).</summary>
+    public void Stock(SceneObject prototype, int count) => pool.Stock(prototype, count);
+
     /// <summary>
     /// Puts a copy made here away for its next use (see <see cref="AssetPool.Spend"/>), a zombie's burn or frost taken
     /// off first; a zombie whose moves leave more than it can take back is destroyed instead.

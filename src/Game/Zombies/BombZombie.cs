@@ -11,6 +11,8 @@ internal sealed class BombZombie : Zombie
 
     public SceneObject explosion = null!;
 
+    internal override void Stock(Recycler recycler, int atOnce) => recycler.Stock(explosion, atOnce);
+
     public override void Death()
     {
         if (dead)

@@ -3,6 +3,8 @@ using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Hazards;
 using DeadlineDrive.Game.Motion;
 
+using DeadlineDrive.Game.Run;
+
 namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>
@@ -14,6 +16,9 @@ internal sealed class GeniusZombie : RangedZombie
     private const float HoverHeight = 2.5f;
 
     public SceneObject missile = null!;
+
+    // A missile on each side.
+    internal override void Stock(Recycler recycler, int atOnce) => StockMissile(recycler, missile, 2 * atOnce);
 
     // The missile growing beside it.
     private SceneObject held = null!;

@@ -19,6 +19,14 @@ internal sealed class RangedTankZombie : RangedZombie
 
     public List<SceneObject> missiles = [];
 
+    internal override void Stock(Recycler recycler, int atOnce)
+    {
+        foreach (var missile in missiles)
+        {
+            StockMissile(recycler, missile, atOnce);
+        }
+    }
+
     // The entry of weapons and missiles being thrown.
     private int inHand;
     // Both lists as built, before the start-up keeps those of the level's tier, for a renewal to start from.

@@ -3,6 +3,8 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Motion;
 
+using DeadlineDrive.Game.Run;
+
 namespace DeadlineDrive.Game.Zombies;
 
 /// <summary>A zombie that spits a missile from its mouth, which swells as it leaves.</summary>
@@ -11,6 +13,8 @@ internal sealed class VenomZombie : RangedZombie
     private static readonly Vector3 mouth = new(0f, 0.85f, 0.4f);
 
     public SceneObject missile = null!;
+
+    internal override void Stock(Recycler recycler, int atOnce) => StockMissile(recycler, missile, atOnce);
     private AudioSource audioSource = null!;
 
     protected override float PaceCap => 2.5f;

@@ -102,6 +102,24 @@ internal class Zombie : Character, IPooled
         }
     }
 
+    /// <summary>
+    /// Stocks the recycler, as the level is built, with <paramref name="atOnce"/> copies of each missile or blast this
+    /// zombie's attacks take (one in flight for each zombie of the road, and the blast of each).
+    /// </summary>
+    internal virtual void Stock(Recycler recycler, int atOnce)
+    {
+    }
+
+    /// <summary>Stocks <paramref name="atOnce"/> copies of <paramref name="missile"/> and of the blast it sets off.</summary>
+    protected static void StockMissile(Recycler recycler, SceneObject missile, int atOnce)
+    {
+        recycler.Stock(missile, atOnce);
+        if (missile.GetComponent<Missile>()?.explosionEffect is { } blast)
+        {
+            recycler.Stock(blast, atOnce);
+        }
+    }
+
     // An attack's waits are tested once a frame; its countdowns run in the steps, so a dead zombie's attack halts.
     protected override void OnFrame()
     {
