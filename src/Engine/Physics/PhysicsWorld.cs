@@ -60,6 +60,14 @@ public sealed class PhysicsWorld
         collider.Registered = true;
         collider.ContactId = _nextContactId++;
         ColliderCount++;
+        // Room for as many contacts as colliders, reserved while a level is built and its copies are made, so that a
+        // step with more contacts than any before does not grow the lists in the middle of a fight.
+        if (ColliderCount > _contacts.Capacity)
+        {
+            _contacts.Capacity = ColliderCount;
+            _touching.EnsureCapacity(ColliderCount);
+            _touchingNext.EnsureCapacity(ColliderCount);
+        }
         if (!collider.Listed)
         {
             collider.Listed = true;

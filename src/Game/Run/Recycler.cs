@@ -22,11 +22,12 @@ internal sealed class Recycler
 
     /// <summary>
     /// Puts a copy made here away for its next use (see <see cref="AssetPool.Spend"/>), a zombie's burn or frost taken
-    /// off first; a zombie whose moves leave more than it can take back is destroyed instead.
+    /// off first; a gun, or a zombie whose moves leave more than it can take back, is destroyed instead.
     /// </summary>
     public void Spend(SceneObject copy)
     {
-        if (copy.GetComponent<Zombie>() is { Renewable: false })
+        // A gun is handed out only as stocked: its clock and effects are not taken back.
+        if (copy.GetComponent<Zombie>() is { Renewable: false } || copy.GetComponent<Gun>() is not null)
         {
             copy.Destroy();
             return;

@@ -155,7 +155,8 @@ public class RecyclerTests
         var zombie = recycler.Take(assets.Load(green));
         recycler.Spend(zombie);
         var prototype = assets.Load(green);
-        var bullet = assets.Load(MissileContent.MachineBullet);
+        // The giant's dust: level 150's run cannot take it, so its build stocks none.
+        var bullet = assets.Load(EffectContent.SmashDustPath);
         var four = Enumerable.Range(0, 4).Select(_ => recycler.Take(bullet)).ToList();
         four.ForEach(recycler.Spend);
 
@@ -165,12 +166,12 @@ public class RecyclerTests
         Assert.True(zombie.IsDestroyed);
         Assert.Equal(0, recycler.SpentCount(green));
         Assert.NotSame(prototype, assets.Load(green));
-        Assert.Equal(4, recycler.SpentCount(MissileContent.MachineBullet));
+        Assert.Equal(4, recycler.SpentCount(EffectContent.SmashDustPath));
 
         // The next run has two out at once at most: the build after it keeps two.
         var two = new[] { recycler.Take(bullet), recycler.Take(bullet) };
         Array.ForEach(two, recycler.Spend);
         m.BuildGame();
-        Assert.Equal(2, recycler.SpentCount(MissileContent.MachineBullet));
+        Assert.Equal(2, recycler.SpentCount(EffectContent.SmashDustPath));
     }
 }
