@@ -17,6 +17,10 @@ internal sealed class SceneRenderer : IDisposable
     // Portraits are rendered at twice their size and scaled down, which smooths their edges.
     private const int PortraitSupersampling = 2;
 
+    // A skinned model drawn this many pixels tall or less is drawn by its mesh's distant stand-in, if it has one:
+    // software OpenGL pays for every triangle on the drawing thread, however few pixels it covers.
+    private const float DistantPixels = 48f;
+
     private static readonly EngineMaterial _fallbackMaterial = new("Default", EngineShader.Find(EngineShader.ToonLitName));
 
     private readonly ShaderSet _shaders = new();
@@ -27,6 +31,9 @@ internal sealed class SceneRenderer : IDisposable
     private Matrix4x4[] _skin = new Matrix4x4[32];
     private Vector3 _eye;
     private ViewFrustum? _frustum;
+    private Matrix4x4 _view;
+    // Pixels on the target per unit of size per unit of distance ahead.
+    private float _pixelsAtUnitDistance;
     private bool _inPass;
 
     public SceneRenderer()
@@ -69,6 +76,8 @@ internal sealed class SceneRenderer : IDisposable
         // Past the fog's end everything is the sky's colour, so what lies wholly beyond it is not sent at all.
         float seen = MathF.Min(camera.FarClip, ShaderSet.FogEnd);
         _frustum = new ViewFrustum(view, Camera.CreateProjectionMatrix(camera.FieldOfView, camera.Aspect, camera.NearClip, seen));
+        _view = view;
+        _pixelsAtUnitDistance = projection.M22 * Rlgl.GetFramebufferHeight() * 0.5f;
         LeftHandedView.Begin(view, projection);
         var meshRenderers = rendering.MeshRenderers;
         for (int i = 0; i < meshRenderers.Count; i++)
@@ -193,10 +202,24 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawSkinned(SkinnedMeshRenderer renderer, EngineMesh mesh)
     {
-        if (_frustum is { } frustum && !frustum.Sees(PoseReach(renderer, mesh)))
+        if (_frustum is { } frustum)
         {
-            KeepUploaded(mesh);
-            return;
+            var rest = mesh.Bounds.Transformed(renderer.Transform.LocalToWorld);
+            if (mesh.Distant is { } distant)
+            {
+                // Both stay uploaded, so a model coming nearer or going far never uploads in the middle of a run.
+                KeepUploaded(mesh);
+                float ahead = Vector3.Transform(rest.Center, _view).Z;
+                if (ahead > 0f && rest.Extents.Y * 2f * _pixelsAtUnitDistance / ahead <= DistantPixels)
+                {
+                    mesh = distant;
+                }
+            }
+            if (!frustum.Sees(PoseReach(rest)))
+            {
+                KeepUploaded(mesh);
+                return;
+            }
         }
         int bones = Math.Max(1, mesh.BindPoses.Length);
         if (_skin.Length < bones)
@@ -236,9 +259,8 @@ internal sealed class SceneRenderer : IDisposable
     private void KeepUploaded(EngineMesh mesh) => _meshes.Get(mesh);
 
     // Where a posed mesh can reach: a cube around its rest box, wide enough for flung limbs and a body lying down.
-    private static Bounds PoseReach(SkinnedMeshRenderer renderer, EngineMesh mesh)
+    private static Bounds PoseReach(Bounds rest)
     {
-        var rest = mesh.Bounds.Transformed(renderer.Transform.LocalToWorld);
         var e = rest.Extents;
         var reach = new Vector3(MathF.Max(e.X, MathF.Max(e.Y, e.Z)) * 1.5f);
         return new Bounds(rest.Center - reach, rest.Center + reach);

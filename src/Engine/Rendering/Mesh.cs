@@ -41,6 +41,12 @@ public sealed class Mesh
     /// <summary>A name for messages and debugging.</summary>
     public string Name { get; }
 
+    /// <summary>
+    /// A coarser stand-in a host may draw where this mesh stands small on screen: the same rig and parts, fewer
+    /// triangles. Null for none.
+    /// </summary>
+    public Mesh? Distant { get; private set; }
+
     /// <summary>A number no other mesh of this process has.</summary>
     public int Id { get; }
 
@@ -79,6 +85,20 @@ public sealed class Mesh
 
     /// <summary>Per bone, the matrix from the mesh's space into the bone's space at bind time; empty without a rig.</summary>
     public ReadOnlySpan<Matrix4x4> BindPoses => _bindPoses;
+
+    /// <summary>Gives the mesh its distant stand-in, once, before it is drawn.</summary>
+    public void SetDistant(Mesh distant)
+    {
+        if (Distant is not null)
+        {
+            throw new InvalidOperationException($"Mesh '{Name}' already has its distant stand-in '{Distant.Name}'.");
+        }
+        if (distant.IsSkinned != IsSkinned || distant.BindPoses.Length != BindPoses.Length || distant.SubMeshes.Length != SubMeshes.Length)
+        {
+            throw new ArgumentException($"The stand-in '{distant.Name}' needs the rig and the parts of '{Name}'.", nameof(distant));
+        }
+        Distant = distant;
+    }
 
     /// <inheritdoc/>
     public override string ToString() => Name;

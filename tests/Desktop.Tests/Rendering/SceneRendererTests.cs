@@ -170,6 +170,37 @@ public sealed class SceneRendererTests(WindowFixture window)
         Assert.Equal(0, Pixels.Count(shot, Red, x1: cx - 40, y1: cy) + Pixels.Count(shot, Red, x0: cx + 40, y0: cy));
     }
 
+    // A box a unit tall stands about 100 pixels tall 8 ahead in the default window, 28 pixels 30 ahead.
+    [Theory]
+    [InlineData(8f, false)]
+    [InlineData(30f, true)]
+    public void ASkinnedModelDrawnSmallIsDrawnByItsMeshsDistantStandIn(float distance, bool standIn)
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -distance), Vector3.Zero);
+        TestScenes.Sun(0.25f);
+        var (root, bones) = Rig("Model", Vector3.Zero);
+        var mesh = OneBox(root, bones, Color.FromBytes(40, 90, 255), "Near");
+        mesh.SetDistant(OneBox(root, bones, Color.FromBytes(40, 220, 60), "Far"));
+        var renderer = root.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.Bones = bones;
+        renderer.SharedMaterial = new Material("Skin", Shader.Find(Shader.UnlitColorName));
+        World.Current.Add(root);
+
+        var shot = window.Capture();
+
+        var middle = shot.Pixel(shot.Width / 2, shot.Height / 2);
+        Assert.True(standIn ? middle.G > 180 && middle.B < 100 : middle.B > 180 && middle.G < 130, $"The model shows {middle}.");
+    }
+
+    private static Mesh OneBox(SceneObject root, Transform[] bones, Color color, string name)
+    {
+        var builder = new MeshBuilder { Bone = 0 };
+        builder.Add(Meshes.Box(), Matrix4x4.Identity, color);
+        return builder.Build(name, SkinnedMeshRenderer.ComputeBindPoses(root.Transform, bones));
+    }
+
     // A root with two bones under it, one to stay and one to move.
     private static (SceneObject Root, Transform[] Bones) Rig(string name, Vector3 at)
     {

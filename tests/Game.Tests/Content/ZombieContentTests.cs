@@ -60,6 +60,11 @@ public sealed class ZombieContentTests
                 AssertNear(rig[bone], mesh.BindPoses[bone], mesh.Name);
             }
             Assert.InRange(mesh.TriangleCount, 100, IsGiant(name) ? GiantTriangles : ZombieTriangles);
+            // The stand-in drawn far off stands on the same rig, in the same place, with at most four fifths of the triangles.
+            var distant = mesh.Distant!;
+            Assert.Equal(mesh.BindPoses.ToArray(), distant.BindPoses.ToArray());
+            Assert.InRange(distant.TriangleCount, 50, mesh.TriangleCount * 4 / 5);
+            Assert.True(Vector3.Distance(mesh.Bounds.Center, distant.Bounds.Center) < 0.1f * mesh.Bounds.Size.Y, distant.Name);
             Assert.Same(AssetRegistry.LoadResource<Material>(Materials.ColorPath), skin.SharedMaterial);
             Assert.Equal(1, ZombieContentSetup.DrawCalls(model));
         }

@@ -5,13 +5,16 @@ namespace DeadlineDrive.Game.Content;
 
 /// <summary>
 /// Gathers a zombie model from primitives, each bound to one bone of the rig and placed in model space.
-/// Segment counts stay low: a zombie is a few hundred triangles.
+/// Segment counts stay low: a zombie is a few hundred triangles. The distant model, drawn where a zombie stands
+/// a few dozen pixels tall, leaves out every part thinner than its detail size and rounds with fewer faces.
 /// </summary>
-internal sealed class SkinnedParts
+internal sealed class SkinnedParts(float detail = 0f)
 {
     private const int Segments = 8;
+    private const int DistantSegments = 5;
 
     private readonly MeshBuilder builder = new();
+    private readonly bool distant = detail > 0f;
 
     /// <summary>A box of <paramref name="size"/> centred on <paramref name="center"/>, turned by <paramref name="rotation"/>.</summary>
     public void Box(int bone, Vector3 center, Vector3 size, Color color, Quaternion rotation) =>
@@ -29,11 +32,11 @@ internal sealed class SkinnedParts
 
     /// <summary>A ball stretched to <paramref name="size"/>; <paramref name="rings"/> 4 for small ones, 5 for heads.</summary>
     public void Ball(int bone, Vector3 center, Vector3 size, Color color, int rings = 4) =>
-        Add(bone, Meshes.Sphere(Segments, rings), center, size, color, Quaternion.Identity);
+        Add(bone, distant ? Meshes.Sphere(DistantSegments, 3) : Meshes.Sphere(Segments, rings), center, size, color, Quaternion.Identity);
 
     /// <summary>A cylinder of <paramref name="size"/> (diameter, length, diameter) along its turned y axis.</summary>
     public void Tube(int bone, Vector3 center, Vector3 size, Color color, Quaternion rotation) =>
-        Add(bone, Meshes.Cylinder(Segments), center, size, color, rotation);
+        Add(bone, Meshes.Cylinder(distant ? DistantSegments : Segments), center, size, color, rotation);
 
     /// <summary>An upright cylinder.</summary>
     public void Tube(int bone, Vector3 center, Vector3 size, Color color) => Tube(bone, center, size, color, Quaternion.Identity);
@@ -56,6 +59,12 @@ internal sealed class SkinnedParts
 
     private void Add(int bone, Mesh mesh, Vector3 center, Vector3 size, Color color, Quaternion rotation)
     {
+        // A part whose second size is under the detail size shows as a line a pixel wide, or nothing, far off.
+        float middle = MathF.Max(MathF.Min(size.X, size.Y), MathF.Min(MathF.Max(size.X, size.Y), size.Z));
+        if (middle < detail)
+        {
+            return;
+        }
         builder.Bone = bone;
         builder.Add(mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center), color);
     }

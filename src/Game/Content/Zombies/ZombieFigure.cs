@@ -9,7 +9,10 @@ namespace DeadlineDrive.Game.Content;
 /// </summary>
 internal sealed partial class ZombieFigure
 {
-    private readonly SkinnedParts parts = new();
+    // The distant model leaves out what is thinner than this share of the figure's unit (a plain zombie's eye).
+    private const float DistantDetail = 0.07f;
+
+    private readonly SkinnedParts parts;
     private readonly ZombieKind kind;
     private readonly ZombieBuild build;
     private readonly ZombieLook look;
@@ -30,7 +33,7 @@ internal sealed partial class ZombieFigure
     private readonly Vector3 headCenter;
     private readonly float head;
 
-    private ZombieFigure(ZombieName name, int number)
+    private ZombieFigure(ZombieName name, int number, float detail)
     {
         kind = name.kind;
         build = kind.build;
@@ -42,6 +45,7 @@ internal sealed partial class ZombieFigure
             skin = ZombiePalette.Pale(skin, 0.55f);
         }
         unit = build.limb / 0.12f;
+        parts = new SkinnedParts(detail * unit);
         limb = build.limb * (0.5f + 0.5f * look.girth);
         width = build.torsoWidth * look.girth;
         depth = build.torsoDepth * look.girth;
@@ -51,10 +55,19 @@ internal sealed partial class ZombieFigure
         headCenter = ZombieRig.RestPosition(build, ZombieRig.Head) + new Vector3(0f, head * 0.5f, 0f);
     }
 
-    /// <summary>The skinned mesh of model <paramref name="number"/> of <paramref name="name"/>, bound to the kind's rig.</summary>
+    /// <summary>
+    /// The skinned mesh of model <paramref name="number"/> of <paramref name="name"/>, bound to the kind's rig, with
+    /// its distant model for where it is drawn small.
+    /// </summary>
     public static Mesh Build(ZombieName name, int number, string meshName)
     {
-        var figure = new ZombieFigure(name, number);
+        var mesh = Build(new ZombieFigure(name, number, 0f), meshName);
+        mesh.SetDistant(Build(new ZombieFigure(name, number, DistantDetail), meshName + "Distant"));
+        return mesh;
+    }
+
+    private static Mesh Build(ZombieFigure figure, string meshName)
+    {
         figure.AddLegs();
         figure.AddPelvis();
         figure.AddTorso();
