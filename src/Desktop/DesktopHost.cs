@@ -212,8 +212,8 @@ public sealed class DesktopHost : IDisposable
             _sceneScale = new RenderScale();
         }
         Raylib.BeginDrawing();
-        _sceneTarget.Begin(_sceneScale.ScaleFor(world.Rendering.Quality), GameWindow.Width, GameWindow.Height);
-        _scene.Draw(world.Rendering);
+        int sceneHeight = _sceneTarget.Begin(_sceneScale.ScaleFor(world.Rendering.Quality), GameWindow.Width, GameWindow.Height);
+        _scene.Draw(world.Rendering, sceneHeight);
         _sceneTarget.End(GameWindow.Width, GameWindow.Height);
         timing?.Mark(PassTiming.Pass.Upscale);
         _interface.Draw(world.Interface, Screen.Height);

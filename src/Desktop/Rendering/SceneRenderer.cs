@@ -50,8 +50,11 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The textures of materials and pictures.</summary>
     public TextureCache Textures { get; }
 
-    /// <summary>Clears to the main camera's background and draws the scene; without a camera only clears to black.</summary>
-    public void Draw(RenderWorld rendering)
+    /// <summary>
+    /// Clears to the main camera's background and draws the scene into a target <paramref name="height"/> pixels
+    /// high; without a camera only clears to black.
+    /// </summary>
+    public void Draw(RenderWorld rendering, int height)
     {
         var camera = rendering.MainCamera;
         Raylib.ClearBackground(ShaderSet.ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
@@ -77,7 +80,7 @@ internal sealed class SceneRenderer : IDisposable
         float seen = MathF.Min(camera.FarClip, ShaderSet.FogEnd);
         _frustum = new ViewFrustum(view, Camera.CreateProjectionMatrix(camera.FieldOfView, camera.Aspect, camera.NearClip, seen));
         _view = view;
-        _pixelsAtUnitDistance = projection.M22 * Rlgl.GetFramebufferHeight() * 0.5f;
+        _pixelsAtUnitDistance = projection.M22 * height * 0.5f;
         LeftHandedView.Begin(view, projection);
         var meshRenderers = rendering.MeshRenderers;
         for (int i = 0; i < meshRenderers.Count; i++)

@@ -25,13 +25,16 @@ internal sealed class SceneTarget : IDisposable
         }
     }
 
-    /// <summary>Starts the scene's drawing at <paramref name="scale"/> of a window of <paramref name="width"/> × <paramref name="height"/>.</summary>
-    public void Begin(float scale, int width, int height)
+    /// <summary>
+    /// Starts the scene's drawing at <paramref name="scale"/> of a window of <paramref name="width"/> × <paramref name="height"/>;
+    /// returns the height in pixels it is drawn at.
+    /// </summary>
+    public int Begin(float scale, int width, int height)
     {
         if (scale >= 1f)
         {
             Release();
-            return;
+            return height;
         }
         int w = Math.Max(1, (int)MathF.Round(width * scale));
         int h = Math.Max(1, (int)MathF.Round(height * scale));
@@ -44,6 +47,7 @@ internal sealed class SceneTarget : IDisposable
         }
         Raylib.BeginTextureMode(_target);
         _drawing = true;
+        return h;
     }
 
     /// <summary>Ends the scene's drawing; below full scale it is brought up over the whole window.</summary>
