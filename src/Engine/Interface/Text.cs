@@ -10,7 +10,8 @@ namespace DeadlineDrive.Engine.Interface;
 public sealed class Text : Graphic
 {
     // A number set by SetNumber is kept as its digits, made a string only when Value is read.
-    private readonly char[] _digits = new char[11];
+    // A sign and the digits of any int.
+    private readonly char[] _digits = new char[12];
     private string? _value = "";
     private int _digitCount;
     private int _fontSize = 40;
@@ -41,6 +42,21 @@ public sealed class Text : Graphic
     {
         Span<char> digits = stackalloc char[_digits.Length];
         number.TryFormat(digits, out int count, default, System.Globalization.CultureInfo.InvariantCulture);
+        Show(digits[..count]);
+    }
+
+    /// <summary>Shows <paramref name="number"/> after <paramref name="sign"/> ("+25") without allocating: a kill's or a pickup's score.</summary>
+    public void SetNumber(char sign, int number)
+    {
+        Span<char> digits = stackalloc char[_digits.Length];
+        digits[0] = sign;
+        number.TryFormat(digits[1..], out int count, default, System.Globalization.CultureInfo.InvariantCulture);
+        Show(digits[..(count + 1)]);
+    }
+
+    private void Show(ReadOnlySpan<char> digits)
+    {
+        int count = digits.Length;
         if (_value is null && digits[..count].SequenceEqual(_digits.AsSpan(0, _digitCount)))
         {
             return;

@@ -38,6 +38,9 @@ public sealed class Transform
     /// <summary>The child at <paramref name="index"/>.</summary>
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Makes room for <paramref name="more"/> children beyond those it has, so that parenting them later allocates nothing.</summary>
+    public void ReserveChildren(int more) => _children.EnsureCapacity(_children.Count + more);
+
     /// <summary>The top of this transform's hierarchy.</summary>
     public Transform Root
     {
@@ -261,11 +264,13 @@ public sealed class Transform
     }
 
     /// <summary>The direct child named <paramref name="name"/>, or null.</summary>
-    public Transform? FindChild(string name)
+    public Transform? FindChild(string name) => FindChild(name.AsSpan());
+
+    private Transform? FindChild(ReadOnlySpan<char> name)
     {
         for (int i = 0; i < _children.Count; i++)
         {
-            if (_children[i].SceneObject.Name == name)
+            if (name.SequenceEqual(_children[i].SceneObject.Name))
             {
                 return _children[i];
             }
@@ -276,10 +281,11 @@ public sealed class Transform
     /// <summary>The descendant at a path of child names such as "A/B/C", inactive ones included, or null.</summary>
     public Transform? Find(string path)
     {
+        // Walked name by name without splitting the path: components find their parts as they first run.
         var current = this;
-        foreach (var part in path.Split('/'))
+        foreach (var range in path.AsSpan().Split('/'))
         {
-            current = current.FindChild(part);
+            current = current.FindChild(path.AsSpan(range));
             if (current is null)
             {
                 return null;

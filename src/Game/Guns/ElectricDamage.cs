@@ -22,6 +22,9 @@ internal sealed class ElectricDamage : Component, IPooled
     /// <summary>The most game seconds a hop takes to creep to a zombie of the road, at <see cref="Stride"/> a tick.</summary>
     public const float LongestHop = 1f;
 
+    // The highest level grade: a bolt's most hops.
+    private const int MostHops = 7;
+
     private const float Stride = 0.25f;
     private const float Jitter = 0.5f;
     private const float Arrival = 0.25f;
@@ -32,7 +35,7 @@ internal sealed class ElectricDamage : Component, IPooled
     public int quantity;
 
     // Zombies are recycled: a handle lets go of one that is put away, so the chain never follows it into its next life.
-    private readonly List<Handle<Zombie>> struck = [];
+    private readonly List<Handle<Zombie>> struck = new(MostHops);
     private LineRenderer electric = null!;
     private Handle<Zombie> goal;
     private int hops;

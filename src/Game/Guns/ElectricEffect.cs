@@ -34,7 +34,8 @@ internal sealed class ElectricEffect : Component
         Collapsing,
     }
 
-    protected override void OnFirstRun()
+    /// <summary>Takes in the sets of lines its builder has put under it: with the gun's build, not at its first shot.</summary>
+    public void TakeLines()
     {
         SceneObject.GetComponentsInChildren(electrics, includeInactive: true);
         sparks = new (Stage, float)[electrics.Count];

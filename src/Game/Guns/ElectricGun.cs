@@ -17,7 +17,7 @@ internal sealed class ElectricGun : Gun
     {
         base.OnFirstRun();
         audioSource = GetComponent<AudioSource>()!;
-        electricEffect = Transform.Find("ElectricEffect")!.SceneObject.GetComponent<ElectricEffect>()!;
+        electricEffect = SceneObject.GetComponentInChildren<ElectricEffect>()!;
     }
 
     protected override void Shoot()

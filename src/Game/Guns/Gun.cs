@@ -90,6 +90,9 @@ internal class Gun : Component
         }
     }
 
+    /// <summary>The effects of its shots that stand under the gun at once, as its children.</summary>
+    public virtual int EffectsOnGunAtOnce => 0;
+
     /// <summary>The bullets one shot fires.</summary>
     protected virtual int BulletsPerShot => 1;
 

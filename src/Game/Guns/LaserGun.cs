@@ -21,7 +21,8 @@ internal sealed class LaserGun : Gun
 
     public SceneObject? laserEffect;
 
-    private readonly List<AudioSource> audioSources = [];
+    // The shot and the charging hum.
+    private readonly List<AudioSource> audioSources = new(2);
     private SceneObject laser = null!;
     private float laserEffectTime;
     private float currentLaserEffectTime;
@@ -39,8 +40,11 @@ internal sealed class LaserGun : Gun
     public override void Stock(Recycler recycler)
     {
         base.Stock(recycler);
-        recycler.Stock(laserEffect!, OutAtOnce(LifeOf(laserEffect!), SparkPeriod));
+        recycler.Stock(laserEffect!, EffectsOnGunAtOnce);
     }
+
+    // The sparks.
+    public override int EffectsOnGunAtOnce => OutAtOnce(LifeOf(laserEffect!), SparkPeriod);
 
     private float SparkPeriod => 0.05f / GradeFactor;
 

@@ -25,8 +25,11 @@ internal sealed class MachineGun : Gun
     public override void Stock(Recycler recycler)
     {
         base.Stock(recycler);
-        recycler.Stock(shootEffect!, OutAtOnce(LifeOf(shootEffect!), prepareTime));
+        recycler.Stock(shootEffect!, EffectsOnGunAtOnce);
     }
+
+    // The flashes.
+    public override int EffectsOnGunAtOnce => OutAtOnce(LifeOf(shootEffect!), prepareTime);
 
     protected override void OnFirstRun()
     {

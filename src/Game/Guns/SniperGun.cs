@@ -11,7 +11,8 @@ internal sealed class SniperGun : Gun
 {
     private const float FlashTime = 0.1f;
 
-    private readonly List<AudioSource> audioSources = [];
+    // The shot and the lock-on.
+    private readonly List<AudioSource> audioSources = new(2);
     private SceneObject shootEffect = null!;
     private SceneObject aimEffect = null!;
     // A re-spawned copy of the last target is a new target: it locks on with its sound again.

@@ -18,6 +18,6 @@ internal sealed class GunReward : Reward
             return;
         }
         this.Controller().UpdateGun(GunContent.NameOf(type, run.Gun.level));
-        ShowLabel(type + " Gun", Sounds.Pickup).Color = GunKind.Of(run.Gun.type).labelColor;
+        ShowLabel(GunKind.Of(type).pickupLabel, Sounds.Pickup).Color = GunKind.Of(run.Gun.type).labelColor;
     }
 }

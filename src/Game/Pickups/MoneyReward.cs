@@ -1,4 +1,3 @@
-using System.Globalization;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Run;
@@ -15,6 +14,6 @@ internal sealed class MoneyReward : Reward
         float value = values[Math.Min(this.Session().PlayerData.currentLevel, values.Length - 1)];
         int money = (int)GameRandom.Range(0.5f * value, 1.5f * value);
         this.Controller().UpdateScore(money);
-        ShowLabel("+" + money.ToString(CultureInfo.InvariantCulture), 0.5f);
+        ShowLabel("", 0.5f).SetNumber('+', money);
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class GameplayManager
             gun.SceneObject.Destroy();
         }
         // The level build stocked a copy of every gun its run can fit; one put away before it ever ran is fresh.
-        var placed = Session.recycler.Take(world.Assets.Load(GunContent.Prefix + newGun), shooter);
+        var placed = Session.recycler.Take(world.Assets.Load(GunContent.PathOfName(newGun)), shooter);
         gun = placed.GetComponent<Gun>()!;
         placed.Transform.LocalPosition = gunPlace;
         placed.Transform.LocalRotation = aim;

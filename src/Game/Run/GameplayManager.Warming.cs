@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
 using DeadlineDrive.Game.Pickups;
@@ -51,7 +52,7 @@ public sealed partial class GameplayManager
         {
             var zombie = world.Assets.Load<Zombie>(path);
             recycler.Stock(zombie.SceneObject, 2 * atOnce);
-            zombie.Stock(recycler, atOnce);
+            zombie.Stock(recycler, atOnce, Session.PlayerData.currentLevel);
         }
         var gunPickups = new List<GunReward>();
         gameObjects.SceneObject.GetComponentsInChildren(gunPickups);
@@ -77,7 +78,14 @@ public sealed partial class GameplayManager
         // A label over every zombie of the road, every bonus zombie and a pickup at once.
         recycler.Stock(world.Assets.Load(TextAssets.SmallText), onRoad + bonus.Count + 1);
         recycler.Stock(world.Assets.Load(TextAssets.LargeText), 1);
+        foreach (string sound in contactSounds)
+        {
+            world.Assets.LoadResource<AudioClip>(sound);
+        }
     }
+
+    // The sounds that pickups and the fire and ice statuses fetch as they happen.
+    private static readonly string[] contactSounds = [Sounds.Pickup, Sounds.Power, Sounds.Recovery, Sounds.Burn, Sounds.Freeze];
 
     // Every variant a spawn of the name can draw, and every model it can be dressed in.
     private void WarmZombie(string name, ImmutableArray<int> models, int atOnce, List<(string Path, int AtOnce)> zombies)

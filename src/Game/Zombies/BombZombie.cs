@@ -11,7 +11,7 @@ internal sealed class BombZombie : Zombie
 
     public SceneObject explosion = null!;
 
-    internal override void Stock(Recycler recycler, int atOnce) => recycler.Stock(explosion, atOnce);
+    internal override void Stock(Recycler recycler, int atOnce, int level) => recycler.Stock(explosion, atOnce);
 
     public override void Death()
     {

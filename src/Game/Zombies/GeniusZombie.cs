@@ -18,7 +18,7 @@ internal sealed class GeniusZombie : RangedZombie
     public SceneObject missile = null!;
 
     // A missile on each side.
-    internal override void Stock(Recycler recycler, int atOnce) => StockMissile(recycler, missile, 2 * atOnce);
+    internal override void Stock(Recycler recycler, int atOnce, int level) => StockMissile(recycler, missile, 2 * atOnce);
 
     // The missile growing beside it.
     private SceneObject held = null!;

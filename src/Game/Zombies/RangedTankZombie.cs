@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Scene;
+using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Run;
 
@@ -19,32 +20,32 @@ internal sealed class RangedTankZombie : RangedZombie
 
     public List<SceneObject> missiles = [];
 
-    internal override void Stock(Recycler recycler, int atOnce)
+    internal override void Stock(Recycler recycler, int atOnce, int level)
     {
-        foreach (var missile in missiles)
+        int first = TierOf(level) * MissilesPerTier;
+        for (int i = first; i < first + MissilesPerTier; i++)
         {
-            StockMissile(recycler, missile, atOnce);
+            StockMissile(recycler, missiles[i], atOnce);
         }
     }
 
     // The entry of weapons and missiles being thrown.
     private int inHand;
     // Both lists as built, before the start-up keeps those of the level's tier, for a renewal to start from.
-    private Collider[] builtWeapons = [];
-    private SceneObject[] builtMissiles = [];
+    private readonly List<Collider> builtWeapons = new(ZombieProps.HandMissileCount);
+    private readonly List<SceneObject> builtMissiles = new(ZombieProps.HandMissileCount);
 
     protected override float PaceCap => 1.25f;
 
     protected override void OnFirstRun()
     {
-        if (builtWeapons.Length == 0)
+        if (builtWeapons.Count == 0)
         {
-            builtWeapons = [.. weapons];
-            builtMissiles = [.. missiles];
+            builtWeapons.AddRange(weapons);
+            builtMissiles.AddRange(missiles);
         }
         base.OnFirstRun();
-        int level = this.Session().PlayerData.currentLevel;
-        int tier = level >= 101 ? (Algorithm.CorrectLevel(level) - 101) / 10 : (level - 1) / 20;
+        int tier = TierOf(this.Session().PlayerData.currentLevel);
         for (int i = weapons.Count - 1; i >= 0; i--)
         {
             if (i / MissilesPerTier != tier)
@@ -54,6 +55,9 @@ internal sealed class RangedTankZombie : RangedZombie
             }
         }
     }
+
+    // Levels 1–100 in tiers of twenty, then the corrected levels from 101 in tiers of ten.
+    private static int TierOf(int level) => level >= 101 ? (Algorithm.CorrectLevel(level) - 101) / 10 : (level - 1) / 20;
 
     protected override void Restore(Zombie asset)
     {

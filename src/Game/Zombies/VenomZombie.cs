@@ -14,7 +14,7 @@ internal sealed class VenomZombie : RangedZombie
 
     public SceneObject missile = null!;
 
-    internal override void Stock(Recycler recycler, int atOnce) => StockMissile(recycler, missile, atOnce);
+    internal override void Stock(Recycler recycler, int atOnce, int level) => StockMissile(recycler, missile, atOnce);
     private AudioSource audioSource = null!;
 
     protected override float PaceCap => 2.5f;

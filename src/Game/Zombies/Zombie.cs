@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Audio;
@@ -46,8 +45,6 @@ internal class Zombie : Character, IPooled
 
     private CapsuleCollider? capsule;
     // The "+score" label, made again only when the score it shows changes, so a renewed zombie makes no string.
-    private string scoreLabel = "";
-    private int labelledScore;
     // The running attack's stage (0 when none), and whether it waits for the wind-up or the strike countdown.
     private int stage;
     private bool onWindUp;
@@ -95,28 +92,26 @@ internal class Zombie : Character, IPooled
             velocityMagnitude = ratio + 10f;
         }
         maxXValue = run.MaxXValue - capsule.Radius;
-        if (scoreLabel.Length == 0 || labelledScore != score)
-        {
-            scoreLabel = "+" + score.ToString(CultureInfo.InvariantCulture);
-            labelledScore = score;
-        }
     }
 
     /// <summary>
     /// Stocks the recycler, as the level is built, with <paramref name="atOnce"/> copies of each missile or blast this
-    /// zombie's attacks take (one in flight for each zombie of the road, and the blast of each).
+    /// zombie's attacks take at <paramref name="level"/> (one in flight for each zombie of the road, and the blast of each).
     /// </summary>
-    internal virtual void Stock(Recycler recycler, int atOnce)
+    internal virtual void Stock(Recycler recycler, int atOnce, int level)
     {
     }
 
-    /// <summary>Stocks <paramref name="atOnce"/> copies of <paramref name="missile"/> and of the blast it sets off.</summary>
+    /// <summary>
+    /// Stocks <paramref name="atOnce"/> copies of <paramref name="missile"/> and twice as many of the blast it sets off:
+    /// missiles of several kinds share a blast, and the last one's may still be fading.
+    /// </summary>
     protected static void StockMissile(Recycler recycler, SceneObject missile, int atOnce)
     {
         recycler.Stock(missile, atOnce);
         if (missile.GetComponent<Missile>()?.explosionEffect is { } blast)
         {
-            recycler.Stock(blast, atOnce);
+            recycler.Stock(blast, 2 * atOnce);
         }
     }
 
@@ -255,7 +250,8 @@ internal class Zombie : Character, IPooled
         run.Retire(this);
         animator.SetBool("Status", true);
         run.Kill(this);
-        var label = FloatingLabel.Show(this, Transform.Position + Vector3.UnitY * Height, scoreLabel);
+        var label = FloatingLabel.Show(this, Transform.Position + Vector3.UnitY * Height, "");
+        label.SetNumber('+', score);
         label.GetComponent<AudioSource>()!.Volume = volume;
     }
 

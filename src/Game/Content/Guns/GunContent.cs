@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections.Immutable;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
@@ -16,6 +17,12 @@ internal static class GunContent
     // The type strings of the kinds, in their table's order.
     public static readonly ImmutableArray<string> types = [.. GunKind.all.Select(static k => k.type)];
 
+    // Every gun's name by type and level, and its path by name, made once: pickups fit guns by them mid-fight.
+    private static readonly FrozenDictionary<string, string[]> names = GunKind.all.ToFrozenDictionary(
+        static k => k.type, static k => Enumerable.Range(0, MaxLevel + 1).Select(l => k.type + GunWord + l).ToArray(), StringComparer.Ordinal);
+    private static readonly FrozenDictionary<string, string> paths = names.Values.SelectMany(static n => n)
+        .ToFrozenDictionary(static n => n, static n => Prefix + n, StringComparer.Ordinal);
+
     public static void Register()
     {
         MissileContent.Register();
@@ -31,10 +38,14 @@ internal static class GunContent
     }
 
     // "Machine", 3 → "Guns/MachineGun3".
-    public static string PathOf(string type, int level) => Prefix + NameOf(type, level);
+    public static string PathOf(string type, int level) => PathOfName(NameOf(type, level));
+
+    // "MachineGun3" → "Guns/MachineGun3".
+    public static string PathOfName(string gunName) => paths.TryGetValue(gunName, out string? path) ? path : Prefix + gunName;
 
     // "Machine", 3 → "MachineGun3", the name Data's tables give guns by.
-    public static string NameOf(string type, int level) => type + GunWord + level;
+    public static string NameOf(string type, int level) =>
+        level is >= 0 and <= MaxLevel && names.TryGetValue(type, out var levels) ? levels[level] : type + GunWord + level;
 
     // "MachineGun3" → "Machine".
     public static string TypeOf(string gunName) => gunName[..GunWordAt(gunName)];
@@ -69,6 +80,7 @@ internal static class GunContent
             gun.missiles.Add(AssetRegistry.Load(path));
         }
         GunEffects.Add(root, kind, level);
+        root.Transform.ReserveChildren(gun.EffectsOnGunAtOnce);
         return root;
     }
 }

@@ -124,7 +124,7 @@ internal static class GunEffects
     public static void Electric(SceneObject gun, GunLook look)
     {
         var sparks = gun.AddChild("ElectricEffect", new Vector3(0f, 0f, GunModel.MuzzleZ));
-        sparks.AddComponent<ElectricEffect>();
+        var effect = sparks.AddComponent<ElectricEffect>();
         for (int s = 0; s < SparkSets; s++)
         {
             var set = sparks.AddChild("Sparks" + (s + 1));
@@ -139,6 +139,7 @@ internal static class GunEffects
                 line.Color = Color.Lerp(Palette.sky, Color.White, 0.6f);
             }
         }
+        effect.TakeLines();
     }
 
     private static SceneObject Effect(string name, Mesh mesh, float life)

@@ -77,6 +77,9 @@ internal sealed class GunKind(
     /// <summary>The kind's colour as its labels show it over the road, lifted where it is too dark to read.</summary>
     public readonly Color labelColor = InterfaceStyle.Readable(color);
 
+    /// <summary>The label of its pickup: "Laser Gun".</summary>
+    public readonly string pickupLabel = type + " Gun";
+
     public readonly ImmutableArray<string> missiles = missiles;
     public readonly ImmutableArray<(string clip, float volume)> sounds = sounds;
 
