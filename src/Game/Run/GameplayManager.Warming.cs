@@ -75,8 +75,10 @@ public sealed partial class GameplayManager
         }
         var bonus = new List<ZombieReward>();
         gameObjects.SceneObject.GetComponentsInChildren(bonus);
-        // A label over every zombie of the road, every bonus zombie and a pickup at once.
-        recycler.Stock(world.Assets.Load(TextAssets.SmallText), onRoad + bonus.Count + 1);
+        // A label over every zombie of the road, every bonus zombie and a pickup at once; they rise under the world's interface.
+        int labels = onRoad + bonus.Count + 1;
+        recycler.Stock(world.Assets.Load(TextAssets.SmallText), labels);
+        worldInterface.ReserveChildren(labels);
         recycler.Stock(world.Assets.Load(TextAssets.LargeText), 1);
         foreach (string sound in contactSounds)
         {

@@ -27,7 +27,7 @@ internal sealed class GiantZombie : Zombie
     public Transform rightHand = null!;
     public Transform? missile;
     public float missilePrepareSpeed;
-    public RechargeClock missileClock = null!;
+    public readonly RechargeClock missileClock = new(0f);
     public SceneObject dust = null!;
     private float multiply = 1f;
     private RigidBody body = null!;
@@ -51,7 +51,7 @@ internal sealed class GiantZombie : Zombie
         {
             animator.SetFloat("Speed", multiply);
         }
-        missileClock = RechargeClock.Charged(2.5f / missilePrepareSpeed);
+        missileClock.Charge(2.5f / missilePrepareSpeed);
         // Both move layers start at rest.
         animator.Play("Attack", 1, 1f);
         animator.Play("Destroy", 2, 1f);

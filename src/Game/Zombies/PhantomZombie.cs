@@ -19,7 +19,7 @@ internal sealed class PhantomZombie : EvilZombie
     private const float DodgeBehind = 6f;
     private const float RemoveDistance = 7.5f;
 
-    private RechargeClock jumpClock = null!;
+    private readonly RechargeClock jumpClock = new(0f);
     private float jumpTime;
     private float currentJumpTime;
     private RigidBody body = null!;
@@ -33,7 +33,7 @@ internal sealed class PhantomZombie : EvilZombie
     {
         base.OnFirstRun();
         body = GetComponent<RigidBody>()!;
-        jumpClock = RechargeClock.Charged(2.5f / (velocityMagnitude - 10f));
+        jumpClock.Charge(2.5f / (velocityMagnitude - 10f));
     }
 
     protected override void OnStep()

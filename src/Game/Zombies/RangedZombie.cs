@@ -17,7 +17,8 @@ internal abstract class RangedZombie : Zombie
 
     public float missilePrepareSpeed;
     protected float multiply = 1f;
-    protected RechargeClock missileClock = null!;
+    // Made with the copy and charged anew at every start, so that no start makes one.
+    protected readonly RechargeClock missileClock = new(0f);
 
     /// <summary>The fastest missile pace, as a ratio to the vehicle's speed; beyond it missiles hit harder instead.</summary>
     protected abstract float PaceCap { get; }
@@ -36,16 +37,7 @@ internal abstract class RangedZombie : Zombie
     {
         base.OnFirstRun();
         missilePrepareSpeed = CappedPace(missilePrepareSpeed / target!.speed, PaceCap, out multiply);
-        float charge = 2.5f / missilePrepareSpeed;
-        // A renewed zombie keeps its clock: its pace, and so the clock's length, are its asset's again.
-        if (missileClock is not null && missileClock.fullTime == charge)
-        {
-            missileClock.currentTime = charge;
-        }
-        else
-        {
-            missileClock = RechargeClock.Charged(charge);
-        }
+        missileClock.Charge(2.5f / missilePrepareSpeed);
     }
 
     protected override void Restore(Zombie asset) => missilePrepareSpeed = ((RangedZombie)asset).missilePrepareSpeed;

@@ -9,13 +9,17 @@ namespace DeadlineDrive.Game.Zombies;
 /// </summary>
 internal sealed class RechargeClock(float fullTime)
 {
-    public readonly float fullTime = fullTime;
+    public float fullTime = fullTime;
     public float currentTime;
 
     public bool Ready => currentTime <= 0f;
 
-    /// <summary>A clock of <paramref name="fullTime"/> that starts full: the first move waits one whole charge.</summary>
-    public static RechargeClock Charged(float fullTime) => new(fullTime) { currentTime = fullTime };
+    /// <summary>Sets the clock to <paramref name="full"/> seconds and starts it full: the first move waits one whole charge.</summary>
+    public void Charge(float full)
+    {
+        fullTime = full;
+        currentTime = full;
+    }
 
     /// <summary>Spends the move: the clock starts again from full.</summary>
     public void Use() => currentTime += fullTime;

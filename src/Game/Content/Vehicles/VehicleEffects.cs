@@ -55,6 +55,7 @@ internal static class VehicleEffects
         var renderer = nitro.AddComponent<MeshRenderer>();
         renderer.Mesh = NitroMesh(number, model, center);
         renderer.SharedMaterial = effect;
+        nitro.AddComponent<LocalPauseResizeTo>();
         nitro.AddComponent<HeavingEffect>();
         nitro.SetActive(false);
         return nitro;
