@@ -15,6 +15,8 @@ public sealed class AssetPool
     private readonly HashSet<SceneObject> _made = [];
     // Stocked copies not yet handed out: as built, so nothing of them is put back.
     private readonly HashSet<SceneObject> _unused = [];
+    // The copies stocked since the last fit.
+    private int _stocked;
     private readonly Predicate<SceneObject> _forget;
     private readonly List<string> _paths = [];
     private SceneObject? _store;
@@ -82,6 +84,9 @@ public sealed class AssetPool
             Spend(fresh);
             _unused.Add(fresh);
         }
+        // Any of them may be out as a root of the scene at once.
+        _stocked += count;
+        World.Current.ReserveRoots(_stocked);
     }
 
     /// <summary>
@@ -134,6 +139,7 @@ public sealed class AssetPool
             shelf.Peak = shelf.Made - shelf.Spent.Count;
         }
         _made.RemoveWhere(_forget);
+        _stocked = 0;
     }
 
     /// <summary>The paths of the assets this pool has handed out copies of.</summary>

@@ -87,6 +87,9 @@ public sealed class World
     /// <summary>The root objects in their order.</summary>
     public IReadOnlyList<Transform> Roots => _roots;
 
+    /// <summary>Makes room for <paramref name="more"/> roots beyond those there are, so that copies handed out as roots later allocate nothing.</summary>
+    public void ReserveRoots(int more) => _roots.EnsureCapacity(_roots.Count + more);
+
     /// <summary>Number of frames run so far.</summary>
     public long FrameCount { get; private set; }
 

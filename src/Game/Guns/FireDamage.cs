@@ -30,7 +30,7 @@ internal sealed class FireDamage : StackedDamage
     /// <summary>Sets <paramref name="victim"/> alight: its burn loop, silent and playing, then the status, sized to its capsule.</summary>
     public static FireDamage AddTo(Character victim)
     {
-        var burn = Add<FireDamage>(victim, Sounds.Burn, loop: true);
+        var burn = Add<FireDamage>(victim, MissileContent.Burn);
         if (victim.GetComponent<CapsuleCollider>() is { } capsule)
         {
             burn.radius = capsule.Radius;
@@ -72,5 +72,13 @@ internal sealed class FireDamage : StackedDamage
         }
         fires.Clear();
         base.TakeOff();
+    }
+
+    public override void ResetFrom(Component prototype)
+    {
+        base.ResetFrom(prototype);
+        fires.Clear();
+        radius = 0f;
+        height = 0f;
     }
 }

@@ -17,7 +17,7 @@ internal sealed class FireStack : Stack
 
     protected override void Hit(Character victim)
     {
-        var burn = victim.GetComponent<FireDamage>() ?? FireDamage.AddTo(victim);
+        var burn = StackedDamage.On<FireDamage>(victim) ?? FireDamage.AddTo(victim);
         var look = GetComponent<MeshRenderer>()!;
         burn.Damaged(damage, size, volume, look.Mesh!, look.SharedMaterial!);
     }

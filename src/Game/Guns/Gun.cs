@@ -80,9 +80,9 @@ internal class Gun : Component
 
     /// <summary>
     /// Stocks the recycler, as the level is built, with as many copies of what this gun's shots take as can be out
-    /// at once, so that no first shot makes one.
+    /// at once, so that no first shot makes one; <paramref name="targets"/> zombies, dead ones included, can be hit at once.
     /// </summary>
-    public virtual void Stock(Recycler recycler)
+    public virtual void Stock(Recycler recycler, int targets)
     {
         foreach (var missile in missiles)
         {

@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Vehicles;
@@ -32,7 +33,7 @@ internal sealed class IceDamage : StackedDamage
     /// <summary>Gives <paramref name="victim"/> the freeze sound, silent and waiting, then the status with its two looks.</summary>
     public static IceDamage AddTo(Character victim)
     {
-        var ice = Add<IceDamage>(victim, Sounds.Freeze, loop: false);
+        var ice = Add<IceDamage>(victim, MissileContent.Frost);
         ice.iceMaterial = AssetRegistry.LoadResource<Material>(Materials.IcePath);
         ice.colorMaterial = AssetRegistry.LoadResource<Material>(Materials.ColorPath);
         ice.animator = victim.GetComponent<Animator>();
@@ -80,6 +81,16 @@ internal sealed class IceDamage : StackedDamage
     {
         Wear(colorMaterial);
         base.TakeOff();
+    }
+
+    public override void ResetFrom(Component prototype)
+    {
+        base.ResetFrom(prototype);
+        iceMaterial = null!;
+        colorMaterial = null!;
+        freezeTime = 0f;
+        animator = null;
+        body = null;
     }
 
     private void Wear(Material look)

@@ -37,9 +37,9 @@ internal sealed class LaserGun : Gun
     }
 
     // Sparks come one every period while the gun charges.
-    public override void Stock(Recycler recycler)
+    public override void Stock(Recycler recycler, int targets)
     {
-        base.Stock(recycler);
+        base.Stock(recycler, targets);
         recycler.Stock(laserEffect!, EffectsOnGunAtOnce);
     }
 

@@ -22,9 +22,9 @@ internal sealed class MachineGun : Gun
     private float loudness;
     private int reports;
 
-    public override void Stock(Recycler recycler)
+    public override void Stock(Recycler recycler, int targets)
     {
-        base.Stock(recycler);
+        base.Stock(recycler, targets);
         recycler.Stock(shootEffect!, EffectsOnGunAtOnce);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Scene;
@@ -20,6 +21,16 @@ internal abstract class StackGun : Gun
     private const float GrowTime = 0.5f;
 
     private AudioSource audioSource = null!;
+
+    // Every target may wear the kind's status.
+    public override void Stock(Recycler recycler, int targets)
+    {
+        base.Stock(recycler, targets);
+        recycler.Stock(AssetRegistry.Load(StatusPath), targets);
+    }
+
+    /// <summary>The status asset the kind's blobs fix on their victims.</summary>
+    protected abstract string StatusPath { get; }
 
     /// <summary>The band multiplier: 1 for levels 1–3, 2 for 4–7 and 4 for 8–12.</summary>
     public static int BandOf(int level) => 1 + level / 4 + level / 8 - level / 12;

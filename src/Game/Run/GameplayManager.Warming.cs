@@ -64,7 +64,7 @@ public sealed partial class GameplayManager
             // The fitted gun, and one for every pickup that could fit this one in its place.
             int fits = gunPickups.Count(p => p.type == gun.type) + (gun.level > 1 ? upgrades.Count : 0);
             recycler.Stock(gun.SceneObject, 1 + fits);
-            gun.Stock(recycler);
+            gun.Stock(recycler, 2 * onRoad);
         }
         var barriers = new List<Barrier>();
         gameObjects.SceneObject.GetComponentsInChildren(barriers);

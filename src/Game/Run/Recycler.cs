@@ -2,6 +2,7 @@ using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
+using DeadlineDrive.Game.Vehicles;
 using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Run;
@@ -32,9 +33,12 @@ internal sealed class Recycler
             copy.Destroy();
             return;
         }
-        while (copy.GetComponent<StackedDamage>() is { } status)
+        if (copy.GetComponent<Character>() is { } character)
         {
-            status.TakeOff();
+            while (StackedDamage.On<StackedDamage>(character) is { } status)
+            {
+                status.TakeOff();
+            }
         }
         pool.Spend(copy);
     }

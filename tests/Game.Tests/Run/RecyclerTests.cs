@@ -111,7 +111,7 @@ public class RecyclerTests
             var flame = AssetRegistry.Load<MeshRenderer>(MissileContent.FireStack(1));
             FireDamage.AddTo(used).Damaged(1f, 1f, 1f, flame.Mesh!, flame.SharedMaterial!);
             IceDamage.AddTo(used).Damaged(used.fullHealth, 1f);
-            Assert.NotEmpty(used.GetComponent<FireDamage>()!.Fires);
+            Assert.NotEmpty(StackedDamage.On<FireDamage>(used)!.Fires);
         }
         used.UpdateHealth(-1e9f);
         game.Host.RunFrames(30, Step);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
@@ -207,6 +208,83 @@ public class RunLoopTests
         Assert.Equal(0, allocated);
         Assert.True(m.score > score);
         Assert.Equal(m.score.ToString(System.Globalization.CultureInfo.InvariantCulture), m.scoreText.Value);
+    }
+
+    // A whole level-150 fight from a few frames after the start to the end gate, with the road's pickups: the first
+    // barrier hit, the genius boss's first rockets and the ranged tanks' missiles going off on the car, the first ice,
+    // laser and electric guns with their first blobs, sparks and bolts, the escape gate and its call. The level build
+    // stocks what each of them takes, so not one frame allocates. The process's first fight, in a world of its own,
+    // goes first: it also makes what the runtime makes once a process (comparers and the like), none of the game's.
+    [Fact]
+    public void ALevel150FightAllocatesNothingFromItsFirstFramesToTheEndGateFirstContactsIncluded()
+    {
+        FightToTheEndGate(new Level150Fight());
+
+        var fight = new Level150Fight();
+        FightToTheEndGate(fight);
+
+        Assert.True(fight.Escaped, "The car did not pass the escape gate.");
+        Assert.Superset(new HashSet<string> { "Ice", "Laser", "Electric" }, fight.Guns);
+        Assert.True(fight.Rocket, "The genius boss fired no rocket.");
+        Assert.True(fight.Blast, "No missile went off.");
+        Assert.True(fight.Barrier, "The car hit no barrier.");
+        Assert.Equal(0, fight.Allocated);
+    }
+
+    private sealed class Level150Fight
+    {
+        public long Allocated;
+        public readonly HashSet<string> Guns = new(8);
+        public bool Rocket;
+        public bool Blast;
+        public bool Barrier;
+        public bool Escaped;
+    }
+
+    // Level 150 with the fight bench's loadout (a top machine gun at full power, the road's gun pickups) and a car
+    // that outlasts every blow, played in frames of 1/60 s from its fifth frame up to the one that reaches the end gate.
+    private static void FightToTheEndGate(Level150Fight fight)
+    {
+        using var game = new GameSandbox(p =>
+        {
+            p.currentLevel = 150;
+            p.powerLevel = 10;
+        });
+        // The sounds and pictures every game shares, made as the window opens.
+        AssetLibrary.BuildShared();
+        var m = game.Manager;
+        game.StartRun();
+        m.UpdateGun("MachineGun12");
+        m.vehicle.fullHealth = 1e9f;
+        m.vehicle.UpdateHealth(1e9f);
+        var recycler = GameSession.Of(game.Host.World).recycler;
+        var barriers = new List<Barrier>();
+        m.gameObjects.SceneObject.GetComponentsInChildren(barriers);
+        int barriersBefore = barriers.Count;
+        int rockets = recycler.SpentCount(ZombieMissiles.Rocket);
+        int blasts = recycler.SpentCount(EffectContent.BlastPath);
+        game.Host.RunFrames(5);
+
+        // The end gate's frame ends the run and shows its result: that is not the fight.
+        for (int frame = 0; frame < 20_000; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Host.RunFrame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (m.ended)
+            {
+                break;
+            }
+            fight.Allocated += bytes;
+            fight.Guns.Add(m.gun.type);
+            fight.Rocket |= recycler.SpentCount(ZombieMissiles.Rocket) < rockets;
+            fight.Blast |= recycler.SpentCount(EffectContent.BlastPath) < blasts;
+        }
+        Assert.True(m.ended, "The car did not reach the end gate.");
+        fight.Escaped = m.escaped;
+        barriers.Clear();
+        m.gameObjects.SceneObject.GetComponentsInChildren(barriers);
+        fight.Barrier = barriers.Count < barriersBefore;
     }
 
     // The end zone of level 150 with its chasing quota behind: each bonus zombie in turn is put in the car's lane, so

@@ -46,7 +46,7 @@ public class ElementFightTests
         var blob = AssetRegistry.Load(MissileContent.FireStack(1)).GetComponent<MeshRenderer>()!;
         foreach (var zombie in m.zombies)
         {
-            var burn = zombie.GetComponent<FireDamage>() ?? FireDamage.AddTo(zombie);
+            var burn = StackedDamage.On<FireDamage>(zombie) ?? FireDamage.AddTo(zombie);
             while (burn.Fires.Count < 20)
             {
                 burn.Damaged(1f, 1f, 0f, blob.Mesh!, blob.SharedMaterial!);
@@ -62,7 +62,7 @@ public class ElementFightTests
         Assert.False(m.escaped);
         if (type == "Ice")
         {
-            Assert.Contains(m.zombies, static z => z.GetComponent<IceDamage>() is { FreezeTime: > 0f });
+            Assert.Contains(m.zombies, static z => StackedDamage.On<IceDamage>(z) is { FreezeTime: > 0f });
         }
     }
 

@@ -44,8 +44,8 @@ public class GunSwitchTests
         bool struck = false;
         Func<bool> fought = type switch
         {
-            "Fire" => () => zombie.GetComponent<FireDamage>() is { Stacked: > 0f },
-            "Ice" => () => zombie.GetComponent<IceDamage>() is { Stacked: > 0f },
+            "Fire" => () => StackedDamage.On<FireDamage>(zombie) is { Stacked: > 0f },
+            "Ice" => () => StackedDamage.On<IceDamage>(zombie) is { Stacked: > 0f },
             _ => () =>
             {
                 struck |= MathF.Abs(health - zombie.Health - bolt) < 1e-2f;

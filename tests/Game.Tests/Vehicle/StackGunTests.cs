@@ -87,14 +87,17 @@ public class StackGunTests
         var zombie = Spawn(game, new Vector3(0f, 0f, -3f), setUp: z => z.fullHealth = 1e6f);
         float d = AssetRegistry.Load<FireStack>(MissileContent.FireStack(1)).damage;
 
-        Assert.True(game.Host.RunUntil(() => zombie.GetComponent<FireDamage>() is { } b && b.Stacked >= 3f * d - 1e-3f, 1000, Step));
+        Assert.True(game.Host.RunUntil(() => StackedDamage.On<FireDamage>(zombie) is { } b && b.Stacked >= 3f * d - 1e-3f, 1000, Step));
 
-        var burn = zombie.GetComponent<FireDamage>()!;
+        var burn = StackedDamage.On<FireDamage>(zombie)!;
         Assert.Equal(3f * d, burn.Stacked, 1e-3f);
         Assert.Equal(zombie.fullHealth - 6f * d, zombie.Health, 1f);
         Assert.Equal(2, burn.Fires.Count);
-        Assert.All(burn.Fires, f => Assert.Same(zombie.Transform, f.Parent));
-        var loop = zombie.SceneObject.Components.OfType<AudioSource>().Single(s => s.Clip!.Name == Sounds.Burn);
+        // The burn rides on the zombie, its flames on the burn.
+        Assert.Same(zombie.Transform, burn.Transform.Parent);
+        Assert.All(burn.Fires, f => Assert.Same(burn.Transform, f.Parent));
+        var loop = burn.GetComponent<AudioSource>()!;
+        Assert.Equal(Sounds.Burn, loop.Clip!.Name);
         Assert.True(loop.IsPlaying && loop.Loop);
         Assert.Equal(3f / 50f * gun.GetComponent<AudioSource>()!.Volume, loop.Volume, 1e-4f);
         // The flames flicker about the body's middle, never straying past its capsule's radius.
@@ -121,11 +124,11 @@ public class StackGunTests
             float health = zombie.Health;
             if (type == "Fire")
             {
-                (zombie.GetComponent<FireDamage>() ?? FireDamage.AddTo(zombie)).Damaged(d, 1f, 0.5f, fire.Mesh!, fire.SharedMaterial!);
+                (StackedDamage.On<FireDamage>(zombie) ?? FireDamage.AddTo(zombie)).Damaged(d, 1f, 0.5f, fire.Mesh!, fire.SharedMaterial!);
             }
             else
             {
-                (zombie.GetComponent<IceDamage>() ?? IceDamage.AddTo(zombie)).Damaged(d, 0.5f);
+                (StackedDamage.On<IceDamage>(zombie) ?? IceDamage.AddTo(zombie)).Damaged(d, 0.5f);
             }
             dealt.Add(health - zombie.Health);
         }
@@ -134,7 +137,7 @@ public class StackGunTests
         if (type == "Fire")
         {
             // About one flame for every 2.5 stacks, so 20 once the stack is full.
-            Assert.Equal(20, zombie.GetComponent<FireDamage>()!.Fires.Count);
+            Assert.Equal(20, StackedDamage.On<FireDamage>(zombie)!.Fires.Count);
         }
     }
 
@@ -156,14 +159,16 @@ public class StackGunTests
         {
             Assert.Equal(1f, animator.Speed);
             Assert.Same(colors, body.SharedMaterial);
-            ice = zombie.GetComponent<IceDamage>() ?? IceDamage.AddTo(zombie);
+            ice = StackedDamage.On<IceDamage>(zombie) ?? IceDamage.AddTo(zombie);
             ice.Damaged(damage, 0.6f);
         }
 
         Assert.Equal(freezeTime, ice.FreezeTime, 1e-4f);
         Assert.Equal(IceDamage.FrozenSpeed, animator.Speed);
         Assert.Same(AssetRegistry.LoadResource<Material>(Materials.IcePath), body.SharedMaterial);
-        var freeze = zombie.SceneObject.Components.OfType<AudioSource>().Single(s => s.Clip!.Name == Sounds.Freeze);
+        Assert.Same(zombie.Transform, ice.Transform.Parent);
+        var freeze = ice.GetComponent<AudioSource>()!;
+        Assert.Equal(Sounds.Freeze, freeze.Clip!.Name);
         Assert.True(freeze.IsPlaying);
         Assert.Equal(0.6f, freeze.Volume);
 
@@ -218,7 +223,7 @@ public class StackGunTests
         game.Host.RunFrames(2, Step);
 
         Assert.Equal(usedUp, blob.IsDestroyed);
-        Assert.Equal(usedUp, zombie.GetComponent<StackedDamage>() is not null);
-        Assert.Null(m.vehicle.GetComponent<StackedDamage>());
+        Assert.Equal(usedUp, StackedDamage.On<StackedDamage>(zombie) is not null);
+        Assert.Null(StackedDamage.On<StackedDamage>(m.vehicle));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
@@ -24,6 +25,10 @@ internal static class MissileContent
     public const string SniperBullet = Prefix + "SniperBullet";
     public const string ElectricBolt = Prefix + "ElectricBolt";
 
+    // The statuses fire and ice blobs fix on a character: a child of its own under the character, with its sound.
+    public const string Burn = Prefix + "Burn";
+    public const string Frost = Prefix + "Frost";
+
 
     private static readonly Lazy<Mesh> machineMesh = new(() => BulletMesh("MachineBullet", GunKind.machine.color, 0.07f, 0.3f));
     private static readonly Lazy<Mesh> spreadMesh = new(() => BulletMesh("SpreadBullet", GunKind.spread.color, 0.1f, 0.14f));
@@ -46,6 +51,8 @@ internal static class MissileContent
 
     public static void Register()
     {
+        AssetRegistry.Register(Burn, static () => Status<FireDamage>("Burn", Sounds.Burn, loop: true));
+        AssetRegistry.Register(Frost, static () => Status<IceDamage>("Frost", Sounds.Freeze, loop: false));
         AssetRegistry.Register(MachineBullet, () => Bullet("MachineBullet", machineMesh.Value, 0.12f, GunKind.machine));
         AssetRegistry.Register(SpreadBullet, () => Bullet("SpreadBullet", spreadMesh.Value, 0.1f, GunKind.spread));
         AssetRegistry.Register(SniperBullet, () => Bullet("SniperBullet", sniperMesh.Value, 0.14f, GunKind.sniper));
@@ -93,6 +100,18 @@ internal static class MissileContent
         stack.damage = kind.damage * share;
         stack.layer = Layers.Zombie;
         return stack;
+    }
+
+    // Silent until the hits make it heard; a looping one plays from the first hit.
+    private static SceneObject Status<T>(string name, string clip, bool loop) where T : StackedDamage, new()
+    {
+        var root = new SceneObject(name);
+        var source = root.AddComponent<AudioSource>();
+        source.Clip = AssetRegistry.LoadResource<AudioClip>(clip);
+        source.Loop = loop;
+        source.Volume = 0f;
+        root.AddComponent<T>();
+        return root;
     }
 
     // A glowing projectile flying along +Z with a trigger ball to hit by, and the tweens its gun starts.

@@ -69,6 +69,8 @@ internal static class ZombieAssets
         zone.AddComponent<ZombieTrigger>();
         ZombieWeapons.Add(root, zombie, kind, body, Strike(name, variant));
         SetMoves(zombie, name, body);
+        // A burn and a frost join its children when blobs hit it.
+        root.Transform.ReserveChildren(2);
         return root;
     }
 
