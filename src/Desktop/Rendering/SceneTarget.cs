@@ -66,8 +66,14 @@ internal sealed class SceneTarget : IDisposable
             Raylib.SetShaderValue(upscale, _sourceSize, &size, ShaderUniformDataType.Vec2);
             Raylib.BeginShaderMode(upscale);
         }
+        // Copied, not blended: the target's alpha is what the scene's blending left of it, which would let the last
+        // frame's pixels show through.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // Render textures come out upside down.
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, width, height), default, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (_upscale is not null)
         {
             Raylib.EndShaderMode();

@@ -266,6 +266,23 @@ public sealed class SceneRendererTests(WindowFixture window)
         Assert.True(Math.Abs(plain.R - plain.G) < 8 && Math.Abs(plain.G - plain.B) < 8 && plain.R > 120, $"The plain box shows {plain}.");
     }
 
+    // The game's skies have an alpha of nought, as the design's colours do.
+    [Fact]
+    public void ASceneDrawnBelowTheWindowsResolutionCoversTheLastFrameUnderAClearSky()
+    {
+        var world = window.NewWorld();
+        var camera = TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        camera.BackgroundColor = Color.FromBytes(230, 30, 30);
+        window.Capture();
+        camera.BackgroundColor = Color.FromBytes(30, 60, 230, 0);
+        world.Rendering.Quality = RenderQuality.Fast;
+
+        var shot = window.Capture();
+
+        var middle = shot.Pixel(shot.Width / 2, shot.Height / 2);
+        Assert.True(middle.R < 40 && middle.B > 200, $"The sky shows {middle} where the last frame was red.");
+    }
+
     [Fact]
     public void WhatLiesWhollyBeyondTheFogIsNotDrawnAndLeavesTheFrameAsItWas()
     {
