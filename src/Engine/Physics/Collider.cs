@@ -104,6 +104,10 @@ public abstract class Collider : Component, IPooled
             OnLeftDetection();
             SceneObject.World?.Physics.Renew(this);
         }
+        else
+        {
+            SceneObject.World?.Physics.Rejoin(this);
+        }
     }
 
     internal override void OnEnterWorld(World world) => world.Physics.Add(this);

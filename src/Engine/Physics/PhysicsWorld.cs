@@ -65,6 +65,7 @@ public sealed class PhysicsWorld
         if (ColliderCount > _contacts.Capacity)
         {
             _contacts.Capacity = ColliderCount;
+            _movers.Capacity = ColliderCount;
             _touching.EnsureCapacity(ColliderCount);
             _touchingNext.EnsureCapacity(ColliderCount);
         }
@@ -85,6 +86,18 @@ public sealed class PhysicsWorld
         // Left in the sweep list until the next step, so lists walked during trigger calls never shift.
         collider.Registered = false;
         ColliderCount--;
+    }
+
+    /// <summary>A collider switched on again: it joins its layer's sweep at the next step if it sat out of it.</summary>
+    internal void Rejoin(Collider collider)
+    {
+        if (!collider.Registered || collider.Listed)
+        {
+            return;
+        }
+        collider.Listed = true;
+        collider.SweepLayer = collider.SceneObject.Layer;
+        _movers.Add(collider);
     }
 
     /// <summary>Gives a collider that drops out of its contacts a fresh id, so coming back is a new contact.</summary>
@@ -155,6 +168,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _movers.Count; i++)
         {
             var c = _movers[i];
+            c.Refresh();
             _sweeps[c.SweepLayer].Add(c);
         }
         _movers.Clear();
@@ -164,7 +178,7 @@ public sealed class PhysicsWorld
         }
     }
 
-    // Drops colliders that left the physics and hands those whose object changed layer to their new list.
+    // Drops colliders that left the physics or are switched off, and hands those whose object changed layer to their new list.
     private void Compact(List<Collider> sweep, int layer)
     {
         int kept = 0;
@@ -173,6 +187,13 @@ public sealed class PhysicsWorld
             var c = sweep[i];
             if (!c.Registered)
             {
+                c.Listed = false;
+                continue;
+            }
+            // Switched off, it sits out of the sweeps (a pool's spent copies can be hundreds) until it is switched on.
+            if (!c.IsActiveAndEnabled)
+            {
+                c.Refresh();
                 c.Listed = false;
                 continue;
             }

@@ -27,6 +27,9 @@ public abstract class Component
     /// <summary>True once the first-run hook has been called.</summary>
     public bool HasStarted { get; internal set; }
 
+    /// <summary>Not started and switched off: left out of the first-run pass until it is switched on.</summary>
+    internal bool Dormant { get; set; }
+
     /// <summary>Orders the components of one object: each one added gets a larger number than those before it.</summary>
     internal uint Serial { get; set; }
 
@@ -46,13 +49,21 @@ public abstract class Component
             _enabled = value;
             if (!IsDestroyed && SceneObject.ActiveInHierarchy)
             {
+                if (value && Dormant)
+                {
+                    SceneObject.World?.Rouse(this);
+                }
                 OnEnabledChanged(value);
             }
         }
     }
 
     /// <summary>Enabled, on an active object in the scene, and not destroyed.</summary>
-    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy && SceneObject.World is not null;
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && ObjectActive && RegistryIndex >= 0;
+
+    // Its object's active flag in the hierarchy, kept here: the hook loops test every component of the scene each
+    // step and frame, a pool's spent copies among them, and reading it from the object costs a cache miss each.
+    internal bool ObjectActive { get; set; }
 
     /// <summary>Called once, before the first step or frame hook, once the component is active and enabled.</summary>
     protected internal virtual void OnFirstRun()

@@ -84,6 +84,14 @@ public sealed class SceneObject
             return;
         }
         ActiveInHierarchy = now;
+        for (int i = 0; i < _components.Count; i++)
+        {
+            _components[i].ObjectActive = now;
+        }
+        if (now)
+        {
+            World?.Activated(this);
+        }
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
@@ -111,6 +119,7 @@ public sealed class SceneObject
             throw new InvalidOperationException($"Component {component.GetType().Name} is already on an object.");
         }
         component.SceneObject = this;
+        component.ObjectActive = ActiveInHierarchy;
         // A destroyed object counts as none, and so does anything added to it before it leaves.
         component.IsDestroyed = IsDestroyed;
         component.Serial = ++_lastComponentSerial;

@@ -231,6 +231,8 @@ public sealed class World
             }
             if (!c.IsActiveAndEnabled)
             {
+                // Switched off, it waits out of this pass (a pool's stock can hold thousands) until it is switched on.
+                c.Dormant = true;
                 anyLeft = true;
                 continue;
             }
@@ -239,11 +241,36 @@ public sealed class World
         }
         if (anyLeft)
         {
-            _unstarted.RemoveAll(static c => c.HasStarted || c.IsDestroyed);
+            _unstarted.RemoveAll(static c => c.HasStarted || c.IsDestroyed || c.Dormant);
         }
         else
         {
             _unstarted.Clear();
+        }
+    }
+
+    // A dormant component switched on joins the next first-run pass.
+    internal void Rouse(Component component)
+    {
+        component.Dormant = false;
+        _unstarted.Add(component);
+    }
+
+    // An object just switched on in the scene: its dormant components wake, its colliders rejoin the physics' sweeps.
+    internal void Activated(SceneObject sceneObject)
+    {
+        var components = sceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.Dormant && c.Enabled)
+            {
+                Rouse(c);
+            }
+            if (c is Collider collider)
+            {
+                Physics.Rejoin(collider);
+            }
         }
     }
 

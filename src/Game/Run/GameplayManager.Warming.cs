@@ -2,7 +2,6 @@ using System.Collections.Immutable;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
-using DeadlineDrive.Game.Pickups;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Zombies;
 
@@ -54,16 +53,12 @@ public sealed partial class GameplayManager
             recycler.Stock(zombie.SceneObject, 2 * atOnce);
             zombie.Stock(recycler, atOnce, Session.PlayerData.currentLevel);
         }
-        var gunPickups = new List<GunReward>();
-        gameObjects.SceneObject.GetComponentsInChildren(gunPickups);
-        var upgrades = new List<UpgradeReward>();
-        gameObjects.SceneObject.GetComponentsInChildren(upgrades);
         foreach (string path in guns)
         {
             var gun = world.Assets.Load<Gun>(path);
-            // The fitted gun, and one for every pickup that could fit this one in its place.
-            int fits = gunPickups.Count(p => p.type == gun.type) + (gun.level > 1 ? upgrades.Count : 0);
-            recycler.Stock(gun.SceneObject, 1 + fits);
+            // One of each gun the run can fit, for its first fitting: a gun taken off is not put back, so fitting the same
+            // gun again in one run makes a copy (a stock of every gun for every pickup would outweigh the fight).
+            recycler.Stock(gun.SceneObject, 1);
             gun.Stock(recycler, 2 * onRoad);
         }
         var barriers = new List<Barrier>();

@@ -277,8 +277,9 @@ public class RunLoopTests
             }
             fight.Allocated += bytes;
             fight.Guns.Add(m.gun.type);
-            fight.Rocket |= recycler.SpentCount(ZombieMissiles.Rocket) < rockets;
-            fight.Blast |= recycler.SpentCount(EffectContent.BlastPath) < blasts;
+            // A copy taken out or put back: so it reads the same whether the level stocked copies or not.
+            fight.Rocket |= recycler.SpentCount(ZombieMissiles.Rocket) != rockets;
+            fight.Blast |= recycler.SpentCount(EffectContent.BlastPath) != blasts;
         }
         Assert.True(m.ended, "The car did not reach the end gate.");
         fight.Escaped = m.escaped;
