@@ -13,6 +13,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.MapLargeBlocksApart();
         LaunchOptions options;
         GameSettings settings;
         try
@@ -204,6 +205,7 @@ public static class Program
                     }
                 };
             }
+            GiveBackAfterLevelBuilds(game, host);
             var icon = Pictures.GameIcon(128);
             GameWindow.SetIcon(icon.Width, icon.Height, icon.Pixels);
             host.Run(options.Frames, options.ScreenshotPath);
@@ -240,6 +242,24 @@ public static class Program
             }
             GameWindow.Close();
         }
+    }
+
+    // A level build leaves the last level and the build's scratch behind. At the end of that frame (the old level's
+    // objects gone) a compacting collection hands the managed heap's spare regions back and the C heap its free
+    // pages: about 10 ms once per level, while the menu stands, against 5-15 MB held through the run.
+    private static void GiveBackAfterLevelBuilds(GameplayManager game, DesktopHost host)
+    {
+        bool built = false;
+        game.LevelBuilt += () => built = true;
+        host.FrameRan += () =>
+        {
+            if (built)
+            {
+                built = false;
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                NativeHeap.Trim();
+            }
+        };
     }
 
     // A terminal's Ctrl+C, a closed terminal and a polite kill end the game as closing its window does.

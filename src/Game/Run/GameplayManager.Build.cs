@@ -25,6 +25,9 @@ public sealed partial class GameplayManager
     private static readonly Vector3 startLine = new(0f, 0f, -25f);
     private static readonly Vector3 offScreenLeft = new(-1080f, 0f, 0f);
 
+    /// <summary>A level has been built behind the menu: what the last one held and the build's scratch are garbage now.</summary>
+    public event Action? LevelBuilt;
+
     /// <summary>Builds the profile's current level behind the main menu, with the vehicle waiting at the start.</summary>
     public void BuildGame()
     {
@@ -70,6 +73,7 @@ public sealed partial class GameplayManager
         gun.Transform.LocalRotation = Quaternion.Identity;
         world.Audio.MasterVolume = data.audioOn ? 1f : 0f;
         world.Clock.TimeScale = 1f;
+        LevelBuilt?.Invoke();
     }
 
     // Element min(level, last) of a table read by clamped level.
