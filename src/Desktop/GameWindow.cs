@@ -51,6 +51,8 @@ public static class GameWindow
             RaylibLog.Install(Console.Error);
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Before OpenGL starts: software OpenGL keeps its textures and buffers in the C heap.
+        NativeHeap.MapLargeBlocksApart();
         Raylib.SetConfigFlags(HasGraphicsDevice ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         // The display can go between the check and the window (a server that is just stopping).

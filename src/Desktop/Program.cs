@@ -13,7 +13,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        NativeHeap.MapLargeBlocksApart();
         LaunchOptions options;
         GameSettings settings;
         try

@@ -244,6 +244,10 @@ public class ResultsTests
     {
         using var game = new GameSandbox();
         var m = game.Manager;
+        // The window gives memory back after each build it is told of: once, with the new level standing.
+        var told = new List<bool>();
+        var lastLevel = m.gameObjects;
+        m.LevelBuilt += () => told.Add(m.gameObjects != lastLevel && !m.started);
         game.StartRun();
         m.UpdateScore(700);
         m.LoseGame();
@@ -260,6 +264,7 @@ public class ResultsTests
         Assert.True(game.Host.RunUntil(() => !m.ended, 100));
         game.Host.RunFrames(30);
         Assert.Equal((dayTime + 1) % 5, m.dayTime);
+        Assert.Equal([true], told);
     }
 
     [Theory]
