@@ -105,6 +105,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Ends the run after the current frame; safe to call from any thread (a signal's handler).</summary>
     public void RequestStop() => _stopAsked = true;
 
+    /// <summary>What draws the scene.</summary>
+    internal SceneRenderer Scene => _scene;
+
     /// <summary>The share of the window's resolution the 3D scene was last drawn at.</summary>
     public float SceneScale => _sceneScale.Scale;
 

@@ -26,6 +26,9 @@ internal sealed class MeshCache : IDisposable
         return entry.Mesh;
     }
 
+    /// <summary>True when <paramref name="mesh"/> is uploaded.</summary>
+    public bool Contains(EngineMesh mesh) => _entries.ContainsKey(mesh.Id);
+
     /// <summary>Counts a frame; now and then releases meshes that have not been drawn for a while.</summary>
     public void EndFrame()
     {

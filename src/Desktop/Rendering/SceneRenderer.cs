@@ -17,6 +17,10 @@ internal sealed class SceneRenderer : IDisposable
     // Portraits are rendered at twice their size and scaled down, which smooths their edges.
     private const int PortraitSupersampling = 2;
 
+    // Every this many frames the switched-off copies' meshes are uploaded too (and kept): a level stocks its copies
+    // before its run, and one first switched on mid-run would otherwise upload then, a hitch and its garbage.
+    private const int StockFrames = 60;
+
     // A skinned model drawn this many pixels tall or less is drawn by its mesh's distant stand-in, if it has one:
     // software OpenGL pays for every triangle on the drawing thread, however few pixels it covers.
     private const float DistantPixels = 48f;
@@ -35,6 +39,7 @@ internal sealed class SceneRenderer : IDisposable
     // Pixels on the target per unit of size per unit of distance ahead.
     private float _pixelsAtUnitDistance;
     private bool _inPass;
+    private int _frames;
 
     public SceneRenderer()
     {
@@ -82,6 +87,10 @@ internal sealed class SceneRenderer : IDisposable
         _view = view;
         _pixelsAtUnitDistance = projection.M22 * height * 0.5f;
         LeftHandedView.Begin(view, projection);
+        if (_frames++ % StockFrames == 0)
+        {
+            KeepSwitchedOffUploaded(rendering);
+        }
         var meshRenderers = rendering.MeshRenderers;
         for (int i = 0; i < meshRenderers.Count; i++)
         {
@@ -260,6 +269,33 @@ internal sealed class SceneRenderer : IDisposable
 
     // A model out of view stays on the GPU, so that coming into view never uploads it in the middle of a run.
     private void KeepUploaded(EngineMesh mesh) => _meshes.Get(mesh);
+
+    /// <summary>True when <paramref name="mesh"/> is on the GPU.</summary>
+    internal bool IsUploaded(EngineMesh mesh) => _meshes.Contains(mesh);
+
+    private void KeepSwitchedOffUploaded(RenderWorld rendering)
+    {
+        var meshRenderers = rendering.MeshRenderers;
+        for (int i = 0; i < meshRenderers.Count; i++)
+        {
+            if (meshRenderers[i] is { IsActiveAndEnabled: false, Mesh: { } mesh })
+            {
+                KeepUploaded(mesh);
+            }
+        }
+        var skinned = rendering.SkinnedMeshRenderers;
+        for (int i = 0; i < skinned.Count; i++)
+        {
+            if (skinned[i] is { IsActiveAndEnabled: false, SharedMesh: { } mesh })
+            {
+                KeepUploaded(mesh);
+                if (mesh.Distant is { } distant)
+                {
+                    KeepUploaded(distant);
+                }
+            }
+        }
+    }
 
     // Where a posed mesh can reach: a cube around its rest box, wide enough for flung limbs and a body lying down.
     private static Bounds PoseReach(Bounds rest)

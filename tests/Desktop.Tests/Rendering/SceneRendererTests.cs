@@ -284,6 +284,21 @@ public sealed class SceneRendererTests(WindowFixture window)
     }
 
     [Fact]
+    public void ASwitchedOffModelIsUploadedBeforeItIsFirstSwitchedOn()
+    {
+        window.NewWorld();
+        TestScenes.Camera(new Vector3(0f, 0f, -6f), Vector3.Zero);
+        var builder = new MeshBuilder();
+        builder.Add(Meshes.Box(), Matrix4x4.Identity, Color.White);
+        var stocked = TestScenes.Model(builder.Build("Stocked"), Shader.ToonLitName, Color.White, Vector3.Zero);
+        stocked.SceneObject.SetActive(false);
+
+        window.Capture(framesFirst: 60);
+
+        Assert.True(window.Host.Scene.IsUploaded(stocked.Mesh!));
+    }
+
+    [Fact]
     public void WhatLiesWhollyBeyondTheFogIsNotDrawnAndLeavesTheFrameAsItWas()
     {
         window.NewWorld();
