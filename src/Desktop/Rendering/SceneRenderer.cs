@@ -221,6 +221,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 // Both stay uploaded, so a model coming nearer or going far never uploads in the middle of a run.
                 KeepUploaded(mesh);
+                KeepUploaded(distant);
                 float ahead = Vector3.Transform(rest.Center, _view).Z;
                 if (ahead > 0f && rest.Extents.Y * 2f * _pixelsAtUnitDistance / ahead <= DistantPixels)
                 {

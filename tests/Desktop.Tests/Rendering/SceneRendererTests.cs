@@ -192,6 +192,8 @@ public sealed class SceneRendererTests(WindowFixture window)
 
         var middle = shot.Pixel(shot.Width / 2, shot.Height / 2);
         Assert.True(standIn ? middle.G > 180 && middle.B < 100 : middle.B > 180 && middle.G < 130, $"The model shows {middle}.");
+        // Whichever is drawn, both stay on the GPU: coming nearer or going far uploads nothing.
+        Assert.True(window.Host.Scene.IsUploaded(mesh) && window.Host.Scene.IsUploaded(mesh.Distant!));
     }
 
     private static Mesh OneBox(SceneObject root, Transform[] bones, Color color, string name)
