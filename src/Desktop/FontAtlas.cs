@@ -102,11 +102,15 @@ public sealed unsafe class FontAtlas : IDisposable
         {
             throw new InvalidOperationException($"raylib gave the {size} px font atlas as {image.Format}, not grey and alpha.");
         }
+        var cells = new Rectangle[codepoints.Length];
+        new ReadOnlySpan<Rectangle>(recs, cells.Length).CopyTo(cells);
+        // raylib makes the atlas a power of two on each side, up to half of it empty; software OpenGL keeps every
+        // texel of a texture in the process, so it is cut to the cells' extent.
+        var (usedWidth, usedHeight) = Extent(cells, padding, image.Width, image.Height);
+        Raylib.ImageCrop(ref image, new Rectangle(0, 0, usedWidth, usedHeight));
         // Each glyph's cell, its rectangle and the room around it, is a field of its own; the grey beyond stays far.
         byte* atlas = (byte*)image.Data;
         int width = image.Width, height = image.Height, length = width * height * 2;
-        var cells = new Rectangle[codepoints.Length];
-        new ReadOnlySpan<Rectangle>(recs, cells.Length).CopyTo(cells);
         Parallel.For(0, cells.Length, g =>
         {
             var r = cells[g];
@@ -116,6 +120,18 @@ public sealed unsafe class FontAtlas : IDisposable
             OutlineField.Write(pixels, width, (left, top, right - left, bottom - top), 2, 1, pixels, 2, 0, padding);
         });
         return new Painted(glyphs, recs, image, padding);
+    }
+
+    // The width and height that hold every glyph's cell, within the atlas raylib made.
+    private static (int Width, int Height) Extent(Rectangle[] cells, int padding, int width, int height)
+    {
+        float right = 0f, bottom = 0f;
+        foreach (var r in cells)
+        {
+            right = MathF.Max(right, r.X + r.Width);
+            bottom = MathF.Max(bottom, r.Y + r.Height);
+        }
+        return (Math.Min(width, (int)MathF.Ceiling(right) + padding), Math.Min(height, (int)MathF.Ceiling(bottom) + padding));
     }
 
     /// <summary>The glyph of <paramref name="codepoint"/>, or of '?' for one the atlas lacks.</summary>

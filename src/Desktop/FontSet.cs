@@ -40,14 +40,19 @@ public sealed class FontSet : IDisposable
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         var codepoints = Codepoints();
-        int largest = _sizes[Index(screenHeight * LargestTextShare)];
+        int largest = _sizes[LargestIndex(screenHeight)];
         return new FontSet(bytes, codepoints, FontAtlas.LoadAll(bytes, _sizes, codepoints, size => size <= largest));
     }
 
-    /// <summary>The atlas to draw text of <paramref name="pixelSize"/> pixels from, uploaded the first time it is needed.</summary>
-    public FontAtlas Pick(float pixelSize)
+    /// <summary>
+    /// The atlas to draw text of <paramref name="pixelSize"/> pixels from on a screen <paramref name="screenHeight"/>
+    /// pixels high, uploaded the first time it is needed. Text larger than that screen's largest title (a score popping
+    /// in at twice its size) is scaled up from the title's atlas: one the next size up would hold twice the memory,
+    /// for a moment of drawing.
+    /// </summary>
+    public FontAtlas Pick(float pixelSize, int screenHeight)
     {
-        int i = Index(pixelSize);
+        int i = Math.Min(Index(pixelSize), LargestIndex(screenHeight));
         if (!_fonts[i].CanDraw)
         {
             var atlas = FontAtlas.Load(_ttf, _sizes[i], _codepoints);
@@ -80,6 +85,9 @@ public sealed class FontSet : IDisposable
             _measure.Dispose();
         }
     }
+
+    // The atlas of the largest text the interface lays out on a screen of that height.
+    private static int LargestIndex(int screenHeight) => Index(screenHeight * LargestTextShare);
 
     // The smallest size that draws text of pixelSize scaled down by at most a little, or the largest.
     private static int Index(float pixelSize)

@@ -35,7 +35,7 @@ internal sealed unsafe class TextDrawer(FontSet fonts)
         {
             return;
         }
-        var atlas = fonts.Pick(pixelSize);
+        var atlas = fonts.Pick(pixelSize, screenHeight);
         // raylib's screen runs y down, so the game's anticlockwise turn is clockwise there.
         float angle = -MathF.Atan2(right.Y, right.X);
         bool upright = MathF.Abs(angle) < 0.0002f;
