@@ -18,11 +18,16 @@ internal sealed class InterfaceRenderer : IDisposable
 {
     private const float PressedShade = 0.8f;
 
+    // Every this many frames the texts not shown are laid out too: a level stocks its labels before its run, and
+    // one first shown mid-run would otherwise make its layout then.
+    private const int StockFrames = 60;
+
     private readonly TextureCache _textures;
     private readonly TextDrawer _texts;
     private readonly Shader _shading;
     private readonly List<Graphic> _graphics = [];
     private Rect _area;
+    private int _frames;
 
     public InterfaceRenderer(TextureCache textures, FontSet fonts)
     {
@@ -34,6 +39,10 @@ internal sealed class InterfaceRenderer : IDisposable
     /// <summary>Draws every graphic of <paramref name="interfaceWorld"/>, bottom first.</summary>
     public void Draw(InterfaceWorld interfaceWorld, int screenHeight)
     {
+        if (_frames++ % StockFrames == 0)
+        {
+            PrepareHidden(interfaceWorld.Texts);
+        }
         _graphics.Clear();
         interfaceWorld.GetGraphicsInDrawOrder(_graphics);
         // Mirrored or rotated elements wind their quads the other way; nothing here should be culled.
@@ -56,6 +65,17 @@ internal sealed class InterfaceRenderer : IDisposable
 
     /// <inheritdoc/>
     public void Dispose() => Raylib.UnloadShader(_shading);
+
+    private void PrepareHidden(IReadOnlyList<Text> texts)
+    {
+        for (int i = 0; i < texts.Count; i++)
+        {
+            if (!texts[i].IsActiveAndEnabled)
+            {
+                _texts.Prepare(texts[i]);
+            }
+        }
+    }
 
     // A plain shade over the column's whole height dims the scene beside it too, on the sides it reaches.
     private void ShadeSides(Image shade, Color color, int screenHeight)

@@ -16,6 +16,9 @@ internal sealed unsafe class TextDrawer(FontSet fonts)
 {
     private readonly ConditionalWeakTable<Text, TextLayout> _layouts = [];
 
+    /// <summary>Lays <paramref name="text"/> out as it stands, so that its first showing lays out in buffers it has.</summary>
+    public void Prepare(Text text) => _layouts.GetOrCreateValue(text).Update(text, fonts.Largest);
+
     /// <summary>Queues the text's glyphs; with an <paramref name="outline"/> width in local units, its outline's instead.</summary>
     public void Draw(Text text, Color color, Matrix4x4 toScreen, int screenHeight, float outline = 0f)
     {

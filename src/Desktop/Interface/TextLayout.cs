@@ -1,30 +1,34 @@
-using System.Text;
 using DeadlineDrive.Engine.Interface;
 
 namespace DeadlineDrive.Desktop.Interface;
 
 /// <summary>
 /// A text broken into lines, in interface units, with each line's codepoints ready for raylib. Built again only
-/// when the text, the size or the wrapping width change, so drawing allocates nothing; a text of one line that
-/// fits (a score rising at every kill) is laid out again in the buffers it had, allocating nothing either.
+/// when the text, the size or the wrapping width change, in the buffers it had: every line is a stretch of the
+/// text itself, so breaking lines makes no strings, and a label, a name or a call of a few lines (a score rising
+/// at every kill, "Crash the zombies") fits the room a layout starts with, allocating nothing.
 /// </summary>
 internal sealed class TextLayout
 {
-    private readonly List<int[]> _lines = [];
-    private readonly List<int> _lengths = [];
-    private readonly List<float> _widths = [];
+    // Codepoints and lines a layout has room for from the start.
+    private const int CodepointRoom = 32;
+    private const int LineRoom = 4;
+
+    private readonly List<Line> _lines = new(LineRoom);
+    private int[] _codepoints = new int[CodepointRoom];
+    private int _used;
     private int _version = -1;
     private int _fontSize;
     private float _wrapWidth = float.NaN;
 
     /// <summary>The number of lines.</summary>
-    public int LineCount => _lengths.Count;
+    public int LineCount => _lines.Count;
 
     /// <summary>The characters of line <paramref name="i"/>.</summary>
-    public ReadOnlySpan<int> Codepoints(int i) => _lines[i].AsSpan(0, _lengths[i]);
+    public ReadOnlySpan<int> Codepoints(int i) => _codepoints.AsSpan(_lines[i].Start, _lines[i].Length);
 
     /// <summary>The width of line <paramref name="i"/> in interface units.</summary>
-    public float Width(int i) => _widths[i];
+    public float Width(int i) => _lines[i].Width;
 
     /// <summary>Lays the text out again if anything that shapes it changed.</summary>
     public void Update(Text text, FontAtlas measureFont)
@@ -37,80 +41,96 @@ internal sealed class TextLayout
         _version = text.Version;
         _fontSize = text.FontSize;
         _wrapWidth = wrapWidth;
-        _lengths.Clear();
-        _widths.Clear();
+        _lines.Clear();
+        _used = 0;
         var characters = text.Characters;
         if (!characters.Contains('\n') && Measure(characters, measureFont) <= _wrapWidth)
         {
             Add(characters, measureFont);
             return;
         }
-        foreach (var paragraph in text.Value.Split('\n'))
+        while (true)
         {
-            Wrap(paragraph.TrimEnd('\r'), measureFont);
+            int end = characters.IndexOf('\n');
+            Wrap((end < 0 ? characters : characters[..end]).TrimEnd('\r'), measureFont);
+            if (end < 0)
+            {
+                return;
+            }
+            characters = characters[(end + 1)..];
         }
     }
 
-    private void Wrap(string paragraph, FontAtlas font)
+    // Words are taken at single spaces; a line ends before the word that would pass the width, and the space
+    // between them goes with the break. A line is the stretch of the paragraph from its first word to its last.
+    private void Wrap(ReadOnlySpan<char> paragraph, FontAtlas font)
     {
-        var line = new StringBuilder();
-        foreach (var word in paragraph.Split(' '))
+        int start = 0, end = 0;
+        int word = 0;
+        while (true)
         {
-            if (line.Length > 0)
+            int space = paragraph[word..].IndexOf(' ');
+            int wordEnd = space < 0 ? paragraph.Length : word + space;
+            if (end > start && Measure(paragraph[start..wordEnd], font) <= _wrapWidth)
             {
-                if (Measure($"{line} {word}", font) <= _wrapWidth)
+                end = wordEnd;
+            }
+            else
+            {
+                if (end > start)
                 {
-                    line.Append(' ').Append(word);
-                    continue;
+                    Add(paragraph[start..end], font);
                 }
-                Add(line.ToString(), font);
-                line.Clear();
+                (start, end) = StartLine(paragraph, word, wordEnd, font);
             }
-            StartLine(line, word, font);
-        }
-        Add(line.ToString(), font);
-    }
-
-    // A word wider than the whole line (a file's name in a notice) is cut where it must, so it never runs off its box.
-    private void StartLine(StringBuilder line, string word, FontAtlas font)
-    {
-        if (Measure(word, font) <= _wrapWidth)
-        {
-            line.Append(word);
-            return;
-        }
-        foreach (var rune in word.EnumerateRunes())
-        {
-            if (line.Length > 0 && Measure($"{line}{rune}", font) > _wrapWidth)
+            if (space < 0)
             {
-                Add(line.ToString(), font);
-                line.Clear();
+                break;
             }
-            line.Append(rune.ToString());
+            word = wordEnd + 1;
         }
+        Add(paragraph[start..end], font);
     }
 
-    // The next line, in the buffer that line had last time when it is large enough.
+    // The word from word to wordEnd begins a line; one wider than the whole line (a file's name in a notice) is cut
+    // where it must, so it never runs off its box. Returns the stretch the line holds so far.
+    private (int Start, int End) StartLine(ReadOnlySpan<char> paragraph, int word, int wordEnd, FontAtlas font)
+    {
+        if (Measure(paragraph[word..wordEnd], font) <= _wrapWidth)
+        {
+            return (word, wordEnd);
+        }
+        int start = word, end = word;
+        while (end < wordEnd)
+        {
+            System.Text.Rune.DecodeFromUtf16(paragraph[end..wordEnd], out _, out int length);
+            if (end > start && Measure(paragraph[start..(end + length)], font) > _wrapWidth)
+            {
+                Add(paragraph[start..end], font);
+                start = end;
+            }
+            end += length;
+        }
+        return (start, end);
+    }
+
+    // The next line, its codepoints after the last line's.
     private void Add(ReadOnlySpan<char> line, FontAtlas font)
     {
-        int index = _lengths.Count;
-        if (index == _lines.Count)
+        if (_codepoints.Length - _used < line.Length)
         {
-            _lines.Add(new int[Math.Max(line.Length, 8)]);
+            Array.Resize(ref _codepoints, Math.Max(2 * _codepoints.Length, _used + line.Length));
         }
-        else if (_lines[index].Length < line.Length)
-        {
-            _lines[index] = new int[line.Length];
-        }
-        var codepoints = _lines[index];
         int count = 0;
         foreach (var rune in line.EnumerateRunes())
         {
-            codepoints[count++] = rune.Value;
+            _codepoints[_used + count++] = rune.Value;
         }
-        _lengths.Add(count);
-        _widths.Add(Measure(line, font));
+        _lines.Add(new Line(_used, count, Measure(line, font)));
+        _used += count;
     }
 
     private float Measure(ReadOnlySpan<char> s, FontAtlas font) => font.Measure(s, _fontSize);
+
+    private readonly record struct Line(int Start, int Length, float Width);
 }

@@ -37,6 +37,8 @@ internal sealed unsafe class ShaderSet : IDisposable
     private readonly Matrix4x4[] _bones = new Matrix4x4[ShaderSources.MaxBones];
     // Every program of the scene, for what they all share (the fog) and for unloading.
     private readonly Material[] _scenePrograms;
+    // The lit programs, which the sun shines in; made once, as a frame's list would be garbage.
+    private readonly Shader[] _litPrograms;
     private int _boneCount;
     private int _posing;
 
@@ -64,6 +66,7 @@ internal sealed unsafe class ShaderSet : IDisposable
             _toon, _toonTextured, _unlit, _unlitTextured, _outline, _skinnedToon.Material, _skinnedToonTextured.Material,
             _skinnedUnlit.Material, _skinnedUnlitTextured.Material, _skinnedOutline.Material,
         ];
+        _litPrograms = [_toon.Shader, _toonTextured.Shader, _skinnedToon.Material.Shader, _skinnedToonTextured.Material.Shader];
         SetFog(null);
     }
 
@@ -86,7 +89,7 @@ internal sealed unsafe class ShaderSet : IDisposable
         var d = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : -Vector3.UnitY;
         var c = new Vector3(color.R, color.G, color.B);
         float exposure = Exposure(intensity);
-        foreach (var shader in (Shader[])[_toon.Shader, _toonTextured.Shader, _skinnedToon.Material.Shader, _skinnedToonTextured.Material.Shader])
+        foreach (var shader in _litPrograms)
         {
             Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunDirection"), &d, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunColor"), &c, ShaderUniformDataType.Vec3);

@@ -6,7 +6,7 @@ namespace DeadlineDrive.Engine.Interface;
 
 /// <summary>
 /// A world's canvases: their order, their layout on the screen, the draw order of their elements, hit tests,
-/// and the pairing of touch presses and releases into button clicks.
+/// and the pairing of touch presses and releases into button clicks; and every text in the scene, shown or not.
 /// Draw order: canvases by sort order, then each canvas's active objects depth first (a parent before its
 /// children, children in order), every enabled graphic on them. What is drawn last is on top.
 /// </summary>
@@ -15,6 +15,7 @@ public sealed class InterfaceWorld
     private readonly List<Canvas> _canvases = [];
     private readonly List<Graphic> _hitList = [];
     private readonly List<Press> _presses = [];
+    private readonly List<Text> _texts = [];
     private long _pointerFrame = -1;
 
     /// <summary>
@@ -28,6 +29,12 @@ public sealed class InterfaceWorld
 
     /// <summary>The canvases, in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>
+    /// Every text in the scene, switched off or not, under a canvas or not (a stocked label waits outside one),
+    /// unordered: a host can lay them out before they first show.
+    /// </summary>
+    public IReadOnlyList<Text> Texts => _texts;
 
     /// <summary>Adds every graphic to draw this frame to <paramref name="results"/>, bottom first.</summary>
     public void GetGraphicsInDrawOrder(List<Graphic> results)
@@ -83,6 +90,23 @@ public sealed class InterfaceWorld
     }
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void Add(Text text)
+    {
+        text.Slot = _texts.Count;
+        _texts.Add(text);
+    }
+
+    // The last text takes the leaving one's place.
+    internal void Remove(Text text)
+    {
+        int last = _texts.Count - 1;
+        var moved = _texts[last];
+        _texts[text.Slot] = moved;
+        moved.Slot = text.Slot;
+        _texts.RemoveAt(last);
+        text.Slot = -1;
+    }
 
     internal void Sort(Canvas canvas)
     {

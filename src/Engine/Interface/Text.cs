@@ -83,6 +83,13 @@ public sealed class Text : Graphic
     /// <summary>True to draw the text smaller when its widest line would pass the rectangle's width (a long number on a small badge).</summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>Where the text stands in its world's list of texts, or -1 outside the scene.</summary>
+    internal int Slot { get; set; } = -1;
+
+    internal override void OnEnterWorld(World world) => world.Interface.Add(this);
+
+    internal override void OnLeaveWorld(World world) => world.Interface.Remove(this);
+
     /// <summary>The string, colour and layout of <paramref name="prototype"/>.</summary>
     public override void ResetFrom(Component prototype)
     {
