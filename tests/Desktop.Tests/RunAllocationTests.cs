@@ -1,5 +1,9 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Pickups;
 using DeadlineDrive.Game.Zombies;
 
@@ -27,6 +31,28 @@ public sealed class RunAllocationTests(WindowFixture window) : IDisposable
 
         Assert.True(hits >= 20, $"Only {hits} bonus zombies were hit.");
         Assert.Equal(0, allocated);
+    }
+
+    // A spawn dresses its zombie in one of the level's models, which no renderer held before: each is on the GPU,
+    // with its distant stand-in, within a second of the level's build, so the first zombie to wear it uploads nothing.
+    [Fact]
+    public void EveryModelLevel150sZombiesCanBeDressedInIsUploadedASecondAfterTheBuild()
+    {
+        window.StartGame(_profile, seed: 3, p => p.currentLevel = 150);
+        var models = new List<Mesh>();
+        int corrected = Algorithm.CorrectLevel(150);
+        foreach (var record in Data.zombieLists[Data.zombieListIdOfLevel[corrected]])
+        {
+            foreach (int model in record.ids)
+            {
+                models.Add(AssetRegistry.Load(ZombieModels.PathOf(record.objectName, model)).GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!.SharedMesh!);
+            }
+        }
+
+        window.Capture(framesFirst: StockFrames);
+
+        Assert.NotEmpty(models);
+        Assert.All(models, mesh => Assert.True(window.Host.Scene.IsUploaded(mesh) && window.Host.Scene.IsUploaded(mesh.Distant!), $"{mesh.Name} is not uploaded."));
     }
 
     // Returns the bytes allocated by the frames after the first second and the bonus zombies hit.

@@ -21,6 +21,8 @@ internal sealed class MeshCache : IDisposable
         {
             entry = new Entry(UploadedMesh.Upload(mesh));
             _entries.Add(mesh.Id, entry);
+            // Room to release every mesh at once, made with the upload rather than in a later frame.
+            _stale.EnsureCapacity(_entries.Count);
         }
         entry.LastUsed = _frame;
         return entry.Mesh;

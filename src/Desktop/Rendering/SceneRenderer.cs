@@ -17,20 +17,24 @@ internal sealed class SceneRenderer : IDisposable
     // Portraits are rendered at twice their size and scaled down, which smooths their edges.
     private const int PortraitSupersampling = 2;
 
-    // Every this many frames the switched-off copies' meshes are uploaded too (and kept): a level stocks its copies
-    // before its run, and one first switched on mid-run would otherwise upload then, a hitch and its garbage.
+    // Every this many frames the switched-off copies' meshes and the world's stocked ones are uploaded too (and kept):
+    // a level stocks its copies before its run, and one first switched on mid-run would otherwise upload then, a
+    // hitch and its garbage.
     private const int StockFrames = 60;
 
     // A skinned model drawn this many pixels tall or less is drawn by its mesh's distant stand-in, if it has one:
     // software OpenGL pays for every triangle on the drawing thread, however few pixels it covers.
     private const float DistantPixels = 48f;
 
+    private const int DrawRoom = 256;
+
     private static readonly EngineMaterial _fallbackMaterial = new("Default", EngineShader.Find(EngineShader.ToonLitName));
 
     private readonly ShaderSet _shaders = new();
     private readonly MeshCache _meshes = new();
-    private readonly List<OutlineDraw> _outlines = [];
-    private readonly List<TransparentDraw> _transparent = [];
+    // Room for a busy scene's draws from the start: a list growing mid-run is garbage.
+    private readonly List<OutlineDraw> _outlines = new(DrawRoom);
+    private readonly List<TransparentDraw> _transparent = new(DrawRoom);
     private readonly List<Renderer> _portraitRenderers = [];
     private Matrix4x4[] _skin = new Matrix4x4[32];
     private Vector3 _eye;
@@ -276,6 +280,15 @@ internal sealed class SceneRenderer : IDisposable
 
     private void KeepSwitchedOffUploaded(RenderWorld rendering)
     {
+        var stocked = rendering.StockedMeshes;
+        for (int i = 0; i < stocked.Count; i++)
+        {
+            KeepUploaded(stocked[i]);
+            if (stocked[i].Distant is { } distant)
+            {
+                KeepUploaded(distant);
+            }
+        }
         var meshRenderers = rendering.MeshRenderers;
         for (int i = 0; i < meshRenderers.Count; i++)
         {

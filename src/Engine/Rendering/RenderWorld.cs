@@ -12,6 +12,7 @@ public sealed class RenderWorld
     private readonly List<MeshRenderer> _meshRenderers = [];
     private readonly List<SkinnedMeshRenderer> _skinnedMeshRenderers = [];
     private readonly List<LineRenderer> _lineRenderers = [];
+    private readonly List<Mesh> _stockedMeshes = [];
 
     /// <summary>The cameras in the order they entered the scene.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
@@ -27,6 +28,24 @@ public sealed class RenderWorld
 
     /// <summary>The line renderers.</summary>
     public IReadOnlyList<LineRenderer> LineRenderers => _lineRenderers;
+
+    /// <summary>
+    /// Meshes the scene will put on its renderers later that no renderer holds yet (the models a zombie is dressed in
+    /// as it spawns): a host readies them with the switched-off renderers' meshes, so a first use readies nothing.
+    /// </summary>
+    public IReadOnlyList<Mesh> StockedMeshes => _stockedMeshes;
+
+    /// <summary>Adds <paramref name="mesh"/> to <see cref="StockedMeshes"/>.</summary>
+    public void StockMesh(Mesh mesh)
+    {
+        if (!_stockedMeshes.Contains(mesh))
+        {
+            _stockedMeshes.Add(mesh);
+        }
+    }
+
+    /// <summary>Empties <see cref="StockedMeshes"/>, as a new level is built, so a long session keeps only its present level's.</summary>
+    public void ClearStockedMeshes() => _stockedMeshes.Clear();
 
     /// <summary>How finely the host draws the 3D scene, as the player chose; kept by the host, not in the profile.</summary>
     public RenderQuality Quality { get; set; }

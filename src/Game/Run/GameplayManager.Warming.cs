@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
 using DeadlineDrive.Game.Progress;
@@ -22,6 +23,7 @@ public sealed partial class GameplayManager
     {
         int level = data.currentLevel;
         int corrected = Algorithm.CorrectLevel(level);
+        world.Rendering.ClearStockedMeshes();
         var zombies = new List<(string Path, int AtOnce)>();
         // The road's zombies, and as many dead ones falling behind, may all be of one variant.
         int onRoad = Math.Max(1, Data.zombieQuantityOfLevel[corrected]);
@@ -93,9 +95,11 @@ public sealed partial class GameplayManager
             world.Assets.Load(path);
             zombies.Add((path, atOnce));
         }
+        // A spawn dresses its copy in one of them, so the host readies their meshes with the level.
         foreach (int model in models)
         {
-            world.Assets.Load(ZombieModels.PathOf(name, model));
+            var look = world.Assets.Load(ZombieModels.PathOf(name, model)).GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
+            world.Rendering.StockMesh(look.SharedMesh!);
         }
     }
 
