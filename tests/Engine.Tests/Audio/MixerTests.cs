@@ -4,6 +4,7 @@ using static DeadlineDrive.Engine.Tests.Audio.AudioFixture;
 
 namespace DeadlineDrive.Engine.Tests.Audio;
 
+[Collection(AllocationCollection.Name)]
 public class MixerTests
 {
     private const float Tolerance = 1e-6f;

@@ -6,6 +6,7 @@ using static DeadlineDrive.Engine.Tests.Interface.TestInterface;
 
 namespace DeadlineDrive.Engine.Tests.Interface;
 
+[Collection(AllocationCollection.Name)]
 public class InterfaceAllocationTests
 {
     [Fact]

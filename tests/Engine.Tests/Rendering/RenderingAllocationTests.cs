@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Scene;
 
 namespace DeadlineDrive.Engine.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public class RenderingAllocationTests
 {
     [Fact]

@@ -17,6 +17,7 @@ using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Tests.Run;
 
+[Collection(AllocationCollection.Name)]
 public class LevelBuildTests
 {
     private static readonly Color Reached = Color.FromBytes(151, 202, 66, 255);

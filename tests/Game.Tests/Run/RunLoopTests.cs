@@ -17,6 +17,7 @@ using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Tests.Run;
 
+[Collection(AllocationCollection.Name)]
 public class RunLoopTests
 {
     private const double Step = 0.02;

@@ -10,6 +10,7 @@ using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Tests.Vehicles;
 
+[Collection(AllocationCollection.Name)]
 public class ElementFightTests
 {
     [Theory]

@@ -10,6 +10,7 @@ using DeadlineDrive.Game.Zombies;
 
 namespace DeadlineDrive.Game.Tests.Zombies;
 
+[Collection(AllocationCollection.Name)]
 public sealed class ZombiePoseTests
 {
     private readonly HeadlessHost host;
