@@ -157,11 +157,10 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(replay.FrameCount, again.Host.World.FrameCount);
     }
 
-    // Ctrl+C's SIGINT goes the same way, but a game started in the background of a script inherits it ignored,
-    // as a test run started so would: it is not sent here.
     [Theory]
     [InlineData("TERM")]
     [InlineData("HUP")]
+    [InlineData("INT")]
     public void ASignalToStopClosesTheRecordingAndTheWindowCleanly(string signal)
     {
         string data = Path.Combine(_scratch, "data");
@@ -237,7 +236,9 @@ public sealed class ProgramTests : IDisposable
     private Process Start(string arguments)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "DeadlineDrive.dll");
-        var start = new ProcessStartInfo("dotnet", $"\"{program}\" {arguments}")
+        // With the stop signals as a terminal gives them: a test run started in the background of a script, or under
+        // nohup, hands its children SIGINT or SIGHUP ignored, and the game rightly keeps them so.
+        var start = new ProcessStartInfo("env", $"--default-signal=HUP,INT,TERM dotnet \"{program}\" {arguments}")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -253,7 +254,9 @@ public sealed class ProgramTests : IDisposable
     private static (int ExitCode, string[] Errors) Run(string arguments, string? display = null, string? dataHome = null)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "DeadlineDrive.dll");
-        var start = new ProcessStartInfo("dotnet", $"\"{program}\" {arguments}")
+        // With the stop signals as a terminal gives them: a test run started in the background of a script, or under
+        // nohup, hands its children SIGINT or SIGHUP ignored, and the game rightly keeps them so.
+        var start = new ProcessStartInfo("env", $"--default-signal=HUP,INT,TERM dotnet \"{program}\" {arguments}")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
