@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
@@ -6,6 +7,7 @@ using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Motion;
+using DeadlineDrive.Game.Run;
 using DeadlineDrive.Game.Vehicles;
 
 namespace DeadlineDrive.Game.Guns;
@@ -20,7 +22,8 @@ internal sealed class FireDamage : StackedDamage
     private const float StacksPerFlame = 2.5f;
     private const float FlameMinScale = 0.5f;
 
-    private readonly List<Transform> fires = [];
+    // Room for every flame the stack can light, made with the copy.
+    private readonly List<Transform> fires = new((int)(MaxStacks / StacksPerFlame));
     private float radius;
     private float height;
 
@@ -45,11 +48,11 @@ internal sealed class FireDamage : StackedDamage
         Stack(newDamage);
         if (damage / newDamage / StacksPerFlame > fires.Count)
         {
-            var flame = SceneObject.AddChild("Flame").Transform;
+            var flame = this.Recycler().Take(AssetRegistry.Load(MissileContent.Flame), Transform).Transform;
             flame.LocalPosition = new Vector3(0f, height, 0f) + Directions.Random(-Vector3.One, Vector3.One) * GameRandom.Range(0f, radius);
             flame.Rotation = Directions.RandomTurn();
             flame.LocalScale = Vector3.One * GameRandom.Range(FlameMinScale, newSize);
-            var renderer = flame.SceneObject.AddComponent<MeshRenderer>();
+            var renderer = flame.SceneObject.GetComponent<MeshRenderer>()!;
             renderer.Mesh = newFire;
             renderer.SharedMaterial = newMaterial;
             fires.Add(flame);
@@ -67,8 +70,7 @@ internal sealed class FireDamage : StackedDamage
     {
         foreach (var flame in fires)
         {
-            flame.SetParent(null, keepWorld: false);
-            flame.SceneObject.Destroy();
+            this.Recycler().Spend(flame.SceneObject);
         }
         fires.Clear();
         base.TakeOff();

@@ -5,6 +5,7 @@ using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
 using DeadlineDrive.Game.Pickups;
 using DeadlineDrive.Game.Tests.Run;
+using DeadlineDrive.Game.Zombies;
 
 using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
@@ -65,6 +66,60 @@ public class ElementFightTests
         {
             Assert.Contains(m.zombies, static z => StackedDamage.On<IceDamage>(z) is { FreezeTime: > 0f });
         }
+    }
+
+    // Zombies that burn and die: a dead one's flames go back with its burn and light the next victims, so once the
+    // recycler holds as many flames as the fight has had out at once, kills and new flames allocate nothing.
+    [Fact]
+    public void ATopFireGunKillingTheChaseAllocatesNothingOnceItsFlamesAreRecycled()
+    {
+        using var game = new GameSandbox(p =>
+        {
+            p.currentLevel = 150;
+            p.powerLevel = 10;
+        });
+        var m = game.Manager;
+        game.StartRun();
+        m.vehicle.fullHealth = 1e9f;
+        m.vehicle.UpdateHealth(1e9f);
+        var items = new List<Component>();
+        m.gameObjects.SceneObject.GetComponentsInChildren(items);
+        foreach (var item in items.Where(static c => c is Reward or Barrier))
+        {
+            item.SceneObject.Destroy();
+        }
+        m.UpdateGun(GunContent.NameOf("Fire", GunContent.MaxLevel));
+        game.Host.RunFrames(1800);
+        var chasing = new List<Zombie>(64);
+        var flames = new List<int>(64);
+        int kills = 0, lit = 0;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 900; frame++)
+        {
+            chasing.Clear();
+            chasing.AddRange(m.zombies);
+            flames.Clear();
+            foreach (var zombie in chasing)
+            {
+                flames.Add(StackedDamage.On<FireDamage>(zombie)?.Fires.Count ?? 0);
+            }
+            game.Host.RunFrame();
+            for (int i = 0; i < chasing.Count; i++)
+            {
+                if (!m.zombies.Contains(chasing[i]))
+                {
+                    kills += chasing[i].Health <= 0f ? 1 : 0;
+                    continue;
+                }
+                lit += Math.Max(0, (StackedDamage.On<FireDamage>(chasing[i])?.Fires.Count ?? 0) - flames[i]);
+            }
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(kills > 0, "No zombie was killed in the frames measured.");
+        Assert.True(lit > 0, "No flame was lit in the frames measured.");
+        Assert.Equal(0, allocated);
     }
 
     // Runs frames, healing every zombie after each; the damage they took.

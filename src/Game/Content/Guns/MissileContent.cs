@@ -29,6 +29,9 @@ internal static class MissileContent
     public const string Burn = Prefix + "Burn";
     public const string Frost = Prefix + "Frost";
 
+    // A flame of a burn, a recycled copy that takes its look from the blob that lit it.
+    public const string Flame = Prefix + "Flame";
+
 
     private static readonly Lazy<Mesh> machineMesh = new(() => BulletMesh("MachineBullet", GunKind.machine.color, 0.07f, 0.3f));
     private static readonly Lazy<Mesh> spreadMesh = new(() => BulletMesh("SpreadBullet", GunKind.spread.color, 0.1f, 0.14f));
@@ -53,6 +56,12 @@ internal static class MissileContent
     {
         AssetRegistry.Register(Burn, static () => Status<FireDamage>("Burn", Sounds.Burn, loop: true));
         AssetRegistry.Register(Frost, static () => Status<IceDamage>("Frost", Sounds.Freeze, loop: false));
+        AssetRegistry.Register(Flame, static () =>
+        {
+            var flame = new SceneObject("Flame");
+            flame.AddComponent<MeshRenderer>();
+            return flame;
+        });
         AssetRegistry.Register(MachineBullet, () => Bullet("MachineBullet", machineMesh.Value, 0.12f, GunKind.machine));
         AssetRegistry.Register(SpreadBullet, () => Bullet("SpreadBullet", spreadMesh.Value, 0.1f, GunKind.spread));
         AssetRegistry.Register(SniperBullet, () => Bullet("SniperBullet", sniperMesh.Value, 0.14f, GunKind.sniper));
