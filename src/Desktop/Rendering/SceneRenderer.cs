@@ -10,7 +10,8 @@ namespace DeadlineDrive.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's renderers from its main camera: opaque meshes first (toon-lit or flat), then the outline
-/// hulls, then lines, then transparent meshes from far to near. Portraits of models go through the same path.
+/// hulls of those not wholly past the outlines' end, then lines, then transparent meshes from far to near.
+/// Portraits of models go through the same path.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -195,6 +196,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawStatic(Renderer renderer, EngineMesh mesh, Matrix4x4 world)
     {
         bool mirrored = world.GetDeterminant() < 0f;
+        bool outlined = OutlineReaches(mesh.Bounds.Transformed(world));
         var uploaded = _meshes.Get(mesh);
         var parts = uploaded.Parts;
         var raylibWorld = LeftHandedView.ToRaylib(world);
@@ -209,7 +211,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             DrawPart(parts[p], material, raylibWorld, mirrored);
             Timing?.Draw(PassTiming.Pass.Opaque, parts[p].TriangleCount);
-            if (material.Shader.HasOutline)
+            if (outlined && material.Shader.HasOutline)
             {
                 _outlines.Add(new OutlineDraw(parts[p], raylibWorld, mirrored));
             }
@@ -218,6 +220,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawSkinned(SkinnedMeshRenderer renderer, EngineMesh mesh)
     {
+        bool outlined = true;
         if (_frustum is { } frustum)
         {
             var rest = mesh.Bounds.Transformed(renderer.Transform.LocalToWorld);
@@ -232,11 +235,13 @@ internal sealed class SceneRenderer : IDisposable
                     mesh = distant;
                 }
             }
-            if (!frustum.Sees(PoseReach(rest)))
+            var reach = PoseReach(rest);
+            if (!frustum.Sees(reach))
             {
                 KeepUploaded(mesh);
                 return;
             }
+            outlined = OutlineReaches(reach);
         }
         int bones = Math.Max(1, mesh.BindPoses.Length);
         if (_skin.Length < bones)
@@ -262,7 +267,7 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.DrawMesh(parts[p], _shaders.PrepareSkinned(material.Shader, material.Color, texture), identity);
             Timing?.Draw(PassTiming.Pass.Skinned, parts[p].TriangleCount);
             // Drawn now, not in the outline pass: the bones uniform holds this renderer's pose only until the next one.
-            if (material.Shader.HasOutline)
+            if (outlined && material.Shader.HasOutline)
             {
                 LeftHandedView.Cull(insideOut: true, mirrored: false);
                 Raylib.DrawMesh(parts[p], _shaders.SkinnedOutline, identity);
@@ -271,6 +276,10 @@ internal sealed class SceneRenderer : IDisposable
         }
         LeftHandedView.Cull(insideOut: false, mirrored: false);
     }
+
+    // False when all of a model lies past where outlines have thinned to nothing (portraits are always outlined).
+    private bool OutlineReaches(Bounds worldBounds) =>
+        _frustum is null || Vector3.Transform(worldBounds.Center, _view).Z - worldBounds.Extents.Length() < ShaderSet.OutlineEnd;
 
     // A model out of view stays on the GPU, so that coming into view never uploads it in the middle of a run.
     private void KeepUploaded(EngineMesh mesh) => _meshes.Get(mesh);

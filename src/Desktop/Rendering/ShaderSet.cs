@@ -23,6 +23,10 @@ internal sealed unsafe class ShaderSet : IDisposable
     private const float FogStart = 40f;
     public const float FogEnd = 200f;
 
+    // Along the view, where outlines start to thin and where they are gone, two thirds into the fog.
+    private const float OutlineFadeStart = 100f;
+    public const float OutlineEnd = 145f;
+
     // Each lit and unlit program twice: for materials without a texture and with one.
     private readonly Material _toon;
     private readonly Material _toonTextured;
@@ -59,7 +63,9 @@ internal sealed unsafe class ShaderSet : IDisposable
         foreach (var outline in (Material[])[_outline, _skinnedOutline.Material])
         {
             float width = OutlineWidth;
+            var fade = new Vector2(OutlineFadeStart, OutlineEnd);
             Raylib.SetShaderValue(outline.Shader, Raylib.GetShaderLocation(outline.Shader, "outlineWidth"), &width, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(outline.Shader, Raylib.GetShaderLocation(outline.Shader, "outlineFade"), &fade, ShaderUniformDataType.Vec2);
         }
         _scenePrograms =
         [

@@ -88,6 +88,17 @@ internal static class ShaderSources
     /// The distance fog of every scene program: from <c>fogRange.x</c> to <c>fogRange.y</c> along the view the
     /// colour fades into <c>fogColor</c> (the sky), so the world's far edge melts into it instead of cutting it.
     /// </summary>
+    // Outlines thin out to nothing between outlineFade.x and .y ahead: deep in the fog a line is hardly seen, and
+    // every hull beyond is a copy of its model's triangles that is not drawn.
+    private const string OutlineFade =
+        """
+        uniform vec2 outlineFade;
+        float faded(float distance)
+        {
+            return clamp((outlineFade.y - distance) / (outlineFade.y - outlineFade.x), 0.0, 1.0);
+        }
+        """;
+
     private const string Fog =
         """
         in float fragDistance;
@@ -147,7 +158,7 @@ internal static class ShaderSources
     /// keep the hull closed at hard edges, where split normals would tear it apart.
     /// </summary>
     public const string OutlineVertex =
-        """
+        $$"""
         #version 330
         in vec3 vertexPosition;
         in vec4 vertexTangent;
@@ -157,13 +168,14 @@ internal static class ShaderSources
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform float outlineWidth;
+        {{OutlineFade}}
         out float fragDistance;
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 normal = normalize((matNormal * vec4(vertexTangent.xyz, 0.0)).xyz);
             float distance = (mvp * vec4(vertexPosition, 1.0)).w;
-            world.xyz += normal * (outlineWidth * distance);
+            world.xyz += normal * (outlineWidth * distance * faded(distance));
             gl_Position = matProjection * matView * world;
             fragDistance = gl_Position.w;
         }
@@ -171,7 +183,7 @@ internal static class ShaderSources
 
     /// <summary><see cref="OutlineVertex"/> for a skinned mesh, posed as in <see cref="SkinnedLitVertex"/>.</summary>
     public const string SkinnedOutlineVertex =
-        """
+        $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord2;
@@ -179,6 +191,7 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 bones[16];
         uniform float outlineWidth;
+        {{OutlineFade}}
         out float fragDistance;
         void main()
         {
@@ -186,7 +199,7 @@ internal static class ShaderSources
             vec4 world = vec4(vertexPosition, 1.0) * bone;
             vec3 normal = normalize(vertexTangent.xyz * mat3(bone));
             float distance = (mvp * world).w;
-            world.xyz += normal * (outlineWidth * distance);
+            world.xyz += normal * (outlineWidth * distance * faded(distance));
             gl_Position = mvp * world;
             fragDistance = gl_Position.w;
         }

@@ -320,15 +320,43 @@ public sealed class SceneRendererTests(WindowFixture window)
         var without = window.Capture();
 
         Assert.Equal(2, timing.Draws(PassTiming.Pass.Opaque));
+        Assert.Equal(0, Differing(drawn, without));
+    }
+
+    [Fact]
+    public void AnOutlinedModelWhollyPastTheOutlinesEndIsDrawnWithoutItsHullAndLooksAsAPlainOne()
+    {
+        window.NewWorld();
+        TestScenes.Camera(Vector3.Zero, new Vector3(0f, 0f, 10f));
+        TestScenes.Sun(0.25f);
+        TestScenes.Model(Meshes.Box(), Shader.ToonLitOutlineName, Color.White, new Vector3(0f, 0f, 10f));
+        // From 160 to 180 ahead, in the fog short of its end.
+        var far = TestScenes.Model(Meshes.Box(), Shader.ToonLitOutlineName, Color.FromBytes(230, 90, 70), new Vector3(-20f, 0f, 170f));
+        far.Transform.LocalScale = new Vector3(20f);
+        var timing = new PassTiming();
+
+        window.Host.Timing = timing;
+        var outlined = window.Capture(framesFirst: 0);
+        window.Host.Timing = null;
+        far.SharedMaterial = new Material("Plain", Shader.Find(Shader.ToonLitName)) { Color = Color.FromBytes(230, 90, 70) };
+        var plain = window.Capture();
+
+        Assert.Equal(2, timing.Draws(PassTiming.Pass.Opaque));
+        Assert.Equal(1, timing.Draws(PassTiming.Pass.Outlines));
+        Assert.Equal(0, Differing(outlined, plain));
+    }
+
+    private static int Differing(Screenshot a, Screenshot b)
+    {
         int differing = 0;
-        for (int y = 0; y < drawn.Height; y++)
+        for (int y = 0; y < a.Height; y++)
         {
-            for (int x = 0; x < drawn.Width; x++)
+            for (int x = 0; x < a.Width; x++)
             {
-                differing += drawn.Pixel(x, y).Equals(without.Pixel(x, y)) ? 0 : 1;
+                differing += a.Pixel(x, y).Equals(b.Pixel(x, y)) ? 0 : 1;
             }
         }
-        Assert.Equal(0, differing);
+        return differing;
     }
 
     private static RaylibColor PixelAt(Screenshot shot, Camera camera, Vector3 point)
