@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Content;
 
 namespace DeadlineDrive.Game.Hazards;
 
@@ -26,7 +27,8 @@ internal sealed class DustCloud : Component, IPooled
     private const float Outer = 1.25f;
     private const float Rise = 0.25f;
 
-    private readonly List<MeshRenderer> puffs = [];
+    // Room for every puff, made with the copy: a stocked cloud first set off mid-run finds its puffs then.
+    private readonly List<MeshRenderer> puffs = new(EffectContent.DustPuffs);
     private float age;
 
     protected override void OnFirstRun()

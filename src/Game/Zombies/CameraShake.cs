@@ -17,19 +17,23 @@ internal sealed class CameraShake : Component
     private float left;
     private Vector3 offset;
 
+    /// <summary>Gives the main camera its shake, still, ahead of the first.</summary>
+    public static void Ready() => Of(Camera.Main);
+
     /// <summary>Shakes the main camera by up to <paramref name="newStrength"/> units for <paramref name="newTime"/> seconds.</summary>
     public static void Begin(float newStrength, float newTime)
     {
-        var camera = Camera.Main;
-        if (camera is null)
+        if (Of(Camera.Main) is not { } shake)
         {
             return;
         }
-        var shake = camera.GetComponent<CameraShake>() ?? camera.SceneObject.AddComponent<CameraShake>();
         shake.strength = newStrength;
         shake.duration = newTime;
         shake.left = newTime;
     }
+
+    private static CameraShake? Of(Camera? camera) =>
+        camera is null ? null : camera.GetComponent<CameraShake>() ?? camera.SceneObject.AddComponent<CameraShake>();
 
     protected override void OnFrame()
     {

@@ -71,4 +71,37 @@ public sealed class BossLevelTests
         game.RunUntilPaid();
         Assert.Equal(m.vehicle.dead ? 75 : 76, game.SavedProfile().currentLevel);
     }
+
+    // The level builds the giant's dust and the camera's shake: a smash sets off a stocked cloud and shakes a camera
+    // that has its shake, making nothing, in the frame of its blow and the next.
+    [Fact]
+    public void TheGiantsSmashAllocatesNothingItsDustAndTheShakeAreMadeWithTheLevel()
+    {
+        using var game = Loadout(75, 15, 8, 5);
+        var m = game.Manager;
+        game.StartRun();
+        var giant = m.zombies.OfType<GiantZombie>().Single();
+        long smashBytes = 0;
+        int smashes = 0;
+        bool wasSmashing = false;
+        for (int frame = 0; frame < 5000 && smashes < 2 && !m.ended; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Host.RunFrame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            bool smashing = giant.weapons[^1].Enabled;
+            if (smashing && !wasSmashing)
+            {
+                smashes++;
+                smashBytes += bytes;
+                before = GC.GetAllocatedBytesForCurrentThread();
+                game.Host.RunFrame();
+                smashBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            wasSmashing = smashing;
+        }
+
+        Assert.True(smashes >= 1, "The giant did not smash.");
+        Assert.Equal(0, smashBytes);
+    }
 }

@@ -22,7 +22,7 @@ internal static class EffectContent
     public const string SmashDustPath = "Effects/SmashDust";
 
     // Puffs in the smash's cloud, and how long the cloud stays.
-    private const int DustPuffs = 14;
+    public const int DustPuffs = 14;
     public const float DustLife = 1.4f;
 
     /// <summary>How long an explosion stays before it removes itself, in game seconds.</summary>
