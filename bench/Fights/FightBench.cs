@@ -60,12 +60,17 @@ internal static class FightBench
             long start = Stopwatch.GetTimestamp();
             int frames = 0;
             long warmBytes = 0;
+            // Counted a second way too: by every thread of the process, and the collections they brought.
+            long warmProcessBytes = 0;
+            int warmCollections = 0;
             int warmFrame = 0;
             while (!game.ended && frames < 20_000)
             {
                 if (frames == WarmFrames)
                 {
                     warmBytes = GC.GetAllocatedBytesForCurrentThread();
+                    warmProcessBytes = GC.GetTotalAllocatedBytes(precise: true);
+                    warmCollections = GC.CollectionCount(0);
                     warmFrame = frames;
                 }
                 watch.RunFrame();
@@ -73,7 +78,9 @@ internal static class FightBench
             }
             double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
             double played = world.Clock.GameTime - gameStart;
-            double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - warmBytes) / (double)Math.Max(1, frames - warmFrame);
+            long threadBytes = GC.GetAllocatedBytesForCurrentThread() - warmBytes;
+            long processBytes = GC.GetTotalAllocatedBytes(precise: true) - warmProcessBytes;
+            int collections = GC.CollectionCount(0) - warmCollections;
             int score = game.score;
 
             // A second run in frames of exactly one step: each frame's time is one step and its frame hooks.
@@ -86,7 +93,7 @@ internal static class FightBench
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"level {Level} fight: {played:F1} s of game in {wall:F2} s of wall time ({played / wall:F0} × real time), {frames} frames, score {score}, won {!game.vehicle.dead && game.ended}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"bytes allocated per frame after the first {WarmFrames}: {bytesPerFrame:F0}"));
+                $"bytes allocated in the {frames - warmFrame} frames after the first {WarmFrames}: {threadBytes} by the game's thread ({threadBytes / (double)Math.Max(1, frames - warmFrame):F2} a frame), {processBytes} by the whole process; {collections} collections"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"µs per step (hooks, bodies and triggers): median {steps[steps.Length / 2]:F1}, p95 {steps[(int)(steps.Length * 0.95)]:F1}, peak {steps[^1]:F1}; fullest step: {fullest}"));
             return watch;
