@@ -41,10 +41,11 @@ internal sealed class GiantZombie : Zombie
     // Its grabs, throws and smash leave more than a renewal takes back.
     protected internal override bool Renewable => false;
 
-    // A smash's dust may still be fading at the next; the camera's shake is made with the level, not at the first smash.
+    // A giant quicker than its cap (after the slowest car) smashes again while up to three clouds still fade; the
+    // camera's shake is made with the level, not at the first smash.
     internal override void Stock(Recycler recycler, int atOnce, int level)
     {
-        recycler.Stock(dust, 2 * atOnce);
+        recycler.Stock(dust, 4 * atOnce);
         CameraShake.Ready();
     }
 

@@ -73,18 +73,25 @@ public sealed class BossLevelTests
     }
 
     // The level builds the giant's dust and the camera's shake: a smash sets off a stocked cloud and shakes a camera
-    // that has its shake, making nothing, in the frame of its blow and the next.
-    [Fact]
-    public void TheGiantsSmashAllocatesNothingItsDustAndTheShakeAreMadeWithTheLevel()
+    // that has its shake, making nothing, in the frame of its blow and the next; a quick giant smashes again while its
+    // last clouds still fade.
+    [Theory]
+    [InlineData(75, 15, 8, 5)]
+    // The first car, slow for the giant: it winds up quicker than its cap.
+    [InlineData(145, 1, 1, 0)]
+    public void TheGiantsSmashesAllocateNothingTheirDustAndTheShakeAreMadeWithTheLevel(int level, int shooter, int vehicle, int upgrades)
     {
-        using var game = Loadout(75, 15, 8, 5);
+        using var game = Loadout(level, shooter, vehicle, upgrades);
         var m = game.Manager;
         game.StartRun();
+        // The car outlasts the smashes measured.
+        m.vehicle.fullHealth = 1e9f;
+        m.vehicle.UpdateHealth(1e9f);
         var giant = m.zombies.OfType<GiantZombie>().Single();
         long smashBytes = 0;
         int smashes = 0;
         bool wasSmashing = false;
-        for (int frame = 0; frame < 5000 && smashes < 2 && !m.ended; frame++)
+        for (int frame = 0; frame < 20000 && smashes < 20 && !m.ended; frame++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Host.RunFrame();
@@ -101,7 +108,7 @@ public sealed class BossLevelTests
             wasSmashing = smashing;
         }
 
-        Assert.True(smashes >= 1, "The giant did not smash.");
+        Assert.True(smashes >= 3, $"The giant smashed {smashes} times.");
         Assert.Equal(0, smashBytes);
     }
 }
