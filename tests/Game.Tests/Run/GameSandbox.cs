@@ -3,11 +3,14 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Interface;
 using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game.Pickups;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Run;
 using DeadlineDrive.Game.Tests.Menus;
 using DeadlineDrive.Game.Zombies;
 using DeadlineDrive.Tooling.Policies;
+
+using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Tests.Run;
 
@@ -80,6 +83,17 @@ public sealed class GameSandbox : IDisposable
     {
         Host.Tap(GameAreaPoint());
         Assert.True(Manager.started);
+    }
+
+    /// <summary>Takes every pickup and barrier off the road: only what the test puts down changes the gun or hits the car.</summary>
+    public void ClearTheRoad()
+    {
+        var items = new List<Component>();
+        Manager.gameObjects.SceneObject.GetComponentsInChildren(items);
+        foreach (var item in items.Where(static c => c is Reward or Barrier))
+        {
+            item.SceneObject.Destroy();
+        }
     }
 
     /// <summary>

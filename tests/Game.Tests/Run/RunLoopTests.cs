@@ -151,7 +151,7 @@ public class RunLoopTests
         game.StartRun();
         m.vehicle.fullHealth = 1e9f;
         m.vehicle.UpdateHealth(1e9f);
-        ClearTheRoad(m);
+        game.ClearTheRoad();
         Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
         game.Host.RunFrame();
         // Zombies that cannot die: no kill, text or new zombie, only shots.
@@ -182,7 +182,7 @@ public class RunLoopTests
         m.UpdateGun("MachineGun12");
         m.vehicle.fullHealth = 1e9f;
         m.vehicle.UpdateHealth(1e9f);
-        ClearTheRoad(m);
+        game.ClearTheRoad();
         game.Host.RunFrames(3600);
         var chasing = new List<Zombie>(64);
         int kills = 0;
@@ -604,18 +604,8 @@ public class RunLoopTests
         m.gun.Enabled = false;
         m.vehicle.fullHealth = 1e9f;
         m.vehicle.UpdateHealth(1e9f);
-        ClearTheRoad(m);
+        game.ClearTheRoad();
         Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
         return game;
-    }
-
-    private static void ClearTheRoad(GameplayManager m)
-    {
-        var items = new List<Component>();
-        m.gameObjects.SceneObject.GetComponentsInChildren(items);
-        foreach (var item in items.Where(c => c is Reward or Barrier))
-        {
-            item.SceneObject.Destroy();
-        }
     }
 }

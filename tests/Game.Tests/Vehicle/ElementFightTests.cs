@@ -1,13 +1,9 @@
 using DeadlineDrive.Engine.Assets;
 using DeadlineDrive.Engine.Rendering;
-using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
-using DeadlineDrive.Game.Pickups;
 using DeadlineDrive.Game.Tests.Run;
 using DeadlineDrive.Game.Zombies;
-
-using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Tests.Vehicles;
 
@@ -27,12 +23,7 @@ public class ElementFightTests
         game.StartRun();
         m.vehicle.fullHealth = 1e9f;
         m.vehicle.UpdateHealth(1e9f);
-        var items = new List<Component>();
-        m.gameObjects.SceneObject.GetComponentsInChildren(items);
-        foreach (var item in items.Where(static c => c is Reward or Barrier))
-        {
-            item.SceneObject.Destroy();
-        }
+        game.ClearTheRoad();
         m.UpdateGun(GunContent.NameOf(type, GunContent.MaxLevel));
         Assert.True(game.Host.RunUntil(() => m.zombies.Count == m.zombieQuantity, 100));
         game.Host.RunFrame();
@@ -82,12 +73,7 @@ public class ElementFightTests
         game.StartRun();
         m.vehicle.fullHealth = 1e9f;
         m.vehicle.UpdateHealth(1e9f);
-        var items = new List<Component>();
-        m.gameObjects.SceneObject.GetComponentsInChildren(items);
-        foreach (var item in items.Where(static c => c is Reward or Barrier))
-        {
-            item.SceneObject.Destroy();
-        }
+        game.ClearTheRoad();
         m.UpdateGun(GunContent.NameOf("Fire", GunContent.MaxLevel));
         game.Host.RunFrames(1800);
         var chasing = new List<Zombie>(64);

@@ -1,12 +1,8 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Assets;
-using DeadlineDrive.Engine.Scene;
 using DeadlineDrive.Game.Content;
 using DeadlineDrive.Game.Guns;
-using DeadlineDrive.Game.Pickups;
 using static DeadlineDrive.Game.Tests.Run.FightRig;
-
-using Barrier = DeadlineDrive.Game.Hazards.Barrier;
 
 namespace DeadlineDrive.Game.Tests.Vehicles;
 
@@ -21,12 +17,7 @@ public class GunSwitchTests
         using var game = Running(level: 20);
         var m = game.Manager;
         // Only the pickup the test puts down changes the gun.
-        var items = new List<Component>();
-        m.gameObjects.SceneObject.GetComponentsInChildren(items);
-        foreach (var item in items.Where(static c => c is Reward or Barrier))
-        {
-            item.SceneObject.Destroy();
-        }
+        game.ClearTheRoad();
         m.UpdateGun("MachineGun5");
         game.Host.RunFrames(10, Step);
         var pickup = AssetRegistry.Instantiate("Rewards/" + type + "Gun", m.gameObjects);
