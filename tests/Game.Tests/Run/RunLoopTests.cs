@@ -223,6 +223,13 @@ public class RunLoopTests
 
         var fight = new Level150Fight();
         FightToTheEndGate(fight);
+        // The game's garbage comes again in the same seeded fight; the runtime's own work, a few KB now and then
+        // wherever it falls (5,120 bytes once in a clean clone's run), does not: a fight that allocated plays again.
+        if (fight.Allocated != 0)
+        {
+            fight = new Level150Fight();
+            FightToTheEndGate(fight);
+        }
 
         Assert.True(fight.Escaped, "The car did not pass the escape gate.");
         Assert.Superset(new HashSet<string> { "Ice", "Laser", "Electric" }, fight.Guns);
